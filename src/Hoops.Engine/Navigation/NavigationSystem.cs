@@ -1,0 +1,8 @@
+namespace Hoops.Engine.Navigation;
+
+public sealed class NavigationSystem
+{
+    internal void Update(float dt)
+    {
+    }
+}

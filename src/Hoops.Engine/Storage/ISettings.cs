@@ -1,0 +1,17 @@
+namespace Hoops.Engine.Storage;
+
+/// <summary>
+/// Typed key/value settings. Every change is written through to the backing store at once.
+/// Reading a key of another type answers the default.
+/// </summary>
+public interface ISettings
+{
+    bool HasKey(string key);
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    void DeleteKey(string key);
+}
