@@ -10,6 +10,15 @@ public sealed class Clock
     public const float MaxFrameTime = 0.1f;
     public const float DefaultFixedStep = 0.02f;
 
+    /// <summary>
+    /// Slack for "has this moment come": frame times are floats, so 25 frames of 0.02 s add up to
+    /// a hair under 0.5 s, and a half-second wait should still end on the 25th frame.
+    /// </summary>
+    internal const double Slack = 1e-6;
+
+    internal bool GameTimeReached(double moment) => GameTime + Slack >= moment;
+    internal bool RealTimeReached(double moment) => RealTotal + Slack >= moment;
+
     private float _timeScale = 1f;
 
     public float FixedStep { get; set; } = DefaultFixedStep;

@@ -62,7 +62,7 @@ public sealed class DelayedCalls
         for (int i = 0; i < count; i++)
         {
             var e = _entries[i];
-            if (e.Cancelled || _clock.GameTime < e.Due) continue;
+            if (e.Cancelled || !_clock.GameTimeReached(e.Due)) continue;
             if (e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
             if (e.Interval > 0f) e.Due += e.Interval;
             else e.Cancelled = true;

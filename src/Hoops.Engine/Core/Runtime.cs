@@ -315,7 +315,7 @@ public sealed class Runtime
         for (int read = 0; read < _destroyQueue.Count; read++)
         {
             var entry = _destroyQueue[read];
-            if (entry.Due <= Clock.GameTime) DestroyImmediate(entry.Target);
+            if (Clock.GameTimeReached(entry.Due)) DestroyImmediate(entry.Target);
             else _destroyQueue[write++] = entry;
         }
         _destroyQueue.RemoveRange(write, _destroyQueue.Count - write);

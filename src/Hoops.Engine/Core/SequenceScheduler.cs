@@ -48,8 +48,8 @@ public sealed class SequenceScheduler
             bool due = s.Kind switch
             {
                 Sequence.WaitKind.NextFrame => true,
-                Sequence.WaitKind.GameTime => _clock.GameTime >= s.Deadline,
-                Sequence.WaitKind.RealTime => _clock.RealTotal >= s.Deadline,
+                Sequence.WaitKind.GameTime => _clock.GameTimeReached(s.Deadline),
+                Sequence.WaitKind.RealTime => _clock.RealTimeReached(s.Deadline),
                 Sequence.WaitKind.Until => s.Condition!(),
                 Sequence.WaitKind.Other => s.Awaited!.IsDone,
                 _ => false,

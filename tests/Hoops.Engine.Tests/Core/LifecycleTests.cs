@@ -1,0 +1,195 @@
+using Hoops.Engine.Core;
+
+namespace Hoops.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private sealed class Wired : Component
+    {
+        public Wired? Partner;
+        public bool SawPartnerAtCreation;
+        protected internal override void OnCreated() => SawPartnerAtCreation = Partner != null;
+    }
+
+    private sealed class Singleton : Component
+    {
+        public static Singleton? instance;
+        protected internal override void OnCreated()
+        {
+            if (instance != null && instance != this) { Runtime.DestroyImmediate(GameObject); return; }
+            instance = this;
+            Runtime.MakePersistent(GameObject);
+        }
+        protected internal override void OnDestroyed()
+        {
+            if (instance == this) instance = null;
+        }
+    }
+
+    [Fact]
+    public void CreationInsideABuildRunsAfterTheBuilderWiredItsFields()
+    {
+        var rt = new Runtime();
+        Wired a = null!, b = null!;
+        rt.Build(() =>
+        {
+            a = rt.CreateObject("a").Add<Wired>();
+            b = rt.CreateObject("b").Add<Wired>();
+            a.Partner = b;
+            b.Partner = a;
+        });
+        Assert.True(a.SawPartnerAtCreation);
+        Assert.True(b.SawPartnerAtCreation);
+    }
+
+    [Fact]
+    public void DisabledComponentIsCreatedButGetsItsFirstFrameOnlyWhenEnabled()
+    {
+        var rt = new Runtime();
+        var log = new List<string>();
+        Recorder r = null!;
+        rt.Build(() =>
+        {
+            r = rt.CreateObject("o").Add<Recorder>();
+            r.Log = log;
+            r.Enabled = false;
+        });
+        rt.Frames(3);
+        Assert.Equal(new[] { "r.created" }, log);
+        r.Enabled = true;
+        rt.Tick(0.02f);
+        Assert.Equal(new[] { "r.created", "r.enabled", "r.first", "r.step", "r.frame", "r.late" }, log);
+    }
+
+    [Fact]
+    public void ObjectsStartingInactiveAreCreatedWhenFirstActivated()
+    {
+        var rt = new Runtime();
+        var log = new List<string>();
+        var parent = rt.CreateObject("parent");
+        parent.SetActive(false);
+        var r = rt.CreateObject("child", parent.Transform).Add<Recorder>();
+        r.Log = log;
+        rt.Frames(2);
+        Assert.Empty(log);
+        parent.SetActive(true);
+        Assert.Equal(new[] { "r.created", "r.enabled" }, log);
+        parent.SetActive(false);
+        Assert.Equal("r.disabled", log[^1]);
+    }
+
+    [Fact]
+    public void DestroyIsDeferredToTheEndOfTheFrameAndThenReadsAsMissing()
+    {
+        var rt = new Runtime();
+        var obj = rt.CreateObject("o");
+        var c = obj.Add<Recorder>();
+        rt.Destroy(obj);
+        Assert.True(Presence.Exists(obj)); // still there for the rest of this frame
+        rt.Tick(0.02f);
+        Assert.False(Presence.Exists(obj));
+        Assert.False(Presence.Exists(c));
+        Assert.False(Presence.Exists(obj.Transform));
+        Assert.Null(rt.Find("o"));
+        Assert.False(Presence.Exists((GameObject?)null));
+    }
+
+    [Fact]
+    public void DestroyWithDelayCountsGameTimeAndFreezesAtScaleZero()
+    {
+        var rt = new Runtime();
+        var obj = rt.CreateObject("effect");
+        rt.Destroy(obj, 1f);
+        rt.Frames(49, 0.02f);
+        Assert.True(Presence.Exists(obj));
+        rt.Clock.TimeScale = 0f;
+        rt.Frames(200, 0.02f);
+        Assert.True(Presence.Exists(obj));
+        rt.Clock.TimeScale = 1f;
+        rt.Frames(1, 0.02f);
+        Assert.False(Presence.Exists(obj));
+    }
+
+    [Fact]
+    public void ARemovedComponentGetsNoFurtherCallbackEvenInTheSameStep()
+    {
+        var rt = new Runtime();
+        var log = new List<string>();
+        var obj = rt.CreateObject("o");
+        var killer = obj.Add<Killer>();
+        var victim = obj.Add<Recorder>();
+        victim.Log = log;
+        killer.Victim = victim;
+        rt.Tick(0.02f);
+        Assert.Equal(new[] { "r.disabled", "r.destroyed" }, log); // never a first frame, step or frame
+        Assert.False(Presence.Exists(victim));
+        Assert.Null(obj.Get<Recorder>());
+    }
+
+    private sealed class Killer : Component
+    {
+        public Component? Victim;
+        protected internal override void OnFirstFrame() => Runtime.Destroy(Victim);
+    }
+
+    [Fact]
+    public void PersistentSingletonSurvivesAReplaceAndASecondCopyDestroysItselfAtOnce()
+    {
+        Singleton.instance = null;
+        var rt = new Runtime();
+        rt.Scenes.Register("scene", r => r.CreateObject("manager").Add<Singleton>());
+        rt.Scenes.Load("scene");
+        var first = Singleton.instance!;
+        rt.Scenes.Load("scene");
+        Assert.Same(first, Singleton.instance);
+        Assert.True(Presence.Exists(first));
+        Assert.Single(rt.Scenes.Persistent.RootObjects);
+        Assert.Equal(SceneManager.PersistentSceneName, first.GameObject.Scene!.Name);
+        Singleton.instance = null;
+    }
+
+    [Fact]
+    public void LookupsFindByNameTagChildrenAndAncestors()
+    {
+        var rt = new Runtime();
+        var root = rt.CreateObject("root");
+        root.Tag = "SceneManager";
+        var mid = rt.CreateObject("mid", root.Transform);
+        var leaf = rt.CreateObject("leaf", mid.Transform);
+        var rootRecorder = root.Add<Recorder>();
+        var leafRecorder = leaf.Add<Recorder>();
+        var hidden = rt.CreateObject("hidden", root.Transform);
+        hidden.SetActive(false);
+
+        Assert.Same(leaf, rt.Find("leaf"));
+        Assert.Null(rt.Find("hidden"));
+        Assert.Same(root, rt.FindWithTag("SceneManager"));
+        Assert.Same(rootRecorder, mid.GetInParent<Recorder>());
+        Assert.Same(leafRecorder, leaf.GetInParent<Recorder>());
+        Assert.Same(leafRecorder, mid.GetInChildren<Recorder>());
+        Assert.Null(mid.Get<Recorder>());
+    }
+
+    [Fact]
+    public void TemplatesInstantiateUnderTheirParentBeforeCreationRuns()
+    {
+        var rt = new Runtime();
+        var parent = rt.CreateObject("player");
+        Transform? seenParent = null;
+        var template = new Template("model", root =>
+        {
+            rt.CreateObject("Bip001 HeadNub", root.Transform);
+            root.Add<ParentProbe>().Seen = t => seenParent = t;
+        });
+        var model = rt.Instantiate(template, parent.Transform);
+        Assert.Same(parent.Transform, seenParent);
+        Assert.Same(parent.Transform, model.Transform.Parent);
+        Assert.NotNull(model.Transform.Find("Bip001 HeadNub"));
+    }
+
+    private sealed class ParentProbe : Component
+    {
+        public Action<Transform?>? Seen;
+        protected internal override void OnCreated() => Seen?.Invoke(Transform.Parent);
+    }
+}

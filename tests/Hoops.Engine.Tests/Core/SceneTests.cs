@@ -1,0 +1,80 @@
+using Hoops.Engine.Core;
+
+namespace Hoops.Engine.Tests.Core;
+
+public class SceneTests
+{
+    private static Runtime WithScenes()
+    {
+        var rt = new Runtime();
+        rt.Scenes.Register("main", r => r.CreateObject("main-root"));
+        rt.Scenes.Register("stage", r => r.CreateObject("stage-root").Add<Recorder>());
+        return rt;
+    }
+
+    [Fact]
+    public void AdditiveLoadReportsRisingProgressAndEndsAtExactlyOne()
+    {
+        var rt = WithScenes();
+        rt.Scenes.Load("main");
+        var op = rt.Scenes.LoadAsync("stage", LoadMode.Additive);
+        var seen = new List<float>();
+        while (!op.IsDone)
+        {
+            seen.Add(op.Progress);
+            Assert.Null(rt.Find("stage-root"));
+            rt.Tick(0.02f);
+            Assert.True(seen.Count < 100, "load never finished");
+        }
+        Assert.Equal(1.0f, op.Progress);
+        Assert.All(seen, p => Assert.True(p < 1f));
+        Assert.Equal(seen.OrderBy(p => p), seen);
+        Assert.NotNull(rt.Find("stage-root"));
+        Assert.NotNull(rt.Find("main-root"));
+    }
+
+    [Fact]
+    public void UnloadByNameRemovesOnlyThatScenesObjects()
+    {
+        var rt = WithScenes();
+        rt.Scenes.Load("main");
+        rt.Scenes.Load("stage", LoadMode.Additive);
+        var stageRecorder = rt.Find("stage-root")!.Get<Recorder>();
+        var op = rt.Scenes.UnloadAsync("stage");
+        rt.Tick(0.02f);
+        Assert.True(op.IsDone);
+        Assert.Equal(1.0f, op.Progress);
+        Assert.False(Presence.Exists(stageRecorder));
+        Assert.Null(rt.Scenes.Find("stage"));
+        Assert.NotNull(rt.Find("main-root"));
+    }
+
+    [Fact]
+    public void ReplaceDestroysEveryLoadedSceneAndNewObjectsJoinTheNewOne()
+    {
+        var rt = WithScenes();
+        rt.Scenes.Load("main");
+        rt.Scenes.Load("stage", LoadMode.Additive);
+        var old = rt.Find("main-root")!;
+        rt.Scenes.Load("main");
+        Assert.False(Presence.Exists(old));
+        Assert.Null(rt.Find("stage-root"));
+        Assert.Equal("main", rt.CreateObject("late").Scene!.Name);
+    }
+
+    [Fact]
+    public void UnknownSceneIsReportedAndNeverCompletes()
+    {
+        var rt = WithScenes();
+        var lines = new List<string>();
+        Diagnostics.SetSink(lines.Add);
+        try
+        {
+            var op = rt.Scenes.LoadAsync("_Nowhere");
+            rt.Frames(10);
+            Assert.False(op.IsDone);
+            Assert.Contains(lines, l => l.Contains("_Nowhere"));
+        }
+        finally { Diagnostics.SetSink(_ => { }); }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+
+namespace Hoops.Engine.Tests.Core;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void CourtFrameIsLeftHandedWithRightAsUpCrossForward()
+    {
+        var rt = new Runtime();
+        var t = rt.CreateObject("o").Transform;
+        Near(Vector3.Cross(t.Up, t.Forward), t.Right);
+        Near(Vector3.UnitX, t.Right);
+        t.EulerAngles = new Vector3(0, 90, 0); // yaw turns +z toward +x
+        Near(Vector3.UnitX, t.Forward);
+        Near(-Vector3.UnitZ, t.Right);
+        t.EulerAngles = new Vector3(30, 0, 0); // positive pitch tips forward down
+        Assert.True(t.Forward.Y < 0);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(90, 0, 0)]
+    [InlineData(10, 104.5f, 0)]
+    [InlineData(350, 200, 30)]
+    [InlineData(45, 270, 300)]
+    public void EulerAnglesReadBackInZeroTo360(float x, float y, float z)
+    {
+        var q = Rotations.Euler(x, y, z);
+        var e = Rotations.ToEuler(q);
+        Assert.All(new[] { e.X, e.Y, e.Z }, a => Assert.InRange(a, 0f, 360f));
+        Assert.True(Rotations.Angle(q, Rotations.Euler(e)) < 0.01f, $"{e} is not the same rotation");
+        if (x != 90) Near(new Vector3(x, y, z), e, 0.01f);
+    }
+
+    [Fact]
+    public void EulerOrderIsZThenXThenY()
+    {
+        var q = Rotations.Euler(90, 90, 0);
+        // z first (nothing), x tips forward to -y, then y turns the result: forward stays down.
+        Near(-Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, q));
+        var r = Rotations.Euler(0, 90, 90);
+        // z rolls right (+x) up to +y, then yaw leaves +y alone.
+        Near(Vector3.UnitY, Vector3.Transform(Vector3.UnitX, r));
+    }
+
+    [Fact]
+    public void ReparentKeepsTheWorldPoseOrTheLocalPoseOnRequest()
+    {
+        var rt = new Runtime();
+        var team = rt.CreateObject("team").Transform;
+        team.Position = new Vector3(1, 0, 2);
+        team.EulerAngles = new Vector3(0, 180, 0);
+        var player = rt.CreateObject("player").Transform;
+        player.Position = new Vector3(0, 0, -4);
+        player.SetParent(team);
+        Near(new Vector3(0, 0, -4), player.Position);
+        Near(new Vector3(1, 0, 6), player.LocalPosition);
+
+        var ball = rt.CreateObject("ball").Transform;
+        ball.LocalPosition = new Vector3(0.1f, 0, 0);
+        ball.SetParent(player, keepWorldPose: false);
+        Near(new Vector3(0.1f, 0, 0), ball.LocalPosition);
+        Near(new Vector3(0.1f, 0, -4), ball.Position); // the player kept its world rotation
+        Assert.Equal(180f, player.LocalEulerAngles.Y, 2);
+        ball.SetParent(null);
+        Near(new Vector3(0.1f, 0, -4), ball.Position);
+        Assert.Contains(ball.GameObject, rt.Scenes.Active.RootObjects);
+        Assert.DoesNotContain(player.GameObject, rt.Scenes.Active.RootObjects);
+    }
+
+    [Fact]
+    public void LookRotationFacesTheDirection()
+    {
+        var q = Rotations.LookRotation(new Vector3(3, 0, -4));
+        Near(new Vector3(0.6f, 0, -0.8f), Vector3.Transform(Vector3.UnitZ, q));
+        Near(Vector3.UnitY, Vector3.Transform(Vector3.UnitY, q));
+        Assert.Equal(Quaternion.Identity, Rotations.LookRotation(Vector3.Zero));
+    }
+
+    [Fact]
+    public void ShortVectorsNormaliseToZero()
+    {
+        Assert.Equal(Vector3.Zero, VectorMath.NormalizedOrZero(new Vector3(0.000005f, 0, 0)));
+        Near(Vector3.UnitX, VectorMath.NormalizedOrZero(new Vector3(0.5f, 0, 0)));
+        Assert.Equal(1f, VectorMath.Sign(0f));
+    }
+}
