@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Hoops.Engine.Storage;
@@ -14,10 +15,17 @@ internal static class SettingsDocument
     private const string TypeName = "type";
     private const string ValueName = "value";
 
+    // The file is read by people and by this loader, never embedded in a web page, so text stays legible.
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     public static byte[] Write(IReadOnlyDictionary<string, SettingValue> entries)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var json = new Utf8JsonWriter(buffer, WriterOptions))
         {
             json.WriteStartObject();
             json.WriteStartObject(EntriesName);
