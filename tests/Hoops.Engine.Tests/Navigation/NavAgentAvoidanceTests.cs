@@ -29,6 +29,23 @@ public class NavAgentAvoidanceTests
         Assert.Equal(new Vector3(bdx, 0f, bdz), b.Transform.Position);
     }
 
+    [Fact]
+    public void A_crowd_sent_back_and_forth_in_a_small_space_never_overlaps()
+    {
+        var world = new NavWorld();
+        var random = world.Runtime.Random;
+        var crowd = Enumerable.Range(0, 6).Select(i => world.Spawn(new Vector3(i - 2.5f, 0f, i % 2 == 0 ? -2f : 2f))).ToArray();
+
+        world.Run(3000, () =>
+        {
+            foreach (var agent in crowd)
+                if (!agent.HasPath) agent.SetDestination(new Vector3(random.Range(-3f, 3f), 0f, random.Range(-3f, 3f)));
+            for (int i = 0; i < crowd.Length; i++)
+                for (int j = i + 1; j < crowd.Length; j++)
+                    Assert.True(NavWorld.Apart(crowd[i], crowd[j]) >= Touching, $"agents {i} and {j} overlap");
+        });
+    }
+
     [Theory]
     [InlineData(false, 3f)]    // walks past
     [InlineData(false, 0f)]    // sent onto the standing agent's spot

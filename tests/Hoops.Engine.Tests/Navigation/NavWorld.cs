@@ -37,16 +37,15 @@ internal sealed class NavWorld
     }
 
     /// <summary>Runs until every given agent has arrived, or fails after <paramref name="maxFrames"/>.</summary>
-    public int RunUntilArrived(int maxFrames, Action? eachFrame, params NavAgent[] agents)
+    public void RunUntilArrived(int maxFrames, Action? eachFrame, params NavAgent[] agents)
     {
         for (int frame = 1; frame <= maxFrames; frame++)
         {
             Runtime.Tick(Frame);
             eachFrame?.Invoke();
-            if (agents.All(a => !a.HasPath)) return frame;
+            if (agents.All(a => !a.HasPath)) return;
         }
         Assert.Fail($"agents still walking after {maxFrames} frames: {string.Join(", ", agents.Select(a => a.Transform.Position))}");
-        return maxFrames;
     }
 
     public static float Apart(NavAgent a, NavAgent b) => VectorMath.HorizontalDistance(a.Transform.Position, b.Transform.Position);
