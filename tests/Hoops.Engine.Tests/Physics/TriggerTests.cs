@@ -19,7 +19,7 @@ public class TriggerTests
         var world = new PhysicsFixture();
         var trigger = Trigger(world, new Vector3(1f, 0.02f, 1f));
         var triggerHears = trigger.GameObject.Add<PhysicsRecorder>();
-        var ball = world.Ball(new Vector3(0f, 2.9f, 0f), new Vector3(0f, -Fast, 0f), radius: 0.05f);
+        var ball = world.Ball(new Vector3(0f, 2.99f, 0f), new Vector3(0f, -Fast, 0f), radius: 0.05f); // whole steps end at 2.07 and 1.76
         var ballHears = ball.GameObject.Add<PhysicsRecorder>();
 
         world.Run(0.2f);

@@ -9,7 +9,11 @@ public class TunnellingTests
     private const float Fast = 15f;
     private const float R = PhysicsFixture.BallRadius;
 
-    /// <summary>Each case: a thin shape, a ball at 15 m/s heading into it, and the plane its centre must never cross.</summary>
+    /// <summary>
+    /// Each case: a thin shape, a ball at 15 m/s heading into it, and the plane its centre must
+    /// never cross. Starts are picked so that the centres at whole steps straddle the shape:
+    /// only a swept test sees it.
+    /// </summary>
     public static TheoryData<string> Shapes => new() { "board", "rim from above", "rim from the side", "floor", "post", "peg" };
 
     [Theory]
@@ -40,13 +44,13 @@ public class TunnellingTests
         {
             case "board":
                 world.Box("BackBoard", new Vector3(0f, 3f, 0f), new Vector3(1.8f, 1.05f, 0.05f));
-                return (new Vector3(0.3f, 3f, -1f), new Vector3(0f, 0f, Fast), new Vector3(0f, 0f, -0.025f - R), -Vector3.UnitZ, false);
+                return (new Vector3(0.3f, 3f, -1.05f), new Vector3(0f, 0f, Fast), new Vector3(0f, 0f, -0.025f - R), -Vector3.UnitZ, false);
             case "rim from above":
                 world.Ring(new Vector3(0f, 3f, 0f));
-                return (new Vector3(0.23f, 4f, 0f), new Vector3(0f, -Fast, 0f), new Vector3(0f, 3f + 0.02f + R, 0f), Vector3.UnitY, true);
+                return (new Vector3(0.23f, 4.046f, 0f), new Vector3(0f, -Fast, 0f), new Vector3(0f, 3f + 0.02f + R, 0f), Vector3.UnitY, false);
             case "rim from the side":
                 world.Ring(new Vector3(0f, 3f, 0f));
-                return (new Vector3(-1.5f, 3f, 0f), new Vector3(Fast, 0f, 0f), new Vector3(-0.23f - 0.02f - R, 0f, 0f), -Vector3.UnitX, false);
+                return (new Vector3(-1.575f, 3f, 0f), new Vector3(Fast, 0f, 0f), new Vector3(-0.23f - 0.02f - R, 0f, 0f), -Vector3.UnitX, false);
             case "floor":
                 world.Floor();
                 return (new Vector3(0f, 2f, 0f), new Vector3(0f, -Fast, 0f), new Vector3(0f, R, 0f), Vector3.UnitY, true);
