@@ -5,6 +5,8 @@ namespace Hoops.Engine.Tests.Physics;
 
 public class TriggerTests
 {
+    private const float Fast = 15f;
+
     private static BoxCollider Trigger(PhysicsFixture world, Vector3 size)
     {
         var box = world.Box("Goal", new Vector3(0f, 2f, 0f), size);
@@ -29,8 +31,6 @@ public class TriggerTests
         Assert.Empty(ballHears.Contacts);
         Assert.True(ball.Velocity.Y < -Fast, "a trigger does not stop the ball");
     }
-
-    private const float Fast = 15f;
 
     [Fact]
     public void SlowBallStaysInsideUntilItLeaves()
