@@ -4,6 +4,7 @@ using Hoops.Engine.UI;
 
 namespace Hoops.Engine.Tests.UI;
 
+[Collection("Diagnostics sink")]
 public class LocalizationTests
 {
     [Fact]
@@ -17,7 +18,7 @@ public class LocalizationTests
         Assert.Equal(("플레이", "Back", "MISSING"), (table.Get("PLAY"), table.Get("BACK"), table.Get("MISSING")));
 
         var lines = new List<string>();
-        Diagnostics.SetSink(lines.Add);
+        Diagnostics.SetSink(l => { if (l.StartsWith("[LocalizationTable]")) lock (lines) lines.Add(l); });
         try
         {
             table.Language = "Korean";          // names match exactly: this is not "korean"
