@@ -39,8 +39,14 @@ public sealed class RecordBackups
             Directory.CreateDirectory(Folder);
             string stamp = _time.GetUtcNow().ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
             string path = Path.Combine(Folder, $"{kind}-{stamp}.json");
-            // '_' sorts after '.', so same-instant copies still list in the order they were made.
-            for (int n = 2; File.Exists(path); n++) path = Path.Combine(Folder, $"{kind}-{stamp}_{n:D3}.json");
+            // Same-instant copies count on past the highest one there ('_' sorts after '.'), so the
+            // names keep listing in the order the copies were made even after older ones are pruned.
+            var sameInstant = Directory.GetFiles(Folder, $"{kind}-{stamp}*.json");
+            if (sameInstant.Length > 0)
+            {
+                int next = sameInstant.Max(f => Ordinal(Path.GetFileNameWithoutExtension(f)[(kind.Length + 1 + stamp.Length)..])) + 1;
+                path = Path.Combine(Folder, $"{kind}-{stamp}_{next:D3}.json");
+            }
             string temp = path + ".tmp";
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
@@ -68,6 +74,10 @@ public sealed class RecordBackups
         Array.Sort(files, StringComparer.Ordinal);
         return files;
     }
+
+    /// <summary>The first copy of an instant has no suffix and counts as 1.</summary>
+    private static int Ordinal(string suffix) =>
+        suffix.StartsWith('_') && int.TryParse(suffix.AsSpan(1), out int n) ? n : 1;
 
     private void Prune(string kind)
     {
