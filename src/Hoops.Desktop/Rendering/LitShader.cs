@@ -85,7 +85,7 @@ internal sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
-    public Material Material;
+    public Raylib_cs.Material Material;
 
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
