@@ -46,7 +46,7 @@ public sealed class UiSystem
     public SpriteCatalogue Sprites { get; } = new();
     public LocalizationTable Localization { get; } = new();
 
-    /// <summary>Visible widgets, back to front, as of the last layout.</summary>
+    /// <summary>Visible widgets, back to front, as of the last layout. Panels are listed (they take presses) but draw nothing.</summary>
     public IReadOnlyList<UiWidget> DrawList => _drawList;
 
     /// <summary>The topmost widget that takes presses at a UI point, if any.</summary>
@@ -93,7 +93,7 @@ public sealed class UiSystem
         {
             if (widget is UiPanel panel) alpha *= panel.Alpha;
             Place(widget, node, canvas, alpha, clip);
-            if (widget is not UiPanel) _drawList.Add(widget);
+            _drawList.Add(widget);
             if (scroll != null) GrowContent(scroll, widget);
             if (widget is UiScrollView view)
             {
