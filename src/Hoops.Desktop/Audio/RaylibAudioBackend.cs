@@ -32,7 +32,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>The device, or the silent backend with one warning when there is none.</summary>
     public static IAudioBackend Open()
     {
+        AlsaQuiet.Install();
+        // raylib warns about a missing device itself; one line from us is enough.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
         Diagnostics.Log("[Audio] no sound device could be opened; playing silently");
         return new SilentAudioBackend();
