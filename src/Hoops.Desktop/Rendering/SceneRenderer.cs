@@ -15,7 +15,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
-    private readonly FarthestFirst _farthestFirst = new();
     private readonly Texture2D _softDot;
 
     public SceneRenderer()
@@ -68,7 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DrawShadows(world);
-        _transparent.Sort(_farthestFirst);
+        SortFarthestFirst(_transparent);
         for (int i = 0; i < _transparent.Count; i++) DrawRenderer(_transparent[i].Renderer);
         DrawParticles(world, view);
         Rlgl.DrawRenderBatchActive();
@@ -126,9 +125,20 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private sealed class FarthestFirst : IComparer<(MeshRenderer Renderer, float Depth)>
+    // Insertion sort: List.Sort with a comparer allocates a delegate each call, and the list is short.
+    private static void SortFarthestFirst(List<(MeshRenderer Renderer, float Depth)> list)
     {
-        public int Compare((MeshRenderer Renderer, float Depth) a, (MeshRenderer Renderer, float Depth) b) => b.Depth.CompareTo(a.Depth);
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Depth < item.Depth)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
     }
 
     public void Dispose()
