@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
 using Raylib_cs;
 
@@ -103,14 +104,14 @@ internal sealed unsafe class UiRenderer
         if (!fan)
         {
             if (IsWholeSquare(window)) sink.Triangle(a, b, c);
-            else ShapeTriangles.ClipTriangle(a, b, c, window, ref sink);
+            else ConvexClip.ClipTriangle(a, b, c, window, ref sink);
             return;
         }
         Span<Vector2> slice = stackalloc Vector2[3];
         for (int i = 1; i + 1 < window.Length; i++)
         {
             slice[0] = window[0]; slice[1] = window[i]; slice[2] = window[i + 1];
-            ShapeTriangles.ClipTriangle(a, b, c, slice, ref sink);
+            ConvexClip.ClipTriangle(a, b, c, slice, ref sink);
         }
     }
 
@@ -149,7 +150,7 @@ internal sealed unsafe class UiRenderer
         Raylib.DrawTextPro(font, text, topLeft, -offset, rotation, pixelSize, Spacing, CourtMirror.Color(ToRendering(label.DrawColor)));
     }
 
-    private static Hoops.Engine.Rendering.Rgba ToRendering(Rgba c) => new(c.R, c.G, c.B, c.A);
+    private static Hoops.Engine.Rendering.Rgba ToRendering(Hoops.Engine.UI.Rgba c) => new(c.R, c.G, c.B, c.A);
 
     /// <summary>Where a widget's unit square lands in game-view pixels (origin top-left, y down).</summary>
     private readonly struct WidgetFrame
