@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 using Raylib_cs;
 using EngineCamera = Hoops.Engine.Rendering.Camera;
 

@@ -1,3 +1,5 @@
+using Hoops.Engine.UI;
+
 namespace Hoops.Engine.Rendering;
 
 /// <summary>
