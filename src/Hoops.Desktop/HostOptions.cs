@@ -22,6 +22,8 @@ public sealed record HostOptions
     public int Height { get; init; } = DefaultHeight;
     public string? Record { get; init; }
     public string? Replay { get; init; }
+    public bool ExportSave { get; init; }
+    public string? ImportSave { get; init; }
 
     public const string Usage = """
         Hoops - 3-on-3 arcade basketball.
@@ -39,6 +41,10 @@ public sealed record HostOptions
           --record FILE       write every frame's input and frame time to FILE
           --replay FILE       play back an input log written by --record
           --bench             time the frames of the run and print one BENCH line (needs --frames)
+          --export-save       print the stored save record's text and exit
+          --import-save FILE  make FILE's save record the stored one (the old one is kept
+                              as a dated backup) and exit; a record that does not read
+                              soundly changes nothing
 
         Keys: arrows move, A / S / D / Space are the game's buttons, Escape is back,
         F11 or Alt+Enter toggles fullscreen. The mouse is the touch screen.
@@ -98,11 +104,17 @@ public sealed record HostOptions
                     if (Value() is not { } rep) return Fail(arg, "a file name");
                     o = o with { Replay = rep };
                     break;
+                case "--export-save": o = o with { ExportSave = true }; break;
+                case "--import-save":
+                    if (Value() is not { } import) return Fail(arg, "a file name");
+                    o = o with { ImportSave = import };
+                    break;
                 default:
                     return (null, $"unknown option '{arg}'");
             }
         }
         if (o.Help) return (o, null);
+        if (o.ExportSave && o.ImportSave != null) return (null, "--export-save and --import-save cannot be used together");
         if (o.Record != null && o.Replay != null) return (null, "--record and --replay cannot be used together");
         if (o.Frames == null)
         {
