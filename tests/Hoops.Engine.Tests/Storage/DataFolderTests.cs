@@ -1,0 +1,80 @@
+using Hoops.Engine.Storage;
+
+namespace Hoops.Engine.Tests.Storage;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly TempFolder _root = new();
+    private readonly List<string> _log = new();
+
+    public void Dispose() => _root.Dispose();
+
+    private string At(string name) => _root.File(name);
+
+    private string? Resolve(string? commandLine, string? hoops = null, string? xdg = null, string? home = null) =>
+        DataFolder.Resolve(commandLine, new Dictionary<string, string?>
+        {
+            ["HOOPS_DATA_DIR"] = hoops,
+            ["XDG_DATA_HOME"] = xdg,
+            ["HOME"] = home,
+        }, _log.Add);
+
+    [Fact]
+    public void EachSourceBeatsTheOnesAfterIt()
+    {
+        var home = At("home");
+        Assert.Equal(Path.Join(home, ".local", "share", "hoops"), Resolve(null, home: home));
+        Assert.Equal(Path.Join(At("xdg"), "hoops"), Resolve(null, xdg: At("xdg"), home: home));
+        Assert.Equal(At("env"), Resolve(null, hoops: At("env"), xdg: At("xdg"), home: home));
+        Assert.Equal(At("cli"), Resolve(At("cli"), hoops: At("env"), xdg: At("xdg"), home: home));
+        Assert.True(Directory.Exists(At("cli")));
+        Assert.Empty(_log);
+    }
+
+    [Theory]
+    [InlineData("", null, "--data-dir", "empty")]
+    [InlineData(null, "", "HOOPS_DATA_DIR", "empty")]
+    [InlineData(null, "relative/dir", "HOOPS_DATA_DIR", "absolute")]
+    [InlineData(null, "/tmp/a\0b", "HOOPS_DATA_DIR", "character")]
+    public void ABadChoiceIsReportedAndPassedOver(string? commandLine, string? hoops, string source, string reason)
+    {
+        var home = At("home");
+
+        Assert.Equal(Path.Join(home, ".local", "share", "hoops"), Resolve(commandLine, hoops, xdg: "", home: home));
+        Assert.Contains(_log, l => l.StartsWith("[DataFolder]") && l.Contains(source) && l.Contains(reason));
+    }
+
+    [Fact]
+    public void ARelativeDataDirIsTakenFromTheCurrentFolderAndAFolderThatCannotBeMadeIsPassedOver()
+    {
+        var relative = "hoops-test-" + Guid.NewGuid().ToString("N");
+        Assert.Equal(Path.GetFullPath(relative), Resolve(relative));
+        Directory.Delete(relative);
+
+        File.WriteAllText(At("blocker"), "a file, not a folder");
+        Assert.Equal(At("env"), Resolve(Path.Join(At("blocker"), "sub"), hoops: At("env")));
+        Assert.Contains(_log, l => l.Contains("--data-dir") && l.Contains("cannot be created"));
+    }
+
+    [Fact]
+    public void NoUsableChoiceAnswersNull()
+    {
+        Assert.Null(Resolve(null, xdg: "relative", home: ""));
+        Assert.Contains(_log, l => l.Contains("no usable data folder"));
+    }
+
+    [Fact]
+    public void ASecondLockOnTheSameFolderIsRefusedUntilTheFirstIsReleased()
+    {
+        var first = DataFolderLock.TryAcquire(_root.Path, out _);
+        Assert.NotNull(first);
+
+        Assert.Null(DataFolderLock.TryAcquire(_root.Path, out var refusal));
+        Assert.Contains("already running", refusal);
+        Assert.Contains(_root.Path, refusal);
+
+        first.Dispose();
+        using var again = DataFolderLock.TryAcquire(_root.Path, out _);
+        Assert.NotNull(again);
+    }
+}

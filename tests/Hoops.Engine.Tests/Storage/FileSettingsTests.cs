@@ -1,0 +1,177 @@
+using Hoops.Engine.Storage;
+
+namespace Hoops.Engine.Tests.Storage;
+
+public sealed class FileSettingsTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly List<string> _log = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private FileSettings Open() => new(_folder.Path, _log.Add, new FixedTime(new DateTimeOffset(2026, 12, 23, 1, 15, 0, TimeSpan.Zero)));
+
+    private string SettingsFile => _folder.File(FileSettings.FileName);
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f / 3f)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.MaxValue)]
+    [InlineData(-0f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void FloatsSurviveAReloadBitForBit(float value)
+    {
+        Open().SetFloat("Sound", value);
+
+        var read = Open().GetFloat("Sound", 99f);
+
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(read));
+    }
+
+    [Fact]
+    public void EveryChangeIsOnDiskAtOnceWithTheTypeItWasWrittenAs()
+    {
+        var writer = Open();
+        writer.SetInt("BeforeLogin", 1);
+        writer.SetString("version_first", "{\"coin\":300, \"ü\":\"\\n\"}");
+        writer.SetFloat("Sound", 0.75f);
+        writer.SetInt("gone", int.MinValue);
+        writer.DeleteKey("gone");
+
+        var reader = Open();
+
+        Assert.Equal(1, reader.GetInt("BeforeLogin"));
+        Assert.Equal("{\"coin\":300, \"ü\":\"\\n\"}", reader.GetString("version_first"));
+        Assert.Equal(0.75f, reader.GetFloat("Sound"));
+        Assert.False(reader.HasKey("gone"));
+        // A key read as another type answers the default.
+        Assert.Equal(7, reader.GetInt("Sound", 7));
+        Assert.Equal("d", reader.GetString("BeforeLogin", "d"));
+        Assert.Equal(2f, reader.GetFloat("version_first", 2f));
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void ASaveCutOffBeforeTheRenameLeavesThePreviousValueReadable()
+    {
+        var writer = Open();
+        writer.SetInt("BeforeLogin", 1);
+        writer.BeforeCommit = () => throw new IOException("power lost");
+
+        writer.SetInt("BeforeLogin", 2);
+
+        var reader = Open();
+        Assert.Equal(1, reader.GetInt("BeforeLogin"));
+        Assert.Contains(_log, l => l.StartsWith("[FileSettings]") && l.Contains("power lost"));
+        Assert.Contains(_log, l => l.Contains("did not finish"));
+    }
+
+    [Fact]
+    public void TheSaveAfterACutOffOneCompletes()
+    {
+        var writer = Open();
+        writer.BeforeCommit = () => throw new IOException("power lost");
+        writer.SetInt("a", 1);
+        writer.BeforeCommit = null;
+
+        writer.SetInt("b", 2);
+
+        var reader = Open();
+        Assert.Equal((1, 2), (reader.GetInt("a"), reader.GetInt("b")));
+    }
+
+    [Fact]
+    public void TheBackupHoldsThePreviousGeneration()
+    {
+        var writer = Open();
+        writer.SetInt("BeforeLogin", 1);
+        writer.SetInt("BeforeLogin", 2);
+
+        File.Delete(SettingsFile);
+
+        Assert.Equal(1, Open().GetInt("BeforeLogin"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"entries\": {\"Sound\": ")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"other\": {}}")]
+    public void AnUnreadableFileIsKeptAsideAndTheBackupUsed(string text)
+    {
+        var writer = Open();
+        writer.SetInt("BeforeLogin", 1);
+        writer.SetInt("BeforeLogin", 2);
+        File.WriteAllText(SettingsFile, text);
+
+        var settings = Open();
+
+        Assert.Equal(1, settings.GetInt("BeforeLogin"));
+        var aside = _folder.File("settings.json.corrupt-20261223-011500");
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains(_log, l => l.StartsWith("[FileSettings]") && l.Contains("cannot be read"));
+    }
+
+    [Fact]
+    public void WithNoReadableBackupDefaultsAreUsedAndNothingIsOverwritten()
+    {
+        File.WriteAllText(SettingsFile, "garbage");
+        File.WriteAllText(SettingsFile + ".bak", "{ also garbage");
+
+        var settings = Open();
+        Assert.False(settings.HasKey("BeforeLogin"));
+        settings.SetInt("BeforeLogin", 1);
+        settings.SetInt("BeforeLogin", 2);
+
+        Assert.Equal("garbage", File.ReadAllText(_folder.File("settings.json.corrupt-20261223-011500")));
+        Assert.Equal("{ also garbage", File.ReadAllText(_folder.File("settings.json.bak.corrupt-20261223-011500")));
+        Assert.Equal(2, Open().GetInt("BeforeLogin"));
+    }
+
+    [Fact]
+    public void ASecondCorruptionTheSameSecondGetsItsOwnName()
+    {
+        File.WriteAllText(SettingsFile, "first");
+        Open();
+        File.WriteAllText(SettingsFile, "second");
+        Open();
+
+        Assert.Equal("first", File.ReadAllText(_folder.File("settings.json.corrupt-20261223-011500")));
+        Assert.Equal("second", File.ReadAllText(_folder.File("settings.json.corrupt-20261223-011500-2")));
+    }
+
+    [Fact]
+    public void EntriesThatDoNotFitTheirTypeAreSkippedAndTheRestKept()
+    {
+        File.WriteAllText(SettingsFile, """
+            {"entries": {
+              "BeforeLogin": {"type": "int", "value": 1},
+              "fraction":    {"type": "int", "value": 1.5},
+              "huge":        {"type": "int", "value": 3000000000},
+              "Sound":       {"type": "float", "value": "loud"},
+              "flag":        {"type": "bool", "value": true},
+              "bare":        7,
+              "version_first": {"type": "string", "value": "{}"}
+            }}
+            """);
+
+        var settings = Open();
+
+        Assert.Equal(1, settings.GetInt("BeforeLogin"));
+        Assert.Equal("{}", settings.GetString("version_first"));
+        foreach (var skipped in new[] { "fraction", "huge", "Sound", "flag", "bare" })
+        {
+            Assert.False(settings.HasKey(skipped));
+            Assert.Contains(_log, l => l.StartsWith("[FileSettings]") && l.Contains($"\"{skipped}\" skipped"));
+        }
+        Assert.DoesNotContain(_log, l => l.Contains("cannot be read"));
+    }
+
+    private sealed class FixedTime(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    }
+}
