@@ -117,6 +117,18 @@ public class PlayerContentTests
         Assert.InRange(hand.X, 0.15f, 0.4f);
     }
 
+    [Fact]
+    public void Changing_model_keeps_a_ball_that_was_in_the_old_models_hands()
+    {
+        var (runtime, control) = Model();
+        var player = control.player!;
+        player.ball = runtime.CreateObject("Ball").Add<BasketBall>();
+        control.Set_BallToDefaultBone();
+        player.Set_PlayerModelInit(new Template("Other", PlayerModelBuilder.For(Kits.Of(Player_Country.USA), PlayerPosition.GUARD, 1)));
+        Assert.True(Presence.Exists(player.ball));
+        Assert.NotSame(control, player.animationControl);
+    }
+
     [Theory]
     [InlineData(PlayerPosition.GUARD, 1.90f)]
     [InlineData(PlayerPosition.CENTER, 2.10f)]
