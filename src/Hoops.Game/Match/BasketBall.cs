@@ -1,24 +1,12 @@
-using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.Physics;
 
 namespace Hoops.Game.Match;
 
-/// <summary>
-/// The match ball; so far only what holding it needs: whether its body is kinematic (held,
-/// following a parent) and its velocity, which reads zero and ignores writes while kinematic.
-/// </summary>
+/// <summary>The match ball; so far only its rigid body, which holding it switches to kinematic.</summary>
 public class BasketBall : Component
 {
-    private Vector3 _velocity;
+    public RigidBody? rigid;
 
-    public bool IsKinematic { get; set; }
-
-    public Vector3 Velocity
-    {
-        get => IsKinematic ? Vector3.Zero : _velocity;
-        set
-        {
-            if (!IsKinematic) _velocity = value;
-        }
-    }
+    protected override void OnCreated() => rigid ??= Get<RigidBody>();
 }

@@ -123,7 +123,9 @@ public class PlayerContentTests
     {
         var (runtime, control) = Model();
         var player = control.player!;
-        player.ball = runtime.CreateObject("Ball").Add<BasketBall>();
+        var ballObj = runtime.CreateObject("Ball");
+        ballObj.Add<Hoops.Engine.Physics.RigidBody>();
+        player.ball = ballObj.Add<BasketBall>();
         control.Set_BallToDefaultBone();
         player.Set_PlayerModelInit(new Template("Other", PlayerModelBuilder.For(Kits.Of(Player_Country.USA), PlayerPosition.GUARD, 1)));
         Assert.True(Presence.Exists(player.ball));
