@@ -111,6 +111,8 @@ public class PlayerContentTests
         Assert.True(player.leftHand!.Get<Hand>() is { isLeftHand: true });
         Assert.NotNull(control.Obj_shadow);
         Assert.NotNull(control.body_obj!.Get<SkinnedMesh>());
+        var block = control.GetInChildren<Hoops.Engine.Physics.BoxCollider>(includeInactive: true)!;
+        Assert.Equal(("Player", false), (block.GameObject.Tag, block.Enabled));
         runtime.Tick(0.02f);
         // Idle pose: hands about hip-high beside the body, within the reach the pick-up logic expects.
         var hand = player.rightHand.Transform.Position;
