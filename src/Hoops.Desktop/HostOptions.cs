@@ -24,6 +24,8 @@ public sealed record HostOptions
     public string? Replay { get; init; }
     public bool ExportSave { get; init; }
     public string? ImportSave { get; init; }
+    /// <summary>The animation state the model viewer scenes play.</summary>
+    public string? Pose { get; init; }
 
     public const string Usage = """
         Hoops - 3-on-3 arcade basketball.
@@ -40,6 +42,7 @@ public sealed record HostOptions
           --height H          window height in pixels (default 720)
           --record FILE       write every frame's input and frame time to FILE
           --replay FILE       play back an input log written by --record
+          --pose STATE        animation state the model scenes play (e.g. Shoot_Hook)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
           --export-save       print the stored save record's text and exit
           --import-save FILE  make FILE's save record the stored one (the old one is kept
@@ -108,6 +111,10 @@ public sealed record HostOptions
                 case "--import-save":
                     if (Value() is not { } import) return Fail(arg, "a file name");
                     o = o with { ImportSave = import };
+                    break;
+                case "--pose":
+                    if (Value() is not { } pose) return Fail(arg, "an animation state name");
+                    o = o with { Pose = pose };
                     break;
                 default:
                     return (null, $"unknown option '{arg}'");
