@@ -39,6 +39,7 @@ public sealed class FileSettings : TypedSettings
 
     protected override void Persist()
     {
+        LastWriteSucceeded = false;
         if (!_writable) return;
         try
         {
@@ -50,6 +51,7 @@ public sealed class FileSettings : TypedSettings
             BeforeCommit?.Invoke();
             if (File.Exists(FilePath)) File.Replace(_tempPath, FilePath, _backupPath, ignoreMetadataErrors: true);
             else File.Move(_tempPath, FilePath);
+            LastWriteSucceeded = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -14,4 +14,7 @@ public interface ISettings
     void SetFloat(string key, float value);
     void SetString(string key, string value);
     void DeleteKey(string key);
+
+    /// <summary>False when the latest change could not be written to the backing store.</summary>
+    bool LastWriteSucceeded { get; }
 }

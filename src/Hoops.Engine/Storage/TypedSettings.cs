@@ -10,6 +10,8 @@ public abstract class TypedSettings : ISettings
 
     protected IReadOnlyDictionary<string, SettingValue> Entries => _entries;
 
+    public bool LastWriteSucceeded { get; protected set; } = true;
+
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
