@@ -1,0 +1,3 @@
+namespace Hoops.Engine.UI;
+
+public enum ScrollAxis : byte { Vertical, Horizontal }
