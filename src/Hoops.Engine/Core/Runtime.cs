@@ -24,7 +24,7 @@ public sealed class Runtime
         Sequences = new SequenceScheduler(Clock);
         DelayedCalls = new DelayedCalls(Clock);
         Scenes = new SceneManager(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Navigation = new NavigationSystem();
         _stages = new List<Action>[Enum.GetValues<LoopStage>().Length];
         for (int i = 0; i < _stages.Length; i++) _stages[i] = new List<Action>();

@@ -1,9 +1,75 @@
+using System.Numerics;
 using Hoops.Engine.Core;
 
 namespace Hoops.Engine.Physics;
 
-/// <summary>A shape the physics world tests against.</summary>
+/// <summary>
+/// A shape the physics world tests against. Its body is the <see cref="RigidBody"/> on its object
+/// or the nearest ancestor; a shape without a dynamic body is static and is read at its
+/// transform's pose every step, so shapes on animated objects move with them.
+/// </summary>
 public abstract class Collider : Component
 {
+    private PhysicsMaterial? _material;
+
     public bool IsTrigger { get; set; }
+
+    /// <summary>Offset of the shape's centre in its object's local space.</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>This shape's own material unless one is shared in; never null.</summary>
+    public PhysicsMaterial Material
+    {
+        get => _material ??= new PhysicsMaterial();
+        set => _material = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public RigidBody? AttachedBody => GetInParent<RigidBody>();
+
+    /// <summary>Centre and radius of a sphere holding the whole shape, as of the last refresh.</summary>
+    internal Vector3 BoundsCenter { get; private protected set; }
+    internal float BoundsRadius { get; private protected set; }
+
+    /// <summary>Switched on: alive, enabled and on an active object.</summary>
+    internal bool IsLive => !IsDestroyed && Enabled && GameObject.ActiveInHierarchy;
+
+    /// <summary>The object whose components hear this shape's contacts and triggers.</summary>
+    internal GameObject Receiver => AttachedBody?.GameObject ?? GameObject;
+
+    /// <summary>Reads the world pose from the transform; the queries below use it.</summary>
+    internal abstract void RefreshPose();
+
+    /// <summary>Signed distance from <paramref name="point"/> to the surface, negative inside, with the outward normal there.</summary>
+    internal abstract float Distance(Vector3 point, out Vector3 normal);
+
+    protected internal sealed override void OnCreated() => Runtime.Physics.Register(this);
+    protected internal sealed override void OnDestroyed() => Runtime.Physics.MarkDirty();
+
+    /// <summary>Largest absolute scale factor, for sizes that a non-uniform scale cannot stretch.</summary>
+    private protected float MaxScale
+    {
+        get
+        {
+            var s = Vector3.Abs(Transform.LossyScale);
+            return MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        }
+    }
+
+    /// <summary>Distance to a ball of <paramref name="radius"/> around <paramref name="core"/>; straight up when the point sits on the core.</summary>
+    private protected static float RoundedDistance(Vector3 point, Vector3 core, float radius, out Vector3 normal)
+    {
+        var away = point - core;
+        float length = away.Length();
+        normal = length > VectorMath.NormalizeEpsilon ? away / length : Vector3.UnitY;
+        return length - radius;
+    }
+
+    private protected static Vector3 ClosestOnSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float lengthSquared = ab.LengthSquared();
+        if (lengthSquared < 1e-12f) return a;
+        float t = Math.Clamp(Vector3.Dot(point - a, ab) / lengthSquared, 0f, 1f);
+        return a + ab * t;
+    }
 }

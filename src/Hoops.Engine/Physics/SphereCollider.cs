@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Hoops.Engine.Physics;
+
+public sealed class SphereCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    internal Vector3 WorldCenter { get; private set; }
+    internal float WorldRadius { get; private set; }
+
+    /// <summary>Where the world last saw this sphere move, so a carried sphere sweeps from there.</summary>
+    internal Vector3 LastCenter;
+    internal long LastStep = -1;
+
+    internal override void RefreshPose()
+    {
+        WorldCenter = Transform.TransformPoint(Center);
+        WorldRadius = Radius * MaxScale;
+        BoundsCenter = WorldCenter;
+        BoundsRadius = WorldRadius;
+    }
+
+    internal override float Distance(Vector3 point, out Vector3 normal) =>
+        RoundedDistance(point, WorldCenter, WorldRadius, out normal);
+}
