@@ -52,6 +52,12 @@ public partial class BasketBall : Component
     public static bool IsPassing(BallState s) => s is BallState.PASS or BallState.BOUNDPASS;
     public static bool IsAwaitingThrowIn(BallState s) => s is BallState.THROW_IN_NORTH or BallState.THROW_IN_SOUTH;
 
+    protected override void OnFirstFrame()
+    {
+        var sphere = Get<Hoops.Engine.Physics.SphereCollider>();
+        if (sphere != null) centerOffset = Transform.LocalScale.X * sphere.Radius;
+    }
+
     protected override void OnStep()
     {
         if (actionPlayer != null && isGoHand)

@@ -86,9 +86,9 @@ public partial class _PlayerInfo : Component
 
     public void Init_AISystem()
     {
-        if (Presence.Exists(aiSystem)) Runtime.DestroyImmediate(aiSystem!.GameObject);
-        aiSystem = null;
+        // Without a template there is nothing to replace the machine with: keep the one there is.
         if (aiSystemTemplate == null) return;
+        if (Presence.Exists(aiSystem)) Runtime.DestroyImmediate(aiSystem!.GameObject);
         var obj = Runtime.Instantiate(aiSystemTemplate, Transform);
         aiSystem = obj.Get<AISystem>();
         if (aiSystem == null) return;
@@ -100,6 +100,19 @@ public partial class _PlayerInfo : Component
 
     // ---- models and blocking colliders ----
 
+    public void Set_PlayerModel(PlayerModelType modelType) => Install(Player_ModelResources.Get_PlayerModel(modelType));
+
+    public void Set_PlayerModel_New(Player_Country country, PlayerPosition position) =>
+        Install(Player_ModelResources.Get_PlayerModel_New(country, position));
+
+    public void Set_PlayerModel(string resourceName) => Install(Player_ModelResources.LoadModel(resourceName));
+
+    /// <summary>A missing model leaves the player as it is.</summary>
+    private void Install(Template? model)
+    {
+        if (model != null) Set_PlayerModelInit(model);
+    }
+
     /// <summary>Replaces the current model by one made from <paramref name="model"/>, under this player.</summary>
     public void Set_PlayerModelInit(Template model)
     {
@@ -107,7 +120,7 @@ public partial class _PlayerInfo : Component
         var obj = Runtime.Instantiate(model, Transform);
         obj.Transform.LocalPosition = Vector3.Zero;
         obj.Transform.LocalRotation = Quaternion.Identity;
-        headBone = FindDescendant(obj.Transform, HeadBoneName);
+        headBone = Player_ModelResources.FindChild_Recur(HeadBoneName, obj.Transform);
         animationControl = obj.Get<PlayerAnimationControl>();
         if (animationControl != null)
         {
@@ -162,17 +175,5 @@ public partial class _PlayerInfo : Component
         if (animationControl != null) animationControl.Enabled = false;
         Enabled = false;
         aiSystem?.GameObject.SetActive(false);
-    }
-
-    private static Transform? FindDescendant(Transform root, string name)
-    {
-        var direct = root.Find(name);
-        if (direct != null) return direct;
-        for (int i = 0; i < root.ChildCount; i++)
-        {
-            var found = FindDescendant(root.GetChild(i), name);
-            if (found != null) return found;
-        }
-        return null;
     }
 }
