@@ -10,6 +10,9 @@ namespace Hoops.Engine.UI;
 /// </summary>
 public abstract class Tween : Component
 {
+    // Frame times do not add up exactly: a tween this close to its end has arrived.
+    private const float Tolerance = 1e-5f;
+
     private float _delayLeft;
     private bool _started;
     internal bool InRunner;
@@ -72,15 +75,15 @@ public abstract class Tween : Component
         if (_delayLeft > 0f)
         {
             _delayLeft -= dt;
-            if (_delayLeft > 0f) return;
-            dt = -_delayLeft;
+            if (_delayLeft > Tolerance) return;
+            dt = Math.Max(0f, -_delayLeft);
             _delayLeft = 0f;
         }
         float step = Duration > 0f ? dt / Duration : 1f;
         float f = Factor + (PlaysForward ? step : -step);
         switch (Style)
         {
-            case TweenStyle.Once when PlaysForward ? f >= 1f : f <= 0f:
+            case TweenStyle.Once when PlaysForward ? f >= 1f - Tolerance : f <= Tolerance:
                 Factor = PlaysForward ? 1f : 0f;
                 Apply(Ease(Factor));
                 _started = false;
