@@ -92,7 +92,9 @@ public static class GameMainScene
         var sideView = gameCamera.Add<ARPGCameraController>();
 
         var hudParent = rt.CreateObject("InGameUI_Root");
+        hudParent.Add<Hoops.Engine.UI.UiCanvas>();
         var hud = rt.CreateObject("UI_InGame", hudParent.Transform).Add<UI_InGame>();
+        hud.root_Result = ResultPanelBuilder.Build(rt, hudParent.Transform, manager);
         sideView.inGameUI = hud;
 
         manager.zoneSystem = zones;
