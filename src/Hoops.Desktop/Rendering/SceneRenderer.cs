@@ -41,6 +41,11 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawCamera(RenderWorld world, EngineCamera cam)
     {
         if (cam.Clear == CameraClear.Color) Raylib.ClearBackground(CourtMirror.Color(cam.ClearColor));
+        else
+        {
+            Rlgl.DrawRenderBatchActive(); // what lower cameras queued must land before depth goes
+            DepthClear.Run();
+        }
         var t = cam.Transform;
         var position = t.Position;
         var view = new Camera3D

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoops.Engine.Audio;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
@@ -77,6 +78,8 @@ internal static class ShowcaseScene
     {
         var obj = Shape(rt, "Ball", PrimitiveShape.Sphere, Leather, new Vector3(0f, 1.5f, 9.5f), new Vector3(BouncingBall.Radius * 2f)).GameObject;
         var ball = obj.Add<BouncingBall>();
+        ball.Speaker = obj.Add<AudioSource>();
+        ball.BounceClip = BounceSound.Create();
         ball.BoundsMin = new Vector3(-1.8f, 0f, 8.5f);
         ball.BoundsMax = new Vector3(1.8f, 8f, 11.5f);
         var shadow = obj.Add<BlobShadow>();
