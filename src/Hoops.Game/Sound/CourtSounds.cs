@@ -79,7 +79,7 @@ internal static class CourtSounds
             .Slap(0.02f, 1200f * pitch, 0.6f, 91).Room(0.3f, 0.4f, 0.5f, 0.1f).Normalize(0.75f).Fade(0f, 0.01f);
 
     public static Signal BallCheck(float pitch) =>
-        new Signal(0.16f).Thump(120f * pitch, 70f * pitch, 0.04f, 1f).Slap(0.01f, 1500f, 0.4f, 101)
+        new Signal(0.13f).Thump(120f * pitch, 70f * pitch, 0.04f, 1f).Slap(0.01f, 1500f, 0.4f, 101)
             .Thump(110f * pitch, 65f * pitch, 0.04f, 0.8f, 0.07f).Slap(0.01f, 1400f, 0.35f, 102, 0.07f).Normalize(0.7f).Fade(0f, 0.01f);
 
     /// <summary>A sneaker on the floor: a chirp climbing fast with a nervous flutter.</summary>
@@ -93,6 +93,6 @@ internal static class CourtSounds
             .Normalize(0.8f).Fade(0f, 0.02f);
 
     public static Signal Steal(float pitch) =>
-        new Signal(0.12f).AddNoise(NoiseColor.White, 121, 1f, 0f, 0.06f, Envelope.Pluck(0.002f, 0.02f)).BandPass(2500f * pitch, 0.8f)
+        new Signal(0.09f).AddNoise(NoiseColor.White, 121, 1f, 0f, 0.06f, Envelope.Pluck(0.002f, 0.02f)).BandPass(2500f * pitch, 0.8f)
             .Thump(300f * pitch, 220f * pitch, 0.06f, 0.8f).Normalize(0.65f).Fade(0f, 0.01f);
 }

@@ -60,7 +60,7 @@ internal static class Jingles
     }
 
     public static Signal FeverShooting() =>
-        new Signal(0.4f).Mix(CourtSounds.Shooting(), 0.9f).Notes(Waveform.Square, new[] { 81, 85, 88, 93 }, 0.04f, 0.12f, 0.18f, 0.05f)
+        new Signal(0.32f).Mix(CourtSounds.Shooting(), 0.9f).Notes(Waveform.Square, new[] { 81, 85, 88, 93 }, 0.04f, 0.12f, 0.18f, 0.05f)
             .Normalize(0.65f).Fade(0f, 0.03f);
 
     public static Signal FeverShootingOk()
