@@ -8,6 +8,7 @@ public sealed record HostOptions
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const string ShowcaseScene = "showcase";
+    public const string LaunchScene = Hoops.Game.Scenes.LaunchScene.Name;
 
     public bool Help { get; init; }
     public bool Headless { get; init; }
@@ -15,7 +16,7 @@ public sealed record HostOptions
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
-    public string Scene { get; init; } = ShowcaseScene;
+    public string Scene { get; init; } = LaunchScene;
     public ulong Seed { get; init; }
     public string? DataDir { get; init; }
     public int Width { get; init; } = DefaultWidth;
@@ -26,6 +27,10 @@ public sealed record HostOptions
     public string? ImportSave { get; init; }
     /// <summary>The animation state the model viewer scenes play.</summary>
     public string? Pose { get; init; }
+    /// <summary>The game drives itself along the main road.</summary>
+    public bool Demo { get; init; }
+    /// <summary>A device locale such as "zh-TW", in place of the desktop's "en-US".</summary>
+    public string? Locale { get; init; }
 
     public const string Usage = """
         Hoops - 3-on-3 arcade basketball.
@@ -35,7 +40,10 @@ public sealed record HostOptions
           --headless          run without a window (needs --frames)
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG (needs --frames)
-          --scene NAME        start in that scene (default: showcase)
+          --scene NAME        start in that scene (default: the launch splash)
+          --demo              attract mode: the game plays itself from the splash to a
+                              match and back to the lobby, over and over
+          --locale TAG        pretend the device locale is TAG (e.g. zh-TW, ko, fr-FR)
           --seed N            seed of the game's random source (default 0)
           --data-dir DIR      where settings and saves live
           --width W           window width in pixels (default 1280)
@@ -108,6 +116,11 @@ public sealed record HostOptions
                     o = o with { Replay = rep };
                     break;
                 case "--export-save": o = o with { ExportSave = true }; break;
+                case "--demo": o = o with { Demo = true }; break;
+                case "--locale":
+                    if (Value() is not { } locale) return Fail(arg, "a locale such as en-US or zh-TW");
+                    o = o with { Locale = locale };
+                    break;
                 case "--import-save":
                     if (Value() is not { } import) return Fail(arg, "a file name");
                     o = o with { ImportSave = import };

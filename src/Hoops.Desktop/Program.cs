@@ -29,7 +29,7 @@ public static class Program
         {
             if (options.ExportSave) return ExportSave(data);
             if (options.ImportSave != null) return ImportSave(data, options.ImportSave);
-            return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+            return options.Headless ? HeadlessHost.Run(options, data) : WindowHost.Run(options, data);
         }
     }
 

@@ -34,7 +34,7 @@ internal sealed class Session : IDisposable
     public bool ReplayEnded { get; private set; }
 
     /// <summary>Builds the run, or says why it cannot start (a missing scene, an unreadable log).</summary>
-    public static (Session? Session, string? Error) Start(HostOptions options)
+    public static (Session? Session, string? Error) Start(HostOptions options, PlayerData data)
     {
         InputLog.Reader? replay = null;
         ulong seed = options.Seed;
@@ -56,10 +56,11 @@ internal sealed class Session : IDisposable
         var runtime = new Runtime(seed);
         ShowcaseScene.Register(runtime);
         Hoops.Game.Scenes.ModelLineupScene.Register(runtime, options.Pose);
+        FrontEnd.Register(runtime, options, data);
         if (!runtime.Scenes.IsRegistered(scene))
         {
             replay?.Dispose();
-            return (null, $"no scene named '{scene}' (known: {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)})");
+            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)})");
         }
 
         InputLog.Writer? recorder = null;
@@ -76,6 +77,7 @@ internal sealed class Session : IDisposable
         }
         var session = new Session(runtime, recorder, replay, options.Frames != null);
         runtime.Scenes.Load(scene);
+        if (options.Demo) FrontEnd.StartDemo(runtime);
         return (session, null);
     }
 

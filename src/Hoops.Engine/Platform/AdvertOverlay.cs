@@ -32,17 +32,17 @@ internal sealed class AdvertOverlay
         _root = runtime.CreateObject("AdvertOverlay");
         runtime.MakePersistent(_root);
         _root.Add<UiCanvas>().SortOrder = SortOrder;
-        var back = UiWidget.Create<UiSprite>(_root.Transform, "Backdrop", Vector2.Zero, new Vector2(UiScaler.ReferenceWidth * 2f, UiScaler.ReferenceHeight * 2f));
-        back.SpriteName = BackdropSprite;
-        var blocker = back.GameObject.Add<UiPanel>();
+        var cover = new Vector2(UiScaler.ReferenceWidth * 2f, UiScaler.ReferenceHeight * 2f);
+        // The panel takes every press; the sprite under it only darkens the screen.
+        var blocker = UiWidget.Create<UiPanel>(_root.Transform, "Blocker", Vector2.Zero, cover);
         blocker.BlocksInput = true;
-        blocker.Size = back.Size;
-        _title = Label(_root, "Title", new Vector2(0f, 120f), 96f, "AD");
-        Label(_root, "Caption", new Vector2(0f, 30f), 30f, "Advertisement (stand-in)");
-        _countdown = Label(_root, "Countdown", new Vector2(0f, -40f), 40f, "");
-        _skip = Button(_root, "Skip", new Vector2(520f, 300f), "Skip");
+        UiWidget.Create<UiSprite>(blocker.Transform, "Backdrop", Vector2.Zero, cover).SpriteName = BackdropSprite;
+        _title = Label(blocker.GameObject, "Title", new Vector2(0f, 120f), 96f, "AD");
+        Label(blocker.GameObject, "Caption", new Vector2(0f, 30f), 30f, "Advertisement (stand-in)");
+        _countdown = Label(blocker.GameObject, "Countdown", new Vector2(0f, -40f), 40f, "");
+        _skip = Button(blocker.GameObject, "Skip", new Vector2(520f, 300f), "Skip");
         _skip.Clicked += service.Skip;
-        _close = Button(_root, "Close", new Vector2(520f, 300f), "Close");
+        _close = Button(blocker.GameObject, "Close", new Vector2(520f, 300f), "Close");
         _close.Clicked += service.Close;
         _root.Add<Ticker>().Overlay = this;
         _root.SetActive(false);

@@ -8,8 +8,8 @@ namespace Hoops.Game.Frontend;
 /// <summary>The save record the screens change and save: the account manager's live one.</summary>
 public static class FrontRecord
 {
-    /// <summary>Coin labels read the same everywhere, whatever the machine's own culture.</summary>
-    public static readonly CultureInfo NumberCulture = CultureInfo.GetCultureInfo("en-US");
+    /// <summary>Coin labels read the same everywhere ("1,234"), whatever the machine's own culture.</summary>
+    public static readonly CultureInfo NumberCulture = CultureInfo.InvariantCulture;
 
     private static Account_Manager? Manager => Presence.Exists(Account_Manager.instance) ? Account_Manager.instance : null;
 
