@@ -41,13 +41,16 @@ public class AttractMode : Component
             yield return _think;
             for (int i = 0; i < 4 && InPlayManager.quaterCount != DemoQuarters; i++) Press("Button_Quater");
             Press("Button_" + CountryTable.Entries[round * 3 % CountryTable.Count].Title);
-            yield return new WaitUntil(() => TeamSelect?.button_Start is { ActiveSelf: true });
-            yield return _think;
-            Press("button_Start");
-            // A team that lost last time pays to play on.
-            Press("Button_PAY 100");
-
-            yield return new WaitUntil(() => InPlayManager.Instnace is { playState: StateDictionary.PlayState.PLAY });
+            while (!MatchPlaying())
+            {
+                yield return new WaitUntil(() => StartShown() || MatchPlaying());
+                if (MatchPlaying()) break;
+                yield return _think;
+                Press("button_Start");
+                // A team that lost last time pays to play on; the play scene then comes back to this screen.
+                Press("Button_PAY 100");
+                yield return _think;
+            }
             Enter("match");
             yield return new WaitUntil(ResultShown);
             Enter("result");
@@ -66,7 +69,7 @@ public class AttractMode : Component
     private void Enter(string where)
     {
         stage = where;
-        Diagnostics.Log($"[AttractMode] round {round}: {where}");
+        Diagnostics.Log($"[AttractMode] round {round}: {where} (frame {Time.FrameCount})");
     }
 
     private UI_TeamSelect? TeamSelect => UI_Lobby.instance?.root_SingleTeamSelect is { ActiveInHierarchy: true } root ? root.Get<UI_TeamSelect>() : null;
@@ -76,6 +79,10 @@ public class AttractMode : Component
         && InPlayManager.Instnace == null
         && UI_Account.instance is { black_BeforeLogin.ActiveSelf: false }
         && Runtime.Find("Loading_Manager") == null;
+
+    private bool StartShown() => TeamSelect?.button_Start is { ActiveInHierarchy: true };
+
+    private static bool MatchPlaying() => InPlayManager.Instnace is { playState: StateDictionary.PlayState.PLAY };
 
     private static bool ResultShown() => InPlayManager.Instnace?.root_InGameUI?.root_Result is { ActiveInHierarchy: true };
 

@@ -110,7 +110,7 @@ internal static class TeamSelectBuilder
         float x = player ? -PanelX : PanelX;
         var color = player ? P1 : P2;
         var box = Panel(root, player ? "SelectBox_P1" : "SelectBox_P2", new Vector2(x, 10f), PanelSize, Window);
-        Sprite(box.Transform, "Header", new Vector2(0f, 156f), new Vector2(PanelSize.X, 48f), MenuSprites.Fill, color);
+        Panel(box.Transform, "Header", new Vector2(0f, 156f), new Vector2(PanelSize.X, 48f), color);
         Label(box.Transform, "Side", new Vector2(0f, 156f), new Vector2(PanelSize.X, 40f), 28f, player ? "YOU" : "OPPONENT");
         var name = Label(box.Transform, player ? "Label_P1_Country" : "Label_P2_Country", new Vector2(0f, 100f), new Vector2(240f, 44f), 32f, "");
         var bars = new UiSprite[4];
