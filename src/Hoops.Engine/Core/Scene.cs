@@ -39,5 +39,6 @@ public delegate void SceneBuilder(Runtime runtime);
 public sealed class Template(string name, Action<GameObject> build)
 {
     public string Name { get; } = name;
-    internal Action<GameObject> Build { get; } = build;
+    /// <summary>Builds the tree onto <paramref name="root"/>; a template may wrap another by calling it.</summary>
+    public Action<GameObject> Build { get; } = build;
 }

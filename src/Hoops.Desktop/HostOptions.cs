@@ -1,0 +1,126 @@
+using System.Globalization;
+
+namespace Hoops.Desktop;
+
+/// <summary>The command line, parsed. Parsing never throws: a bad line comes back as an error text.</summary>
+public sealed record HostOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string ShowcaseScene = "showcase";
+
+    public bool Help { get; init; }
+    public bool Headless { get; init; }
+    public bool Bench { get; init; }
+    /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string Scene { get; init; } = ShowcaseScene;
+    public ulong Seed { get; init; }
+    public string? DataDir { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
+    /// <summary>The animation state the model viewer scenes play.</summary>
+    public string? Pose { get; init; }
+
+    public const string Usage = """
+        Hoops - 3-on-3 arcade basketball.
+
+        Usage: Hoops [options]
+          --help              show this text and exit
+          --headless          run without a window (needs --frames)
+          --frames N          run N frames, then exit
+          --screenshot FILE   save the last frame as a PNG (needs --frames)
+          --scene NAME        start in that scene (default: showcase)
+          --seed N            seed of the game's random source (default 0)
+          --data-dir DIR      where settings and saves live
+          --width W           window width in pixels (default 1280)
+          --height H          window height in pixels (default 720)
+          --record FILE       write every frame's input and frame time to FILE
+          --replay FILE       play back an input log written by --record
+          --pose STATE        animation state the model scenes play (e.g. Shoot_Hook)
+          --bench             time the frames of the run and print one BENCH line (needs --frames)
+
+        Keys: arrows move, A / S / D / Space are the game's buttons, Escape is back,
+        F11 or Alt+Enter toggles fullscreen.
+        """;
+
+    public static (HostOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--help" or "-h": o = o with { Help = true }; break;
+                case "--headless": o = o with { Headless = true }; break;
+                case "--bench": o = o with { Bench = true }; break;
+                case "--frames":
+                    if (!TryInt(Value(), 1, 10_000_000, out int frames)) return Fail(arg, "a whole number of frames from 1 to 10000000");
+                    o = o with { Frames = frames };
+                    break;
+                case "--width":
+                    if (!TryInt(Value(), 320, 16384, out int w)) return Fail(arg, "a width in pixels from 320 to 16384");
+                    o = o with { Width = w };
+                    break;
+                case "--height":
+                    if (!TryInt(Value(), 180, 16384, out int h)) return Fail(arg, "a height in pixels from 180 to 16384");
+                    o = o with { Height = h };
+                    break;
+                case "--seed":
+                    if (!ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed)) return Fail(arg, "a non-negative whole number");
+                    o = o with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { } shot) return Fail(arg, "a file name");
+                    o = o with { Screenshot = shot };
+                    break;
+                case "--scene":
+                    if (Value() is not { } scene) return Fail(arg, "a scene name");
+                    o = o with { Scene = scene };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { } dir) return Fail(arg, "a folder");
+                    o = o with { DataDir = dir };
+                    break;
+                case "--record":
+                    if (Value() is not { } rec) return Fail(arg, "a file name");
+                    o = o with { Record = rec };
+                    break;
+                case "--replay":
+                    if (Value() is not { } rep) return Fail(arg, "a file name");
+                    o = o with { Replay = rep };
+                    break;
+                case "--pose":
+                    if (Value() is not { } pose) return Fail(arg, "an animation state name");
+                    o = o with { Pose = pose };
+                    break;
+                default:
+                    return (null, $"unknown option '{arg}'");
+            }
+        }
+        if (o.Help) return (o, null);
+        if (o.Record != null && o.Replay != null) return (null, "--record and --replay cannot be used together");
+        if (o.Frames == null)
+        {
+            if (o.Headless) return (null, "--headless needs --frames N");
+            if (o.Bench) return (null, "--bench needs --frames N");
+            if (o.Screenshot != null) return (null, "--screenshot needs --frames N");
+        }
+        if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; drop --headless");
+        return (o, null);
+    }
+
+    private static (HostOptions?, string) Fail(string flag, string expected) => (null, $"{flag} expects {expected}");
+
+    private static bool TryInt(string? text, int min, int max, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+}

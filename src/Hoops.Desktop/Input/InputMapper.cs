@@ -1,0 +1,106 @@
+using System.Numerics;
+using Hoops.Engine.Input;
+using Hoops.Engine.UI;
+using Raylib_cs;
+using EngineKey = Hoops.Engine.Input.Key;
+using EngineMouse = Hoops.Engine.Input.MouseButton;
+using EnginePad = Hoops.Engine.Input.GamepadButton;
+using RlMouse = Raylib_cs.MouseButton;
+using RlPad = Raylib_cs.GamepadButton;
+
+namespace Hoops.Desktop.Input;
+
+/// <summary>
+/// Reads raylib's devices into one input frame. The game sees a 1280 x 720 screen whatever the
+/// window's size: the mouse is mapped through the same letterbox the view is drawn with, then
+/// turned to the bottom-left origin. Pad buttons also hold the keyboard keys they stand for, so
+/// the game reads one set of action keys.
+/// </summary>
+internal static class InputMapper
+{
+    private static readonly (EngineKey Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+
+    private static readonly (EnginePad Pad, RlPad Raylib)[] PadButtons =
+    {
+        (EnginePad.South, RlPad.RightFaceDown), (EnginePad.East, RlPad.RightFaceRight),
+        (EnginePad.West, RlPad.RightFaceLeft), (EnginePad.North, RlPad.RightFaceUp),
+        (EnginePad.LeftShoulder, RlPad.LeftTrigger1), (EnginePad.RightShoulder, RlPad.RightTrigger1),
+        (EnginePad.LeftTrigger, RlPad.LeftTrigger2), (EnginePad.RightTrigger, RlPad.RightTrigger2),
+        (EnginePad.Select, RlPad.MiddleLeft), (EnginePad.Start, RlPad.MiddleRight),
+        (EnginePad.DpadUp, RlPad.LeftFaceUp), (EnginePad.DpadDown, RlPad.LeftFaceDown),
+        (EnginePad.DpadLeft, RlPad.LeftFaceLeft), (EnginePad.DpadRight, RlPad.LeftFaceRight),
+        (EnginePad.LeftStick, RlPad.LeftThumb), (EnginePad.RightStick, RlPad.RightThumb),
+    };
+
+    /// <summary>The game's buttons on a pad: the four face buttons, the triggers doubling shoot and boost, Select for back.</summary>
+    public static readonly (EnginePad Pad, EngineKey Key)[] PadToKeys =
+    {
+        (EnginePad.South, EngineKey.A), (EnginePad.East, EngineKey.S),
+        (EnginePad.West, EngineKey.D), (EnginePad.North, EngineKey.Space),
+        (EnginePad.RightTrigger, EngineKey.D), (EnginePad.LeftTrigger, EngineKey.Space),
+        (EnginePad.Select, EngineKey.Escape),
+    };
+
+    private const float TriggerHeld = 0.5f;
+
+    public static InputFrame Read(UiScaler letterbox)
+    {
+        var frame = new InputFrame { ScreenWidth = (int)UiScaler.ReferenceWidth, ScreenHeight = (int)UiScaler.ReferenceHeight };
+        foreach (var (key, raylib) in Keys) frame.SetKey(key, Raylib.IsKeyDown(raylib));
+
+        var mouse = Raylib.GetMousePosition();
+        var windowUp = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+        var view = letterbox.ScreenToViewport(windowUp) * new Vector2(UiScaler.ReferenceWidth, UiScaler.ReferenceHeight);
+        EngineMouse buttons = EngineMouse.None;
+        if (Raylib.IsMouseButtonDown(RlMouse.Left)) buttons |= EngineMouse.Left;
+        if (Raylib.IsMouseButtonDown(RlMouse.Right)) buttons |= EngineMouse.Right;
+        if (Raylib.IsMouseButtonDown(RlMouse.Middle)) buttons |= EngineMouse.Middle;
+        frame.MouseButtons = buttons;
+        frame.AddPointer(new PointerSample(0, view.X, view.Y, (buttons & EngineMouse.Left) != 0));
+        frame.Wheel = Raylib.GetMouseWheelMove();
+
+        if (Raylib.IsGamepadAvailable(0)) ReadPad(ref frame);
+        return frame;
+    }
+
+    private static void ReadPad(ref InputFrame frame)
+    {
+        // raylib's stick y grows downwards; the game's grows up.
+        frame.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        frame.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        // Triggers rest at -1 and travel to 1.
+        frame.LeftTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        frame.RightTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1f) * 0.5f;
+        foreach (var (pad, raylib) in PadButtons) frame.SetButton(pad, Raylib.IsGamepadButtonDown(0, raylib));
+        if (frame.LeftTrigger > TriggerHeld) frame.SetButton(EnginePad.LeftTrigger, true);
+        if (frame.RightTrigger > TriggerHeld) frame.SetButton(EnginePad.RightTrigger, true);
+        foreach (var (pad, key) in PadToKeys)
+            if (frame.IsHeld(pad)) frame.SetKey(key, true);
+    }
+
+    private static EngineKey Offset(EngineKey first, int i) => (EngineKey)((int)first + i);
+
+    private static (EngineKey, KeyboardKey)[] BuildKeys()
+    {
+        var list = new List<(EngineKey, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) list.Add((Offset(EngineKey.A, i), KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++)
+        {
+            list.Add((Offset(EngineKey.Digit0, i), KeyboardKey.Zero + i));
+            list.Add((Offset(EngineKey.Keypad0, i), KeyboardKey.Kp0 + i));
+        }
+        for (int i = 0; i < 12; i++) list.Add((Offset(EngineKey.F1, i), KeyboardKey.F1 + i));
+        list.AddRange(new (EngineKey, KeyboardKey)[]
+        {
+            (EngineKey.KeypadEnter, KeyboardKey.KpEnter), (EngineKey.Space, KeyboardKey.Space),
+            (EngineKey.Enter, KeyboardKey.Enter), (EngineKey.Escape, KeyboardKey.Escape),
+            (EngineKey.Backspace, KeyboardKey.Backspace), (EngineKey.Tab, KeyboardKey.Tab),
+            (EngineKey.Up, KeyboardKey.Up), (EngineKey.Down, KeyboardKey.Down),
+            (EngineKey.Left, KeyboardKey.Left), (EngineKey.Right, KeyboardKey.Right),
+            (EngineKey.LeftShift, KeyboardKey.LeftShift), (EngineKey.RightShift, KeyboardKey.RightShift),
+            (EngineKey.LeftControl, KeyboardKey.LeftControl), (EngineKey.RightControl, KeyboardKey.RightControl),
+            (EngineKey.LeftAlt, KeyboardKey.LeftAlt), (EngineKey.RightAlt, KeyboardKey.RightAlt),
+        });
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Hoops.Engine.Rendering;
+using RlColor = Raylib_cs.Color;
+
+namespace Hoops.Desktop.Rendering;
+
+/// <summary>
+/// The court frame is left-handed; raylib's is right-handed. Negating z at the border is the
+/// whole conversion: positions, directions, and matrices conjugated by the mirror.
+/// </summary>
+internal static class CourtMirror
+{
+    public static Vector3 Point(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    /// <summary>
+    /// M * W * M for the mirror M = diag(1, 1, -1, 1): every element touching z in exactly one of
+    /// its row and column flips sign. The result is transposed into raylib's column order.
+    /// </summary>
+    public static Matrix4x4 ToRaylib(Matrix4x4 m)
+    {
+        m.M13 = -m.M13; m.M23 = -m.M23; m.M43 = -m.M43;
+        m.M31 = -m.M31; m.M32 = -m.M32; m.M34 = -m.M34;
+        return Matrix4x4.Transpose(m);
+    }
+
+    public static RlColor Color(Rgba c) => new(
+        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Hoops.Engine.Core;
+using Raylib_cs;
+
+namespace Hoops.Desktop.Rendering;
+
+/// <summary>
+/// The UI's sans font, found through fontconfig and baked at a few sizes (Latin-1 and the common
+/// typographic marks, so accented team names draw). Without fontconfig or a usable file, raylib's
+/// built-in font stands in, with one warning.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    private static readonly int[] BakedSizes = { 20, 36, 64 };
+
+    private readonly Font[] _fonts;
+    private readonly bool _owned;
+
+    private FontSet(Font[] fonts, bool owned)
+    {
+        _fonts = fonts;
+        _owned = owned;
+    }
+
+    public bool IsBuiltIn => !_owned;
+
+    public static FontSet Load()
+    {
+        string? path = FindSansFont();
+        if (path != null)
+        {
+            var codepoints = Codepoints();
+            var fonts = new Font[BakedSizes.Length];
+            bool ok = true;
+            for (int i = 0; i < BakedSizes.Length && ok; i++)
+            {
+                fonts[i] = Raylib.LoadFontEx(path, BakedSizes[i], codepoints, codepoints.Length);
+                // A failed load quietly hands back the built-in font; its texture id gives it away.
+                ok = Raylib.IsFontValid(fonts[i]) && fonts[i].Texture.Id != Raylib.GetFontDefault().Texture.Id;
+                if (ok) Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+            }
+            if (ok) return new FontSet(fonts, owned: true);
+            Diagnostics.Log($"[FontSet] could not load {path}; using the built-in font");
+        }
+        else Diagnostics.Log("[FontSet] no sans font found through fc-match; using the built-in font");
+        return new FontSet(new[] { Raylib.GetFontDefault() }, owned: false);
+    }
+
+    /// <summary>The smallest baked font at least as tall as the pixels asked for, else the largest.</summary>
+    public Font For(float pixelSize)
+    {
+        for (int i = 0; i < _fonts.Length; i++)
+            if (_fonts[i].BaseSize >= pixelSize) return _fonts[i];
+        return _fonts[^1];
+    }
+
+    private static string? FindSansFont()
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("fc-match", new[] { "--format=%{file}", "sans-serif:style=Regular" })
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process == null) return null;
+            string file = process.StandardOutput.ReadToEnd().Trim();
+            if (!process.WaitForExit(3000)) return null;
+            bool usable = file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+            return usable && File.Exists(file) ? file : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null; // no fontconfig on this machine
+        }
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x152, 0x153, 0x160, 0x161, 0x178, 0x17D, 0x17E, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (!_owned) return;
+        foreach (var f in _fonts) Raylib.UnloadFont(f);
+    }
+}

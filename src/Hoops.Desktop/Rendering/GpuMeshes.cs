@@ -1,0 +1,63 @@
+using Hoops.Engine.Core;
+using Raylib_cs;
+using EngineMesh = Hoops.Engine.Rendering.Mesh;
+
+namespace Hoops.Desktop.Rendering;
+
+/// <summary>Engine meshes uploaded to the GPU once, mirrored into raylib's frame, and again when they change.</summary>
+internal sealed class GpuMeshes : IDisposable
+{
+    private readonly Dictionary<EngineMesh, (Mesh Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<EngineMesh> _refused = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The GPU copy, or false for a mesh raylib's 16-bit indices cannot hold.</summary>
+    public bool TryGet(EngineMesh mesh, out Mesh gpu)
+    {
+        if (_uploaded.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
+        {
+            gpu = entry.Gpu;
+            return true;
+        }
+        if (mesh.Positions.Length > ushort.MaxValue || mesh.TriangleCount == 0)
+        {
+            if (_refused.Add(mesh)) Diagnostics.Log($"[GpuMeshes] {mesh.Name}: {mesh.Positions.Length} vertices cannot be drawn (1..65535 with triangles)");
+            gpu = default;
+            return false;
+        }
+        if (_uploaded.TryGetValue(mesh, out entry)) Raylib.UnloadMesh(entry.Gpu);
+        gpu = Upload(mesh);
+        _uploaded[mesh] = (gpu, mesh.Version);
+        return true;
+    }
+
+    private static Mesh Upload(EngineMesh source)
+    {
+        var mesh = new Mesh(source.Positions.Length, source.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        var vertices = mesh.VerticesAs<System.Numerics.Vector3>();
+        var normals = mesh.NormalsAs<System.Numerics.Vector3>();
+        for (int i = 0; i < source.Positions.Length; i++)
+        {
+            vertices[i] = CourtMirror.Point(source.Positions[i]);
+            normals[i] = CourtMirror.Point(source.Normals[i]);
+        }
+        // The mirror turns every triangle inside out; swapping two corners turns it back.
+        var indices = mesh.IndicesAs<ushort>();
+        for (int t = 0; t < source.Indices.Length; t += 3)
+        {
+            indices[t] = (ushort)source.Indices[t];
+            indices[t + 1] = (ushort)source.Indices[t + 2];
+            indices[t + 2] = (ushort)source.Indices[t + 1];
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in _uploaded.Values) Raylib.UnloadMesh(gpu);
+        _uploaded.Clear();
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Hoops.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Hoops.Engine.Rendering.Camera;
+
+namespace Hoops.Desktop.Rendering;
+
+/// <summary>
+/// Draws what a runtime's render world holds, camera by camera in depth order: opaque meshes,
+/// blob shadows, transparent meshes back to front, then particles and trails. Its lists are kept
+/// between frames, so drawing allocates nothing.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly GpuMeshes _meshes = new();
+    private readonly LitShader _shader = new();
+    private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
+    private readonly FarthestFirst _farthestFirst = new();
+    private readonly Texture2D _softDot;
+
+    public SceneRenderer()
+    {
+        var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, Color.White, new Color(255, 255, 255, 0));
+        _softDot = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(_softDot, TextureFilter.Bilinear);
+    }
+
+    public bool ShaderReady => _shader.IsValid;
+
+    public void Draw(RenderWorld world)
+    {
+        var cameras = world.Cameras;
+        if (cameras.Count == 0)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+        for (int i = 0; i < cameras.Count; i++) DrawCamera(world, cameras[i]);
+    }
+
+    private void DrawCamera(RenderWorld world, EngineCamera cam)
+    {
+        if (cam.Clear == CameraClear.Color) Raylib.ClearBackground(CourtMirror.Color(cam.ClearColor));
+        var t = cam.Transform;
+        var position = t.Position;
+        var view = new Camera3D
+        {
+            Position = CourtMirror.Point(position),
+            Target = CourtMirror.Point(position + t.Forward),
+            Up = CourtMirror.Point(t.Up),
+            FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.FieldOfView,
+            Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+        Rlgl.SetClipPlanes(Math.Max(0.01f, cam.NearClip), Math.Max(cam.NearClip + 0.01f, cam.FarClip));
+        Raylib.BeginMode3D(view);
+        _shader.SetLight(Lighting.Direction, Lighting.Light, Lighting.Sky, Lighting.Ground, position);
+
+        _transparent.Clear();
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.SharedMaterial.IsTransparent) _transparent.Add((r, cam.ToView(r.Transform.Position).Z));
+            else DrawRenderer(r);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawShadows(world);
+        _transparent.Sort(_farthestFirst);
+        for (int i = 0; i < _transparent.Count; i++) DrawRenderer(_transparent[i].Renderer);
+        DrawParticles(world, view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawRenderer(MeshRenderer r)
+    {
+        if (!_meshes.TryGet(r.Mesh, out var gpu)) return;
+        var material = r.SharedMaterial;
+        _shader.SetSurface(material.Color, LitShader.ModeOf(material.Shading));
+        Raylib.DrawMesh(gpu, _shader.Material, CourtMirror.ToRaylib(WorldMatrix.Of(r.Transform)));
+    }
+
+    private void DrawShadows(RenderWorld world)
+    {
+        var shadows = world.Shadows;
+        if (shadows.Count == 0 || !_meshes.TryGet(Primitives.Disc, out var disc)) return;
+        for (int i = 0; i < shadows.Count; i++)
+        {
+            var (centre, radius, alpha) = shadows[i].Footprint();
+            if (alpha <= 0f) continue;
+            _shader.SetSurface(Lighting.Shadow.WithAlpha(alpha), LitShader.ModeBlob);
+            var m = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f) * Matrix4x4.CreateTranslation(centre);
+            Raylib.DrawMesh(disc, _shader.Material, CourtMirror.ToRaylib(m));
+        }
+    }
+
+    private void DrawParticles(RenderWorld world, Camera3D view)
+    {
+        var effects = world.Effects;
+        for (int e = 0; e < effects.Count; e++)
+        {
+            var fx = effects[e];
+            var particles = fx.Particles;
+            for (int i = 0; i < particles.Length; i++)
+            {
+                ref readonly var p = ref particles[i];
+                Raylib.DrawBillboard(view, _softDot, CourtMirror.Point(p.Position), fx.SizeAt(p), CourtMirror.Color(fx.ColorAt(p)));
+            }
+        }
+        var trails = world.Trails;
+        for (int e = 0; e < trails.Count; e++)
+        {
+            var trail = trails[e];
+            for (int i = 0; i < trail.Count; i++)
+            {
+                var point = trail[i];
+                float fade = trail.Fade(point);
+                float size = trail.StartWidth + (trail.EndWidth - trail.StartWidth) * fade;
+                var color = Rgba.Lerp(trail.StartColor, trail.EndColor, fade);
+                Raylib.DrawBillboard(view, _softDot, CourtMirror.Point(point.Position), size, CourtMirror.Color(color));
+            }
+        }
+    }
+
+    private sealed class FarthestFirst : IComparer<(MeshRenderer Renderer, float Depth)>
+    {
+        public int Compare((MeshRenderer Renderer, float Depth) a, (MeshRenderer Renderer, float Depth) b) => b.Depth.CompareTo(a.Depth);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+        Raylib.UnloadTexture(_softDot);
+    }
+}

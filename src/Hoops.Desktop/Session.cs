@@ -1,0 +1,109 @@
+using Hoops.Desktop.Showcase;
+using Hoops.Engine.Core;
+using Hoops.Engine.Input;
+
+namespace Hoops.Desktop;
+
+/// <summary>
+/// One run of the game, shared by the window and the headless host: the runtime with its seed
+/// and start scene, and the input log being written or replayed. Each frame the host hands in
+/// what it read from the devices; a replay swaps in the recorded frame instead.
+/// </summary>
+internal sealed class Session : IDisposable
+{
+    /// <summary>The game-time step of scripted runs (--frames), so their screenshots repeat exactly.</summary>
+    public const float ScriptedFrameSeconds = 1f / 60f;
+
+    private readonly InputLog.Writer? _recorder;
+    private readonly InputLog.Reader? _replay;
+    private readonly bool _fixedStep;
+
+    private Session(Runtime runtime, InputLog.Writer? recorder, InputLog.Reader? replay, bool fixedStep)
+    {
+        Runtime = runtime;
+        Input = InputState.Of(runtime);
+        _recorder = recorder;
+        _replay = replay;
+        _fixedStep = fixedStep;
+    }
+
+    public Runtime Runtime { get; }
+    public InputState Input { get; }
+
+    /// <summary>Set once a replay has fed its last frame.</summary>
+    public bool ReplayEnded { get; private set; }
+
+    /// <summary>Builds the run, or says why it cannot start (a missing scene, an unreadable log).</summary>
+    public static (Session? Session, string? Error) Start(HostOptions options)
+    {
+        InputLog.Reader? replay = null;
+        ulong seed = options.Seed;
+        string scene = options.Scene;
+        if (options.Replay != null)
+        {
+            try
+            {
+                replay = new InputLog.Reader(File.OpenRead(options.Replay));
+                (seed, scene) = (replay.Header.Seed, replay.Header.Scene);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                replay?.Dispose();
+                return (null, $"cannot replay '{options.Replay}': {e.Message}");
+            }
+        }
+
+        var runtime = new Runtime(seed);
+        ShowcaseScene.Register(runtime);
+        Hoops.Game.Scenes.ModelLineupScene.Register(runtime, options.Pose);
+        if (!runtime.Scenes.IsRegistered(scene))
+        {
+            replay?.Dispose();
+            return (null, $"no scene named '{scene}' (known: {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)})");
+        }
+
+        InputLog.Writer? recorder = null;
+        if (options.Record != null)
+        {
+            try
+            {
+                recorder = new InputLog.Writer(File.Create(options.Record), new InputLog.Header(seed, scene));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return (null, $"cannot record to '{options.Record}': {e.Message}");
+            }
+        }
+        var session = new Session(runtime, recorder, replay, options.Frames != null);
+        runtime.Scenes.Load(scene);
+        return (session, null);
+    }
+
+    /// <summary>Runs one frame of the game on this input; <paramref name="measuredSeconds"/> is how long the last frame really took.</summary>
+    public void Step(in InputFrame live, float measuredSeconds)
+    {
+        InputLog.Frame frame;
+        if (_replay != null)
+        {
+            if (ReplayEnded || !_replay.TryRead(out frame))
+            {
+                ReplayEnded = true;
+                return;
+            }
+        }
+        else
+        {
+            float seconds = _fixedStep ? ScriptedFrameSeconds : measuredSeconds;
+            frame = new InputLog.Frame(seconds, seconds, live);
+        }
+        _recorder?.Write(in frame);
+        Input.Next = frame.Input;
+        Runtime.Tick(frame.FrameSeconds, frame.RealSeconds);
+    }
+
+    public void Dispose()
+    {
+        _recorder?.Dispose();
+        _replay?.Dispose();
+    }
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hoops.Desktop.Audio;
+using Hoops.Desktop.Input;
+using Hoops.Desktop.Rendering;
+using Hoops.Engine.Audio;
+using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
+using Raylib_cs;
+
+namespace Hoops.Desktop;
+
+/// <summary>
+/// The game in a window. Each frame: read the devices, tick the runtime, draw the 3D view and
+/// the UI into the 1280 x 720 game view, and letterbox that into the window.
+/// </summary>
+internal static class WindowHost
+{
+    private const int ViewWidth = (int)UiScaler.ReferenceWidth;
+    private const int ViewHeight = (int)UiScaler.ReferenceHeight;
+
+    public static int Run(HostOptions options)
+    {
+        // raylib crashes outright when there is no display to open a window on.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        {
+            Console.Error.WriteLine("Hoops: no display to open a window on (DISPLAY is not set). Use --headless, or run under xvfb-run.");
+            return 1;
+        }
+        var (session, error) = Session.Start(options);
+        if (session == null)
+        {
+            Console.Error.WriteLine($"Hoops: {error}");
+            return 2;
+        }
+
+        RaylibLog.Install();
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Bench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Hoops");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Hoops: the window could not be opened.");
+            session.Dispose();
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetTargetFPS(options.Bench ? 0 : 60);
+
+        var audio = RaylibAudioBackend.Open();
+        AudioSystem.Of(session.Runtime).Backend = audio;
+        var view = Raylib.LoadRenderTexture(ViewWidth, ViewHeight);
+        Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+        var fonts = FontSet.Load();
+        var scene = new SceneRenderer();
+        var ui = new UiRenderer(fonts);
+        var letterbox = new UiScaler();
+        var world = RenderWorld.Of(session.Runtime);
+        var uiSystem = UiSystem.Of(session.Runtime);
+        world.SetScreenSize(ViewWidth, ViewHeight);
+
+        int frames = options.Frames ?? int.MaxValue;
+        var bench = options.Bench ? new BenchStats(frames) : null;
+        bool paused = false;
+        int ran = 0;
+        try
+        {
+            for (; ran < frames && !Raylib.WindowShouldClose() && !session.Runtime.QuitRequested && !session.ReplayEnded; ran++)
+            {
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
+                long start = Stopwatch.GetTimestamp();
+
+                HandleFullscreenKeys();
+                bool nowPaused = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
+                if (ran > 0 && nowPaused != paused) session.Runtime.SetAppPaused(nowPaused);
+                paused = nowPaused;
+
+                letterbox.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                var input = InputMapper.Read(letterbox);
+                session.Step(in input, Raylib.GetFrameTime());
+
+                Raylib.BeginTextureMode(view);
+                scene.Draw(world);
+                ui.Draw(uiSystem);
+                Raylib.EndTextureMode();
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                var origin = letterbox.ViewOrigin;
+                var size = letterbox.ViewSize;
+                // Render textures are stored upside down: a negative source height flips them back.
+                Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, ViewWidth, -ViewHeight),
+                    new Rectangle(origin.X, Raylib.GetScreenHeight() - origin.Y - size.Y, size.X, size.Y), Vector2.Zero, 0f, Color.White);
+                Raylib.EndDrawing();
+
+                bench?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            }
+            if (options.Screenshot != null && !SaveScreenshot(view, options.Screenshot)) return 1;
+            if (bench != null) Console.WriteLine(bench.Report(ran));
+            return 0;
+        }
+        finally
+        {
+            session.Runtime.Quit();
+            scene.Dispose();
+            fonts.Dispose();
+            Raylib.UnloadRenderTexture(view);
+            (audio as IDisposable)?.Dispose();
+            session.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void HandleFullscreenKeys()
+    {
+        bool altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static bool SaveScreenshot(RenderTexture2D view, string path)
+    {
+        var image = Raylib.LoadImageFromTexture(view.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        bool ok = folder != null && Directory.Exists(folder) && Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok) Console.Error.WriteLine($"Hoops: could not write the screenshot to '{path}'.");
+        return ok;
+    }
+}

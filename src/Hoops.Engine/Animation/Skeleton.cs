@@ -1,0 +1,128 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+
+namespace Hoops.Engine.Animation;
+
+/// <summary>
+/// The bones a set of clips animates under one root, found by name (first depth-first match),
+/// with their bind pose. Each frame a pose is built up from bind pose by blending clip samples
+/// into it, then written to the bone objects.
+/// </summary>
+public sealed class Skeleton
+{
+    private readonly Transform[] _bones;
+    private readonly string[] _names;
+    private readonly Quaternion[] _bindRotation;
+    private readonly Vector3[] _bindPosition;
+    private readonly Quaternion[] _rotation;
+    private readonly Vector3[] _position;
+    private readonly float[] _weight;
+    private readonly Dictionary<AnimationClip, int[]> _trackBones = new();
+
+    public Skeleton(Transform root, IEnumerable<AnimationClip> clips)
+    {
+        var clipList = clips.ToList();
+        var wanted = clipList.SelectMany(c => c.Tracks).Select(t => t.Bone).Distinct().ToList();
+        var bones = new List<Transform>();
+        var names = new List<string>();
+        foreach (var name in wanted)
+        {
+            var bone = FindDescendant(root, name);
+            if (bone == null) continue;
+            bones.Add(bone);
+            names.Add(name);
+        }
+        _bones = bones.ToArray();
+        _names = names.ToArray();
+        _bindRotation = _bones.Select(b => b.LocalRotation).ToArray();
+        _bindPosition = _bones.Select(b => b.LocalPosition).ToArray();
+        _rotation = new Quaternion[_bones.Length];
+        _position = new Vector3[_bones.Length];
+        _weight = new float[_bones.Length];
+        foreach (var clip in clipList)
+            _trackBones[clip] = clip.Tracks.Select(t => Array.IndexOf(_names, t.Bone)).ToArray();
+    }
+
+    public int BoneCount => _bones.Length;
+
+    public Transform? Bone(string name)
+    {
+        int i = Array.IndexOf(_names, name);
+        return i < 0 ? null : _bones[i];
+    }
+
+    /// <summary>The first descendant of that name, depth-first in child order (the root itself excluded).</summary>
+    public static Transform? FindDescendant(Transform root, string name)
+    {
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            if (child.GameObject.Name == name) return child;
+            var deeper = FindDescendant(child, name);
+            if (deeper != null) return deeper;
+        }
+        return null;
+    }
+
+    /// <summary>Starts a new pose from the bind pose.</summary>
+    public void BeginPose()
+    {
+        Array.Copy(_bindRotation, _rotation, _bones.Length);
+        Array.Copy(_bindPosition, _position, _bones.Length);
+        Array.Clear(_weight);
+    }
+
+    /// <summary>
+    /// Adds a clip at a cumulative normalised time with a weight. In an additive group (one layer's
+    /// cross-fade) samples average by weight; <paramref name="mask"/> limits an override layer.
+    /// </summary>
+    public void Blend(AnimationClip clip, float normalizedTime, float weight, bool average, AnimatorLayer? mask)
+    {
+        if (weight <= 0f || !_trackBones.TryGetValue(clip, out var boneOf)) return;
+        float t = clip.CycleTime(normalizedTime);
+        for (int k = 0; k < boneOf.Length; k++)
+        {
+            int b = boneOf[k];
+            if (b < 0 || mask != null && !mask.IsMasked(_names[b])) continue;
+            var track = clip.Tracks[k];
+            track.Sample(t, out var rotation, out var position);
+            float f;
+            if (average)
+            {
+                _weight[b] += weight;
+                f = weight / _weight[b];
+            }
+            else f = MathF.Min(weight, 1f);
+            _rotation[b] = Quaternion.Slerp(_rotation[b], rotation, f);
+            if (track.HasPosition) _position[b] = Vector3.Lerp(_position[b], position, f);
+        }
+    }
+
+    /// <summary>
+    /// Ends an averaged group: a bone that only part of the group moved (total weight under 1)
+    /// keeps the rest of its bind pose.
+    /// </summary>
+    public void EndAverage()
+    {
+        for (int b = 0; b < _bones.Length; b++)
+        {
+            float w = _weight[b];
+            if (w > 0f && w < 1f)
+            {
+                _rotation[b] = Quaternion.Slerp(_bindRotation[b], _rotation[b], w);
+                _position[b] = Vector3.Lerp(_bindPosition[b], _position[b], w);
+            }
+            _weight[b] = 0f;
+        }
+    }
+
+    public void Apply()
+    {
+        for (int b = 0; b < _bones.Length; b++)
+        {
+            if (!Presence.Exists(_bones[b])) continue;
+            _bones[b].LocalRotation = _rotation[b];
+            _bones[b].LocalPosition = _position[b];
+        }
+    }
+}

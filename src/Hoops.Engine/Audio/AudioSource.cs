@@ -1,0 +1,60 @@
+using Hoops.Engine.Core;
+
+namespace Hoops.Engine.Audio;
+
+/// <summary>
+/// Plays clips from its object: one main voice (play, stop, loop, volume) and any number of
+/// overlapping one-shots. Disabling the object silences its main voice.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private int _voice;
+    private float _volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+    public bool PlayOnEnable { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+            if (_voice != 0) Backend.SetVolume(_voice, _volume);
+        }
+    }
+
+    public bool IsPlaying => _voice != 0 && Backend.IsPlaying(_voice);
+
+    private IAudioBackend Backend => AudioSystem.Of(Runtime).Backend;
+
+    /// <summary>Restarts the main voice with <see cref="Clip"/>; no clip, no sound.</summary>
+    public void Play()
+    {
+        Stop();
+        if (Clip == null) return;
+        _voice = Backend.Play(Clip, _volume, Loop);
+    }
+
+    public void Stop()
+    {
+        if (_voice == 0) return;
+        Backend.Stop(_voice);
+        _voice = 0;
+    }
+
+    /// <summary>Fires and forgets; overlaps whatever else is playing.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip == null) return;
+        Backend.Play(clip, _volume * Math.Clamp(volumeScale, 0f, 1f), loop: false);
+    }
+
+    protected internal override void OnEnabled()
+    {
+        if (PlayOnEnable) Play();
+    }
+
+    protected internal override void OnDisabled() => Stop();
+}

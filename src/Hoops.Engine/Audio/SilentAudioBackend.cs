@@ -1,0 +1,82 @@
+namespace Hoops.Engine.Audio;
+
+/// <summary>
+/// Plays nothing but keeps time like a device would: one-shots end after their length, loops
+/// run until stopped. It remembers recent plays, so tests can check what the game asked for.
+/// </summary>
+public sealed class SilentAudioBackend : IAudioBackend
+{
+    public const int HistoryLength = 64;
+
+    public readonly record struct PlayRecord(string ClipName, float Volume, bool Loop);
+
+    private sealed class Voice
+    {
+        public int Id;
+        public float Remaining;
+        public bool Loop;
+    }
+
+    private readonly List<Voice> _voices = new();
+    private readonly Stack<Voice> _spare = new();
+    private readonly Queue<PlayRecord> _history = new();
+    private int _nextId = 1;
+    private float _master = 1f;
+
+    public float MasterVolume
+    {
+        get => _master;
+        set => _master = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    /// <summary>The most recent plays, oldest first, at most <see cref="HistoryLength"/>.</summary>
+    public IReadOnlyCollection<PlayRecord> History => _history;
+    public int PlayingCount => _voices.Count;
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        if (_history.Count == HistoryLength) _history.Dequeue();
+        _history.Enqueue(new PlayRecord(clip.Name, volume, loop));
+        var v = _spare.Count > 0 ? _spare.Pop() : new Voice();
+        v.Id = _nextId++;
+        v.Remaining = clip.Length;
+        v.Loop = loop;
+        // An empty one-shot is over before it starts.
+        if (loop || v.Remaining > 0f) _voices.Add(v);
+        else _spare.Push(v);
+        return v.Id;
+    }
+
+    public void Stop(int voice)
+    {
+        int i = IndexOf(voice);
+        if (i < 0) return;
+        _spare.Push(_voices[i]);
+        _voices.RemoveAt(i);
+    }
+
+    public void SetVolume(int voice, float volume) { }
+
+    public bool IsPlaying(int voice) => IndexOf(voice) >= 0;
+
+    public void Update(float realSeconds)
+    {
+        if (!(realSeconds > 0f)) return;
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            var v = _voices[i];
+            if (v.Loop) continue;
+            v.Remaining -= realSeconds;
+            if (v.Remaining > 0f) continue;
+            _spare.Push(v);
+            _voices.RemoveAt(i);
+        }
+    }
+
+    private int IndexOf(int voice)
+    {
+        for (int i = 0; i < _voices.Count; i++)
+            if (_voices[i].Id == voice) return i;
+        return -1;
+    }
+}

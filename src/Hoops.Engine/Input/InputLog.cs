@@ -1,0 +1,88 @@
+using System.Text;
+
+namespace Hoops.Engine.Input;
+
+/// <summary>
+/// A recorded session: the seed and start scene, then every frame's time and input. Replaying it
+/// through the same build gives the same session, frame for frame.
+/// </summary>
+public static class InputLog
+{
+    private static readonly byte[] Magic = "HOOPSLOG"u8.ToArray();
+    public const int Version = 1;
+
+    public readonly record struct Header(ulong Seed, string Scene);
+
+    public readonly record struct Frame(float FrameSeconds, float RealSeconds, InputFrame Input);
+
+    public sealed class Writer : IDisposable
+    {
+        private readonly BinaryWriter _writer;
+
+        public Writer(Stream stream, Header header)
+        {
+            _writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: false);
+            _writer.Write(Magic);
+            _writer.Write(Version);
+            _writer.Write(header.Seed);
+            _writer.Write(header.Scene);
+        }
+
+        public void Write(in Frame frame)
+        {
+            _writer.Write(frame.FrameSeconds);
+            _writer.Write(frame.RealSeconds);
+            frame.Input.Write(_writer);
+        }
+
+        public void Dispose() => _writer.Dispose();
+    }
+
+    public sealed class Reader : IDisposable
+    {
+        private readonly BinaryReader _reader;
+
+        /// <summary>Checks the header at once; a stream that is not an input log throws <see cref="InvalidDataException"/>.</summary>
+        public Reader(Stream stream)
+        {
+            _reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: false);
+            try
+            {
+                var magic = _reader.ReadBytes(Magic.Length);
+                if (!magic.AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("[InputLog] not an input log (wrong signature)");
+                int version = _reader.ReadInt32();
+                if (version != Version) throw new InvalidDataException($"[InputLog] input log version {version}; this build reads version {Version}");
+                Header = new Header(_reader.ReadUInt64(), _reader.ReadString());
+            }
+            catch (EndOfStreamException)
+            {
+                throw new InvalidDataException("[InputLog] the input log ends inside its header");
+            }
+        }
+
+        public Header Header { get; }
+
+        /// <summary>The next frame, or false at the clean end of the log; a cut-off frame throws <see cref="InvalidDataException"/>.</summary>
+        public bool TryRead(out Frame frame)
+        {
+            frame = default;
+            var stream = _reader.BaseStream;
+            if (stream.CanSeek && stream.Position >= stream.Length) return false;
+            try
+            {
+                float frameSeconds = _reader.ReadSingle();
+                float realSeconds = _reader.ReadSingle();
+                if (!float.IsFinite(frameSeconds) || frameSeconds < 0f || !float.IsFinite(realSeconds) || realSeconds < 0f)
+                    throw new InvalidDataException($"[InputLog] impossible frame time {frameSeconds} / {realSeconds}");
+                frame = new Frame(frameSeconds, realSeconds, InputFrame.Read(_reader));
+                return true;
+            }
+            catch (EndOfStreamException)
+            {
+                throw new InvalidDataException("[InputLog] the input log ends in the middle of a frame");
+            }
+        }
+
+        public void Dispose() => _reader.Dispose();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Hoops.Engine.Rendering;
+
+public enum PrimitiveShape { Box, Sphere, Cylinder, Capsule, Plane, Disc, Torus }

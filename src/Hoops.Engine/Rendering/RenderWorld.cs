@@ -1,0 +1,90 @@
+using System.Runtime.CompilerServices;
+using Hoops.Engine.Core;
+
+namespace Hoops.Engine.Rendering;
+
+/// <summary>
+/// What one runtime shows: the cameras, renderers, shadows and effects that are active and
+/// enabled right now. Components join on enable and leave on disable, so the host walks these
+/// lists each frame without searching the scene.
+/// </summary>
+public sealed class RenderWorld
+{
+    private static readonly ConditionalWeakTable<Runtime, RenderWorld> Worlds = new();
+
+    private readonly List<Camera> _cameras = new();
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<BlobShadow> _shadows = new();
+    private readonly List<ParticleEffect> _effects = new();
+    private readonly List<TrailEffect> _trails = new();
+
+    public static RenderWorld Of(Runtime runtime) => Worlds.GetValue(runtime, _ => new RenderWorld());
+
+    /// <summary>Pixel size of the surface the cameras draw into; the host sets it when the window changes.</summary>
+    public int ScreenWidth { get; private set; } = 1280;
+    public int ScreenHeight { get; private set; } = 720;
+
+    /// <summary>Active cameras, lowest depth first (drawn first).</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    public IReadOnlyList<BlobShadow> Shadows => _shadows;
+    public IReadOnlyList<ParticleEffect> Effects => _effects;
+    public IReadOnlyList<TrailEffect> Trails => _trails;
+
+    /// <summary>Ignores sizes below one pixel, which a minimised window reports.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        if (width < 1 || height < 1) return;
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    /// <summary>The enabled camera tagged "MainCamera", else the first active one.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in _cameras)
+                if (c.GameObject.CompareTag(Camera.MainCameraTag)) return c;
+            return _cameras.Count > 0 ? _cameras[0] : null;
+        }
+    }
+
+    internal void Add(Camera camera)
+    {
+        if (_cameras.Contains(camera)) return;
+        _cameras.Add(camera);
+        SortCameras();
+    }
+
+    internal void SortCameras()
+    {
+        // Insertion sort: stable, allocation-free, and the list is tiny.
+        for (int i = 1; i < _cameras.Count; i++)
+        {
+            var c = _cameras[i];
+            int j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > c.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+            _cameras[j + 1] = c;
+        }
+    }
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Add(MeshRenderer renderer) => AddOnce(_renderers, renderer);
+    internal void Remove(MeshRenderer renderer) => _renderers.Remove(renderer);
+    internal void Add(BlobShadow shadow) => AddOnce(_shadows, shadow);
+    internal void Remove(BlobShadow shadow) => _shadows.Remove(shadow);
+    internal void Add(ParticleEffect effect) => AddOnce(_effects, effect);
+    internal void Remove(ParticleEffect effect) => _effects.Remove(effect);
+    internal void Add(TrailEffect trail) => AddOnce(_trails, trail);
+    internal void Remove(TrailEffect trail) => _trails.Remove(trail);
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item)) list.Add(item);
+    }
+}

@@ -1,0 +1,177 @@
+using Hoops.Engine.Core;
+using Hoops.Engine.Storage;
+using Hoops.Game.Match;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Control;
+
+/// <summary>
+/// The catalogue of player models, by colour and position and by country and position, and the
+/// dressing of whole teams for a match. Every lookup answers none while no catalogue exists.
+/// </summary>
+public class Player_ModelResources : Component
+{
+    public static Player_ModelResources? instance;
+
+    public List<PlayerModelInfo> list_PlayerModel = new();
+    public List<PlayerModelInfo_New> list_Player_New_Model = new();
+    /// <summary>Where model templates are found by path.</summary>
+    public ResourceStore? resources;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    private static Player_ModelResources? Live => Presence.Exists(instance) ? instance : null;
+
+    public static Template? Get_PlayerModel(PlayerModelType modelType)
+    {
+        var live = Live;
+        if (live == null) return null;
+        foreach (var info in live.list_PlayerModel)
+            if (info.modelType == modelType) return info.modelTemplate;
+        return null;
+    }
+
+    /// <summary>The country model; the entry's pose names that are set go into every model made from it.</summary>
+    public static Template? Get_PlayerModel_New(Player_Country contry_id, PlayerPosition player_role)
+    {
+        var live = Live;
+        if (live == null) return null;
+        foreach (var info in live.list_Player_New_Model)
+        {
+            if (info.country_id != contry_id || info.player_role != player_role) continue;
+            var model = LoadModel(info.Str_Model_Template);
+            return model == null ? null : WithPoses(model, info);
+        }
+        return null;
+    }
+
+    private static Template WithPoses(Template model, PlayerModelInfo_New info) => new(model.Name, root =>
+    {
+        model.Build(root);
+        var control = root.Get<PlayerAnimationControl>();
+        if (control == null) return;
+        if (!string.IsNullOrEmpty(info.Str_Idle_Pose)) control.Str_Idle_Pose = info.Str_Idle_Pose;
+        if (!string.IsNullOrEmpty(info.Str_Win_Pose)) control.Str_Win_Pose = info.Str_Win_Pose;
+        if (!string.IsNullOrEmpty(info.Str_Lose_Pose)) control.Str_Lose_Pose = info.Str_Lose_Pose;
+    });
+
+    /// <summary>A model template by resource path, or none.</summary>
+    public static Template? LoadModel(string path) => Live?.resources?.Load(path);
+
+    /// <summary>The first descendant named <paramref name="boneName"/>: a direct child first, else depth-first through the children in order.</summary>
+    public static Transform? FindChild_Recur(string boneName, Transform? root)
+    {
+        if (root == null) return null;
+        var direct = root.Find(boneName);
+        if (direct != null) return direct;
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            var found = FindChild_Recur(boneName, root.GetChild(i));
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    // ---- dressing teams ----
+
+    public static void LoadCharacter_Single(Team south, Team north, ref string teamName_Me, ref string teamName_Enemy,
+        ref TeamID userTeamID, ref TeamID curUserTeamGoal)
+    {
+        if (userTeamID == TeamID.SOUTH_TEAM)
+        {
+            Dress(south, PlayerModelType.PlayerModel_RedGuard, PlayerModelType.PlayerModel_RedForward, PlayerModelType.PlayerModel_RedCenter);
+            Dress(north, PlayerModelType.PlayerModel_BlueGuard, PlayerModelType.PlayerModel_BlueForward, PlayerModelType.PlayerModel_BlueCenter);
+            teamName_Me = "RED";
+            teamName_Enemy = "BLUE";
+        }
+        else
+        {
+            Dress(north, PlayerModelType.PlayerModel_RedGuard, PlayerModelType.PlayerModel_RedForward, PlayerModelType.PlayerModel_RedCenter);
+            Dress(south, PlayerModelType.PlayerModel_BlueGuard, PlayerModelType.PlayerModel_BlueForward, PlayerModelType.PlayerModel_BlueCenter);
+            teamName_Me = "BLUE";
+            teamName_Enemy = "RED";
+            userTeamID = TeamID.SOUTH_TEAM;
+            curUserTeamGoal = TeamID.SOUTH_TEAM;
+        }
+    }
+
+    /// <summary>The user's career team, by the side stored in the save (<paramref name="myTeamID"/>).</summary>
+    public static void LoadCharacter_CarrerUser(Team south, ref string teamName_Me, TeamID myTeamID)
+    {
+        switch ((int)myTeamID)
+        {
+            case 1:
+                Dress(south, ModelColor.Blue);
+                teamName_Me = "BLUE";
+                break;
+            case 2:
+                Dress(south, ModelColor.Red);
+                teamName_Me = "RED";
+                break;
+        }
+    }
+
+    public static void LoadCharacter_CarrerVillage(Team north, int curPlayRound, ref string teamName_Enemy, TeamID myTeamID)
+    {
+        switch (curPlayRound)
+        {
+            case 1 when (int)myTeamID == 1:
+                Dress(north, ModelColor.Red);
+                teamName_Enemy = "RED";
+                break;
+            case 1 when (int)myTeamID == 2:
+                Dress(north, ModelColor.Blue);
+                teamName_Enemy = "BLUE";
+                break;
+            case 2: Dress(north, ModelColor.Green); teamName_Enemy = "GREEN"; break;
+            case 3: Dress(north, ModelColor.Orange); teamName_Enemy = "ORANGE"; break;
+            case 4: Dress(north, ModelColor.Purple); teamName_Enemy = "PURPLE"; break;
+            case 5: Dress(north, ModelColor.Black); teamName_Enemy = "BLACK"; break;
+        }
+    }
+
+    private static readonly string[] DowntownNames = ["PINK", "GREEN", "ORANGE", "PURPLE", "BLACK"];
+    private static readonly string[] ChampionNames = ["GREEN", "ORANGE", "BROWN", "PURPLE", "BLACK"];
+
+    public static void LoadCharacter_CarrerDowntown(Team north, int curPlayRound, ref string teamName_Enemy) =>
+        LoadLeague(north, curPlayRound, 5, "Downtown/", DowntownNames, ref teamName_Enemy);
+
+    public static void LoadCharacter_CarrerChampion(Team north, int curPlayRound, ref string teamName_Enemy) =>
+        LoadLeague(north, curPlayRound, 10, "Champion/", ChampionNames, ref teamName_Enemy);
+
+    private static void LoadLeague(Team north, int round, int offset, string league, string[] names, ref string teamName_Enemy)
+    {
+        LoadCharacter_Carrer(north, ref round, offset, league);
+        if (round >= 1 && round <= names.Length) teamName_Enemy = names[round - 1];
+    }
+
+    public static void LoadCharacter_Carrer(Team north, ref int curPlayRound, int offset, string league)
+    {
+        curPlayRound -= offset;
+        string set = league + curPlayRound;
+        north.guard?.Set_PlayerModel(set + "_team_guard");
+        north.forward?.Set_PlayerModel(set + "_team_forward");
+        north.center?.Set_PlayerModel(set + "_team_center");
+    }
+
+    private enum ModelColor { Red, Blue, Green, Orange, Purple, Black }
+
+    /// <summary>Colour c's models: Center, Guard, Forward follow each other from 1 + 3c.</summary>
+    private static void Dress(Team team, ModelColor color)
+    {
+        int first = 1 + 3 * (int)color;
+        Dress(team, (PlayerModelType)(first + 1), (PlayerModelType)(first + 2), (PlayerModelType)first);
+    }
+
+    private static void Dress(Team team, PlayerModelType guard, PlayerModelType forward, PlayerModelType center)
+    {
+        team.guard?.Set_PlayerModel(guard);
+        team.forward?.Set_PlayerModel(forward);
+        team.center?.Set_PlayerModel(center);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+using Hoops.Engine.Input;
+
+namespace Hoops.Engine.Tests.Input;
+
+public class InputLogTests
+{
+    private static InputFrame Sample(int i)
+    {
+        var f = new InputFrame { ScreenWidth = 1280, ScreenHeight = 720, LeftStick = new Vector2(0.5f, -i * 0.1f), Wheel = i };
+        f.SetKey(Key.D, i % 2 == 0);
+        f.SetKey(Key.Space, i == 2);
+        f.SetButton(GamepadButton.South, i == 1);
+        if (i > 0) f.AddPointer(new PointerSample(0, 100f + i, 200f, Down: i < 3));
+        return f;
+    }
+
+    [Fact]
+    public void Frames_and_header_come_back_exactly_and_the_end_is_clean()
+    {
+        var stream = new MemoryStream();
+        using (var writer = new InputLog.Writer(stream, new InputLog.Header(42, "showcase")))
+            for (int i = 0; i < 4; i++) writer.Write(new InputLog.Frame(1f / 60f, 0.02f * i, Sample(i)));
+
+        using var reader = new InputLog.Reader(new MemoryStream(stream.ToArray()));
+        Assert.Equal(new InputLog.Header(42, "showcase"), reader.Header);
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.True(reader.TryRead(out var frame));
+            Assert.Equal(new InputLog.Frame(1f / 60f, 0.02f * i, Sample(i)), frame);
+        }
+        Assert.False(reader.TryRead(out _));
+    }
+
+    [Fact]
+    public void Replaying_a_log_drives_the_same_key_edges_as_the_live_run()
+    {
+        static List<string> Run(IEnumerable<InputFrame> frames)
+        {
+            var rt = new Runtime(7);
+            var input = InputState.Of(rt);
+            var seen = new List<string>();
+            foreach (var f in frames)
+            {
+                input.Next = f;
+                rt.Tick(1f / 60f);
+                seen.Add($"{input.GetKeyDown(Key.D)}{input.GetKeyUp(Key.D)}{input.GetAxis("Horizontal")}{rt.Random.Value}");
+            }
+            return seen;
+        }
+
+        var live = Enumerable.Range(0, 6).Select(Sample).ToList();
+        var stream = new MemoryStream();
+        using (var writer = new InputLog.Writer(stream, new InputLog.Header(7, "x")))
+            foreach (var f in live) writer.Write(new InputLog.Frame(1f / 60f, 1f / 60f, f));
+        var replayed = new List<InputFrame>();
+        using (var reader = new InputLog.Reader(new MemoryStream(stream.ToArray())))
+            while (reader.TryRead(out var frame)) replayed.Add(frame.Input);
+
+        Assert.Equal(Run(live), Run(replayed));
+    }
+
+    [Theory]
+    [InlineData("not a log at all")]
+    [InlineData("HOOPSLOG")]
+    public void Damaged_logs_are_refused_with_a_clear_message(string content)
+    {
+        var ex = Assert.Throws<InvalidDataException>(() => new InputLog.Reader(new MemoryStream(System.Text.Encoding.ASCII.GetBytes(content))));
+        Assert.StartsWith("[InputLog]", ex.Message);
+    }
+
+    [Fact]
+    public void A_log_cut_off_mid_frame_says_so()
+    {
+        var stream = new MemoryStream();
+        using (var writer = new InputLog.Writer(stream, new InputLog.Header(1, "s")))
+            writer.Write(new InputLog.Frame(0.016f, 0.016f, Sample(2)));
+        var bytes = stream.ToArray();
+        using var reader = new InputLog.Reader(new MemoryStream(bytes[..^3]));
+        var ex = Assert.Throws<InvalidDataException>(() => reader.TryRead(out _));
+        Assert.Contains("middle of a frame", ex.Message);
+    }
+}

@@ -1,0 +1,96 @@
+#!/usr/bin/env bash
+# Smoke test of the real executable: the command line, a headless run, and a windowed run under
+# Xvfb whose screenshot must show a picture. Skips the windowed part, saying why, when there is
+# neither a display nor xvfb-run.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+out="$(mktemp -d)"
+trap 'rm -rf "$out"' EXIT
+fail() { echo "smoke: FAIL: $*" >&2; exit 1; }
+
+dotnet build src/Hoops.Desktop -c Release -o "$out/bin" >"$out/build.log" 2>&1 || { cat "$out/build.log"; fail "build"; }
+hoops() { "$out/bin/Hoops" "$@"; }
+
+# Command line: help, unknown and malformed flags, impossible combinations.
+hoops --help | grep -q -- "--screenshot FILE" || fail "--help does not list the options"
+expect_usage_error() {
+  local rc=0
+  hoops "$@" >/dev/null 2>"$out/err" || rc=$?
+  [ "$rc" -eq 2 ] || fail "'$*' exited $rc, not 2"
+  grep -q "Hoops: " "$out/err" || fail "'$*' gave no message"
+}
+expect_usage_error --bogus
+expect_usage_error --frames
+expect_usage_error --frames ten
+expect_usage_error --frames 0
+expect_usage_error --width 12
+expect_usage_error --seed -1
+expect_usage_error --headless
+expect_usage_error --headless --frames 5 --scene nowhere
+expect_usage_error --record a --replay b --frames 5
+expect_usage_error --headless --frames 5 --replay "$out/missing.log"
+echo "not a log" >"$out/bad.log"
+expect_usage_error --headless --frames 5 --replay "$out/bad.log"
+
+# Headless: frames run, the bench line is printed, stdout carries nothing else.
+hoops --headless --frames 90 --bench >"$out/bench.txt"
+grep -Eq '^BENCH frames=90 p50_ms=[0-9.]+ p99_ms=[0-9.]+ max_ms=[0-9.]+ alloc_median_bytes=[0-9]+ alloc_mean_bytes=[0-9.]+$' "$out/bench.txt" \
+  || fail "headless bench line: $(cat "$out/bench.txt")"
+[ "$(wc -l <"$out/bench.txt")" -eq 1 ] || fail "stdout holds more than the BENCH line"
+
+if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && ! command -v xvfb-run >/dev/null; then
+  echo "smoke: windowed run skipped: no DISPLAY and no xvfb-run (install the xvfb package)"
+  echo "smoke: OK (headless only)"
+  exit 0
+fi
+run_window() {
+  if [ -n "${DISPLAY:-}" ] || [ -n "${WAYLAND_DISPLAY:-}" ]; then hoops "$@"
+  else xvfb-run -a -s "-screen 0 1280x720x24" "$out/bin/Hoops" "$@"; fi
+}
+
+# A recorded windowed run, then its replay headless: both must finish cleanly.
+run_window --frames 60 --screenshot "$out/shot.png" --record "$out/run.log" 2>"$out/window.err" || { cat "$out/window.err"; fail "windowed run"; }
+hoops --headless --frames 100 --replay "$out/run.log" || fail "replay of the recorded run"
+
+python3 - "$out/shot.png" <<'PY' || fail "screenshot check"
+import struct, sys, zlib
+data = open(sys.argv[1], "rb").read()
+assert data[:8] == b"\x89PNG\r\n\x1a\n", "not a PNG"
+pos, idat, width, height, ctype = 8, b"", 0, 0, 0
+while pos < len(data):
+    length, kind = struct.unpack(">I4s", data[pos:pos + 8])
+    body = data[pos + 8:pos + 8 + length]
+    if kind == b"IHDR":
+        width, height, depth, ctype = struct.unpack(">IIBB", body[:10])
+        assert depth == 8, f"bit depth {depth}"
+    elif kind == b"IDAT":
+        idat += body
+    pos += 12 + length
+channels = {2: 3, 6: 4}[ctype]
+raw = zlib.decompress(idat)
+stride = width * channels
+rows, prev = [], bytearray(stride)
+for y in range(height):
+    f = raw[y * (stride + 1)]
+    line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+    for i in range(stride):
+        a = line[i - channels] if i >= channels else 0
+        b = prev[i]
+        c = prev[i - channels] if i >= channels else 0
+        if f == 1: line[i] = (line[i] + a) & 255
+        elif f == 2: line[i] = (line[i] + b) & 255
+        elif f == 3: line[i] = (line[i] + (a + b) // 2) & 255
+        elif f == 4:
+            p = a + b - c; pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+            line[i] = (line[i] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+    rows.append(line); prev = line
+colours = set()
+for y in range(0, height, 8):
+    for x in range(0, width, 8):
+        colours.add(bytes(rows[y][x * channels:x * channels + 3]))
+assert (width, height) == (1280, 720), f"size {width}x{height}"
+assert len(colours) > 50, f"only {len(colours)} colours: the frame is blank"
+print(f"smoke: screenshot {width}x{height}, {len(colours)} distinct sampled colours")
+PY
+echo "smoke: OK"
