@@ -5,6 +5,7 @@ using Hoops.Engine.Rendering;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using static Hoops.Game.Match.StateDictionary;
+using Hoops.Engine.UI;
 
 namespace Hoops.Game.Control;
 

@@ -136,7 +136,7 @@ public class PlayerContentTests
         var before = body.Materials.ToList();
         control.BoosterEffect_ColorChange();
         Assert.All(body.Materials, m => Assert.Equal("Tovira/ToonTransparent", m.ShaderName));
-        Assert.All(body.Materials.Take(4), m => Assert.Equal(new Hoops.Engine.Rendering.Rgba(0f, 0f, 0.8f, 0.2f), m.Color));
+        Assert.All(body.Materials.Take(4), m => Assert.Equal(new Hoops.Engine.UI.Rgba(0f, 0f, 0.8f, 0.2f), m.Color));
         Assert.Equal(before[4].Color, body.Materials[4].Color);
         Assert.All(body.Parts, p => Assert.Contains(p.SharedMaterial, body.Materials));
     }
