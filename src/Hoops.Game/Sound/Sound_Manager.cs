@@ -3,7 +3,7 @@ using Hoops.Engine.Core;
 namespace Hoops.Game.Sound;
 
 /// <summary>
-/// The match's sound effects. Only the effect request is here so far: it reaches the live
+/// The match's sound effects and music. Only the requests are here so far: they reach the live
 /// manager, which notes the latest one; without a manager nothing happens.
 /// </summary>
 public class Sound_Manager : Component
@@ -12,6 +12,7 @@ public class Sound_Manager : Component
 
     public SoundClipType lastEffect;
     public int effectCount;
+    public bool isInGameBgmPlaying;
 
     protected override void OnCreated() => instance = this;
 
@@ -23,6 +24,11 @@ public class Sound_Manager : Component
     public static void PlaySound_Effect(SoundClipType type)
     {
         if (Presence.Exists(instance)) instance!._PlaySound_Effect(type);
+    }
+
+    public static void PlaySound_InGameBGM()
+    {
+        if (Presence.Exists(instance)) instance!.isInGameBgmPlaying = true;
     }
 
     public void _PlaySound_Effect(SoundClipType type)

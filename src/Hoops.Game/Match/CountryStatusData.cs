@@ -1,0 +1,16 @@
+using Hoops.Engine.Core;
+
+namespace Hoops.Game.Match;
+
+/// <summary>A scene singleton with no data of its own.</summary>
+public class CountryStatusData : Component
+{
+    public static CountryStatusData? instance;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+}
