@@ -115,8 +115,16 @@ public partial class InPlayManager : Component
             hoop.ball = ball;
         }
 
-        if (north != null) north.team = TeamID.NORTH_TEAM;
-        if (south != null) south.team = TeamID.SOUTH_TEAM;
+        if (north != null)
+        {
+            north.inPlay = this;
+            north.team = TeamID.NORTH_TEAM;
+        }
+        if (south != null)
+        {
+            south.inPlay = this;
+            south.team = TeamID.SOUTH_TEAM;
+        }
         if (north != null) north.enemyTeam = south;
         if (south != null) south.enemyTeam = north;
         saveNorthThrowIn = northThrowIn;
