@@ -1,3 +1,4 @@
+using Hoops.Engine.UI;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 

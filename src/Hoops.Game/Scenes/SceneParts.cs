@@ -1,3 +1,4 @@
+using Hoops.Engine.UI;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
