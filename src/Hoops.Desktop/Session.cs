@@ -76,6 +76,7 @@ internal sealed class Session : IDisposable
             }
         }
         var session = new Session(runtime, recorder, replay, options.Frames != null);
+        if (scene == Hoops.Game.Scenes.GameMainScene.Name) Hoops.Game.Scenes.QuickMatch.Prepare(runtime);
         runtime.Scenes.Load(scene);
         return (session, null);
     }

@@ -149,7 +149,7 @@ public class GameLogic : Component
         inGameUI?.Show_QuaterText(true, toQuater);
         inGameUI?.GameInfo_Time(initGameTime);
         inGameUI?.GameInfo_Quater(toQuater);
-        inPlay.gameViewCamera_SideView?.Set_Trans(inPlay.ball?.Transform);
+        inPlay.gameViewCamera_SideView?.Set_Trans();
         yield return QuarterStartWait;
 
         inGameUI?.DontShow_QuaterText(true);

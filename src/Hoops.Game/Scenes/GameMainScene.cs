@@ -20,11 +20,6 @@ public static class GameMainScene
 {
     public const string Name = InPlayManager.MatchSceneName;
 
-    /// <summary>Where the match camera starts: beside the court on the west side, the whole court in view.</summary>
-    public static readonly Vector3 SideViewPosition = new(-24f, 9.5f, 0f);
-    public static readonly Vector3 SideViewLookAt = new(0f, 1.2f, 0f);
-    public const float SideViewFieldOfView = 45f;
-
     private static readonly (PlayerPosition Position, Vector3 North, Vector3 South)[] StartSpots =
     [
         (PlayerPosition.GUARD, InPlayManager.NorthGuardStart, InPlayManager.SouthGuardStart),
@@ -65,7 +60,6 @@ public static class GameMainScene
         managerObj.Add<Sound_Manager>();
         managerObj.Add<UI_GameEvent>();
         managerObj.Add<Input_Manager>();
-        logic.uiJoystick = managerObj.Add<UI_JoyStick>();
 
         var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();
         models.resources = store;
@@ -84,18 +78,16 @@ public static class GameMainScene
             players.Add(Dressed(PlayerBuilder.Build(rt, TeamID.SOUTH_TEAM, position, southAt), store, PlayerModelType.PlayerModel_RedCenter, position));
         }
 
-        var gameCamera = rt.CreateObject("GameViewCamera");
-        gameCamera.Tag = Camera.MainCameraTag;
-        gameCamera.Transform.Position = SideViewPosition;
-        gameCamera.Transform.LookAt(SideViewLookAt);
-        gameCamera.Add<Camera>().FieldOfView = SideViewFieldOfView;
-        var sideView = gameCamera.Add<ARPGCameraController>();
+        var matchCamera = CameraBuilder.BuildMatchCamera(rt, ball.Transform);
+        var sideView = CameraBuilder.BuildSideView(rt, ball);
+        matchCamera.inPlay = manager;
+        sideView.inPlay = manager;
+        sideView.team_North = north;
+        sideView.team_South = south;
 
         var hudParent = rt.CreateObject("InGameUI_Root");
         hudParent.Add<Hoops.Engine.UI.UiCanvas>();
-        var hud = rt.CreateObject("UI_InGame", hudParent.Transform).Add<UI_InGame>();
-        hud.root_Result = ResultPanelBuilder.Build(rt, hudParent.Transform, manager);
-        sideView.inGameUI = hud;
+        var hud = HudLayout.Build(rt, hudParent.Transform, manager, logic, parent => ResultPanelBuilder.Build(rt, parent, manager));
 
         manager.zoneSystem = zones;
         manager.north = north;
@@ -106,7 +98,7 @@ public static class GameMainScene
         manager.southThrowIn = Marker(rt, "SouthThrowIn", SouthThrowIn);
         manager.player = players.ToArray();
         manager.ball = ball;
-        manager.gameViewCamera = gameCamera;
+        manager.gameViewCamera = matchCamera.GameObject;
         manager.gameViewCamera_SideView = sideView;
         manager.root_InGameUI = hud;
         manager.root_InGameUI_ParentObj = hudParent;

@@ -31,12 +31,7 @@ public sealed class HeadlessMatch
     public static HeadlessMatch Load(ulong seed, int quarters = 2)
     {
         var rt = new Runtime(seed);
-        var controlObj = rt.CreateObject("SceneControl");
-        controlObj.Tag = SceneControl.Tag;
-        var control = controlObj.Add<SceneControl>();
-        control.current_GameMode = GameModeState.SINGLE;
-        rt.MakePersistent(controlObj);
-
+        var control = CreateSceneControl(rt);
         GameMainScene.Register(rt);
         InPlayManager.quaterCount = quarters;
         rt.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
@@ -45,8 +40,21 @@ public sealed class HeadlessMatch
         return new HeadlessMatch(rt, manager, control);
     }
 
+    /// <summary>The scene controller the lobby would have left behind, set for a single match.</summary>
+    public static SceneControl CreateSceneControl(Runtime rt)
+    {
+        var controlObj = rt.CreateObject("SceneControl");
+        controlObj.Tag = SceneControl.Tag;
+        var control = controlObj.Add<SceneControl>();
+        control.current_GameMode = GameModeState.SINGLE;
+        rt.MakePersistent(controlObj);
+        return control;
+    }
+
+    public void Start(Player_Country userCountry = DefaultUserCountry) => StartSingle(Manager, userCountry);
+
     /// <summary>What the team selection does before it starts the match: the user's country and the next opponent.</summary>
-    public void Start(Player_Country userCountry = DefaultUserCountry)
+    public static void StartSingle(InPlayManager manager, Player_Country userCountry = DefaultUserCountry)
     {
         var data = MatchSaveLink.gameData;
         int userSlot = (int)userCountry - 1;
@@ -54,12 +62,12 @@ public sealed class HeadlessMatch
         var record = data.Data_SingleMode_Team_List[userSlot];
         if (record.Used_Random_Array_Idx < 0) record.Used_Random_Array_Idx = DefaultOrder;
         if (record.Latest_Country_Slots < 0)
-            record.Latest_Country_Slots = FirstOpponent(Manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
+            record.Latest_Country_Slots = FirstOpponent(manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
 
-        Manager.userTeamID = TeamID.SOUTH_TEAM;
-        Manager.current_Country_P1 = userCountry;
-        Manager.current_Country_P2 = (Player_Country)(record.Latest_Country_Slots + 1);
-        Manager.GameStart();
+        manager.userTeamID = TeamID.SOUTH_TEAM;
+        manager.current_Country_P1 = userCountry;
+        manager.current_Country_P2 = (Player_Country)(record.Latest_Country_Slots + 1);
+        manager.GameStart();
     }
 
     private static int FirstOpponent(int[,] orders, int row, int userSlot) =>

@@ -13,6 +13,7 @@ public class Sound_Manager : Component
     public SoundClipType lastEffect;
     public int effectCount;
     public bool isInGameBgmPlaying;
+    public MatchMusic lastMusic;
 
     protected override void OnCreated() => instance = this;
 
@@ -31,9 +32,23 @@ public class Sound_Manager : Component
         if (Presence.Exists(instance)) instance!.isInGameBgmPlaying = true;
     }
 
+    public static void PlaySound_InGameBGMWin() => PlayMusic(MatchMusic.Win);
+
+    public static void PlaySound_InGameBGMLose() => PlayMusic(MatchMusic.Lose);
+
+    private static void PlayMusic(MatchMusic music)
+    {
+        if (!Presence.Exists(instance)) return;
+        instance!.isInGameBgmPlaying = false;
+        instance.lastMusic = music;
+    }
+
     public void _PlaySound_Effect(SoundClipType type)
     {
         lastEffect = type;
         effectCount++;
     }
 }
+
+/// <summary>Which closing music the match asked for last.</summary>
+public enum MatchMusic { None, Win, Lose }
