@@ -36,8 +36,8 @@ public class ResultAndProgressionTests
         Assert.Equal(userWins, f.Manager.Button_Next_Stage!.ActiveSelf);
         Assert.Equal(!userWins, f.Manager.Button_Retry_Stage!.ActiveSelf);
         Assert.Equal(!userWins, MatchSaveLink.gameData.Data_SingleMode_Team_List[9].IsNeedCoin_ToContinue);
-        // The result camera move ends by opening the panel; the ball rests on the floor.
-        Assert.True(f.Manager.root_InGameUI!.root_Result!.ActiveSelf);
+        // The result camera glide ends by opening the panel; the ball rests on the floor.
+        Assert.True(f.RunUntil(() => f.Manager.root_InGameUI!.root_Result!.ActiveSelf, 4f));
         Assert.Equal(BasketBall.RestHeight, f.Ball.Transform.Position.Y, 1e-4f);
     }
 
