@@ -12,6 +12,9 @@ public class ARPGCameraController : Component
 
     public void Set_Trans(Transform? target) { }
 
+    /// <summary>Whether the camera takes over a dunk's slow motion; it has no dunk move yet.</summary>
+    public bool Start_DunkMove() => false;
+
     public void Start_ResultMove(bool win, bool draw, int basicRewardCoin) =>
         inGameUI?.Show_Result(win, draw, basicRewardCoin);
 }

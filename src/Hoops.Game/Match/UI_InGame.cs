@@ -27,6 +27,8 @@ public class UI_InGame : Component
     public void PlayerText_SetReceiveTarget(Transform? headBone_A, Transform? headBone_B, GameObject? gameCam) { }
     public void PlayerText_ClearReceiveTarget() { }
     public void PlayerText_SetShootSuccess(TeamID team, string text) { }
+    public void PlayerText_SetShootSpecial(string text, Transform? anchor, bool isUserTeam) { }
+    public void PlayerText_SetShootTiming(string text) { }
     public void ArrowToPlayer_SetPlayer(_PlayerInfo player, GameObject? camera) { }
     public void ArrowToPlayer_Disalble() { }
     public void HideUI_WhenResult() { }

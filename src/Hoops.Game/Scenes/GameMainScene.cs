@@ -60,6 +60,11 @@ public static class GameMainScene
         var rule = managerObj.Add<GameRule>();
         var logic = managerObj.Add<GameLogic>();
         var zones = managerObj.Add<ZoneSystem>();
+        var shootScope = managerObj.Add<ShootScope>();
+        shootScope.inManager = manager;
+        shootScope.table_Guard = ShootTables.Guard();
+        shootScope.table_Forward = ShootTables.Forward();
+        shootScope.table_Center = ShootTables.Center();
         manager.difficultTable = managerObj.Add<DifficultTable>();
         managerObj.Add<CountryStatusData>();
         managerObj.Add<Sound_Manager>();
@@ -96,6 +101,9 @@ public static class GameMainScene
         sideView.inGameUI = hud;
 
         manager.zoneSystem = zones;
+        zones.north = north;
+        zones.south = south;
+        zones.ball = ball.Transform;
         manager.north = north;
         manager.south = south;
         manager.northGoal = northGoal;

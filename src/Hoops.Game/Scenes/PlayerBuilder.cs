@@ -1,7 +1,9 @@
 using Hoops.Engine.UI;
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.Navigation;
 using Hoops.Engine.Physics;
+using Hoops.Game.AI;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
@@ -24,8 +26,10 @@ internal static class PlayerBuilder
         var obj = rt.CreateObject($"{teamID}_{position}");
         obj.Transform.Position = at;
         obj.Transform.Rotation = Rotations.LookRotation(VectorMath.Horizontal(-at) == Vector3.Zero ? Vector3.UnitZ : VectorMath.Horizontal(-at));
+        obj.Add<NavAgent>();
         obj.Add<PlayerMovingControl>();
         var info = obj.Add<_PlayerInfo>();
+        info.aiSystemTemplate = AITemplate.Template;
         info.teamID = teamID;
         info.playerPosition = position;
         var input = obj.Add<Player_InputController>();
