@@ -153,7 +153,7 @@ public partial class AIStateShoot : AIState
         ball.Velocity = Get_BallVelocity2(t);
         ball.Set_ShootPosInfo(p.Transform.Position, goal.Position, p, "");
         ball.specialText = special;
-        MatchEvents.ReportShot(p, zone, isDunk);
+        MatchEvents.ReportShot(p, zone, isDunk, ball.goalScore);
         Sound_Manager.PlaySound_Effect(isDunk ? SoundClipType.SoundClipType_DunkTwoHand : SoundClipType.SoundClipType_Shooting);
         if (isAttachRing) enemyGoalHoop?.Play_StandAni(p);
         else if (isOnehandDunk) enemyGoalHoop?.Play_StandOneHandAni();

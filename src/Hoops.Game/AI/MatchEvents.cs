@@ -5,7 +5,7 @@ using static Hoops.Game.Match.StateDictionary;
 namespace Hoops.Game.AI;
 
 /// <summary>What the AI did in a match, counted per team; the match summary reads it.</summary>
-public enum PlayEvent { Pass, Steal, Block, Rebound, Dunk, ShotTaken }
+public enum PlayEvent { Pass, Steal, Block, Rebound, Dunk, ShotTaken, TwoTaken, ThreeTaken, TwoMade, ThreeMade, DunkMade, OffenseClockTurnover, HalfCourtTurnover }
 
 /// <summary>
 /// The optional tally of a match's plays, on the match manager's object. The states report to it
@@ -17,6 +17,7 @@ public class MatchEvents : Component
     private static readonly int EventCount = Enum.GetValues<PlayEvent>().Length;
 
     public readonly int[,] counts = new int[3, EventCount];
+    public readonly int[] points = new int[3];
     /// <summary>Shots taken and made per team and zone (index zone − 1); dunks are not in a zone.</summary>
     public readonly int[,] zoneAttempts = new int[3, ZoneCount];
     public readonly int[,] zoneMakes = new int[3, ZoneCount];
@@ -34,12 +35,13 @@ public class MatchEvents : Component
         if (events != null && player!.team != null) events.counts[(int)player.team.team, (int)e]++;
     }
 
-    public static void ReportShot(_PlayerInfo player, int zone, bool isDunk)
+    public static void ReportShot(_PlayerInfo player, int zone, bool isDunk, int points)
     {
         var events = Of(player);
         if (events == null || player.team == null) return;
         var team = player.team.team;
         events.counts[(int)team, (int)PlayEvent.ShotTaken]++;
+        events.counts[(int)team, (int)(points == 3 ? PlayEvent.ThreeTaken : PlayEvent.TwoTaken)]++;
         if (isDunk) events.counts[(int)team, (int)PlayEvent.Dunk]++;
         else if (zone >= 1 && zone <= ZoneCount) events.zoneAttempts[(int)team, zone - 1]++;
         events.lastShotTeam = team;
@@ -57,13 +59,20 @@ public class MatchEvents : Component
         Report(player, PlayEvent.Rebound);
     }
 
-    /// <summary>The last shot taken went in.</summary>
-    public void ShotMade(TeamID scorer)
+    /// <summary>The last shot taken went in for <paramref name="points"/>.</summary>
+    public void ShotMade(int points)
     {
         shotPending = false;
-        if (scorer != lastShotTeam || lastShotIsDunk) return;
+        var scorer = lastShotTeam;
+        if (scorer == TeamID.NONE) return;
+        this.points[(int)scorer] += points;
+        counts[(int)scorer, (int)(points == 3 ? PlayEvent.ThreeMade : PlayEvent.TwoMade)]++;
+        if (lastShotIsDunk) counts[(int)scorer, (int)PlayEvent.DunkMade]++;
+        if (lastShotIsDunk) return;
         if (lastShotZone >= 1 && lastShotZone <= ZoneCount) zoneMakes[(int)scorer, lastShotZone - 1]++;
     }
+
+    public void Record(TeamID team, PlayEvent e) => counts[(int)team, (int)e]++;
 
     private static MatchEvents? Of(_PlayerInfo? player) =>
         player?.inPlay != null && Presence.Exists(player.inPlay) ? player.inPlay.Get<MatchEvents>() : null;
