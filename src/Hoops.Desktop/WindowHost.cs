@@ -64,7 +64,7 @@ internal static class WindowHost
 
         int frames = options.Frames ?? int.MaxValue;
         var bench = options.Bench ? new BenchStats(frames) : null;
-        bool paused = false;
+        bool paused = false, everFocused = false;
         int ran = 0;
         try
         {
@@ -74,9 +74,7 @@ internal static class WindowHost
                 long start = Stopwatch.GetTimestamp();
 
                 HandleFullscreenKeys();
-                bool nowPaused = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
-                if (ran > 0 && nowPaused != paused) session.Runtime.SetAppPaused(nowPaused);
-                paused = nowPaused;
+                paused = ReportPause(session, paused, ref everFocused);
 
                 letterbox.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 var input = InputMapper.Read(letterbox);
@@ -112,6 +110,19 @@ internal static class WindowHost
             session.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Losing focus or being minimised pauses the app. A window that never had focus (a test run
+    /// under a bare X server) is not "losing" it, so that alone pauses nothing.
+    /// </summary>
+    private static bool ReportPause(Session session, bool paused, ref bool everFocused)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        everFocused |= focused;
+        bool nowPaused = Raylib.IsWindowMinimized() || (everFocused && !focused);
+        if (nowPaused != paused) session.Runtime.SetAppPaused(nowPaused);
+        return nowPaused;
     }
 
     private static void HandleFullscreenKeys()

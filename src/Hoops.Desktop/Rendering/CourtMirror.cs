@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 using RlColor = Raylib_cs.Color;
 
 namespace Hoops.Desktop.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 using Raylib_cs;
 
 namespace Hoops.Desktop.Rendering;
@@ -101,7 +102,7 @@ internal sealed class LitShader : IDisposable
 
     public void SetSurface(Rgba color, int mode)
     {
-        Raylib.SetShaderValue(Shader, _baseColor, color.ToVector4(), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _baseColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _mode, mode, ShaderUniformDataType.Int);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 using Raylib_cs;
 using EngineCamera = Hoops.Engine.Rendering.Camera;
 
@@ -15,7 +16,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
-    private readonly FarthestFirst _farthestFirst = new();
     private readonly Texture2D _softDot;
 
     public SceneRenderer()
@@ -42,6 +42,11 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawCamera(RenderWorld world, EngineCamera cam)
     {
         if (cam.Clear == CameraClear.Color) Raylib.ClearBackground(CourtMirror.Color(cam.ClearColor));
+        else
+        {
+            Rlgl.DrawRenderBatchActive(); // what lower cameras queued must land before depth goes
+            DepthClear.Run();
+        }
         var t = cam.Transform;
         var position = t.Position;
         var view = new Camera3D
@@ -68,7 +73,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DrawShadows(world);
-        _transparent.Sort(_farthestFirst);
+        SortFarthestFirst(_transparent);
         for (int i = 0; i < _transparent.Count; i++) DrawRenderer(_transparent[i].Renderer);
         DrawParticles(world, view);
         Rlgl.DrawRenderBatchActive();
@@ -126,9 +131,20 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private sealed class FarthestFirst : IComparer<(MeshRenderer Renderer, float Depth)>
+    // Insertion sort: List.Sort with a comparer allocates a delegate each call, and the list is short.
+    private static void SortFarthestFirst(List<(MeshRenderer Renderer, float Depth)> list)
     {
-        public int Compare((MeshRenderer Renderer, float Depth) a, (MeshRenderer Renderer, float Depth) b) => b.Depth.CompareTo(a.Depth);
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Depth < item.Depth)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
 using Raylib_cs;
 
@@ -81,7 +82,7 @@ internal sealed unsafe class UiRenderer
         for (int s = 0; s < shapes.Count; s++)
         {
             var shape = shapes[s];
-            var sink = new PixelSink(frame, CourtMirror.Color(ToRendering(shape.Color * sprite.DrawColor)));
+            var sink = new PixelSink(frame, CourtMirror.Color(shape.Color * sprite.DrawColor));
             if (shape.Kind == ShapeKind.Ring)
             {
                 for (int q = 0; q < ShapeTriangles.CurveSegments; q++)
@@ -103,14 +104,14 @@ internal sealed unsafe class UiRenderer
         if (!fan)
         {
             if (IsWholeSquare(window)) sink.Triangle(a, b, c);
-            else ShapeTriangles.ClipTriangle(a, b, c, window, ref sink);
+            else ConvexClip.ClipTriangle(a, b, c, window, ref sink);
             return;
         }
         Span<Vector2> slice = stackalloc Vector2[3];
         for (int i = 1; i + 1 < window.Length; i++)
         {
             slice[0] = window[0]; slice[1] = window[i]; slice[2] = window[i + 1];
-            ShapeTriangles.ClipTriangle(a, b, c, slice, ref sink);
+            ConvexClip.ClipTriangle(a, b, c, slice, ref sink);
         }
     }
 
@@ -136,7 +137,7 @@ internal sealed unsafe class UiRenderer
         var offset = new Vector2(x, (rectHeight - size.Y) * 0.5f);
         var topLeft = frame.ToPixels(new Vector2(0f, 1f));
         float rotation = -label.DrawRotation;
-        var effect = CourtMirror.Color(ToRendering(label.EffectColor.WithAlpha(label.EffectColor.A * label.DrawColor.A)));
+        var effect = CourtMirror.Color(label.EffectColor.WithAlpha(label.EffectColor.A * label.DrawColor.A));
         float d = label.EffectDistance * MathF.Abs(label.DrawScale.Y);
         if (label.Effect == LabelEffect.Shadow)
             Raylib.DrawTextPro(font, text, topLeft + new Vector2(d, d), -offset, rotation, pixelSize, Spacing, effect);
@@ -146,10 +147,8 @@ internal sealed unsafe class UiRenderer
                 float a = i * MathF.PI / 4f;
                 Raylib.DrawTextPro(font, text, topLeft + new Vector2(MathF.Cos(a), MathF.Sin(a)) * d, -offset, rotation, pixelSize, Spacing, effect);
             }
-        Raylib.DrawTextPro(font, text, topLeft, -offset, rotation, pixelSize, Spacing, CourtMirror.Color(ToRendering(label.DrawColor)));
+        Raylib.DrawTextPro(font, text, topLeft, -offset, rotation, pixelSize, Spacing, CourtMirror.Color(label.DrawColor));
     }
-
-    private static Hoops.Engine.Rendering.Rgba ToRendering(Rgba c) => new(c.R, c.G, c.B, c.A);
 
     /// <summary>Where a widget's unit square lands in game-view pixels (origin top-left, y down).</summary>
     private readonly struct WidgetFrame

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoops.Engine.Audio;
 using Hoops.Engine.Core;
 
 namespace Hoops.Desktop.Showcase;
@@ -14,6 +15,9 @@ internal sealed class BouncingBall : Component
     public Vector3 BoundsMin { get; set; } = new(-3f, 0f, -3f);
     public Vector3 BoundsMax { get; set; } = new(3f, 10f, 3f);
 
+    public AudioSource? Speaker { get; set; }
+    public AudioClip? BounceClip { get; set; }
+
     public void Kick() => Velocity = Velocity with { Y = 7f };
 
     protected override void OnStep()
@@ -24,6 +28,7 @@ internal sealed class BouncingBall : Component
         if (p.Y < Radius)
         {
             p.Y = Radius;
+            Speaker?.PlayOneShot(BounceClip, Math.Clamp(-v.Y / 8f, 0.2f, 1f));
             v.Y = -v.Y * Restitution;
             if (v.Y < 1.5f) v.Y = 6.5f; // keep the showcase lively
         }

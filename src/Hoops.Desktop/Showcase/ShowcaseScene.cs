@@ -1,9 +1,8 @@
 using System.Numerics;
+using Hoops.Engine.Audio;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
-using Color3 = Hoops.Engine.Rendering.Rgba;
-using UiColor = Hoops.Engine.UI.Rgba;
 
 namespace Hoops.Desktop.Showcase;
 
@@ -16,18 +15,18 @@ internal static class ShowcaseScene
 {
     public const string Name = "showcase";
 
-    private static readonly Material Wood = new(Color3.FromBytes(214, 158, 98)) { Name = "Wood" };
-    private static readonly Material Apron = new(Color3.FromBytes(38, 62, 104)) { Name = "Apron" };
-    private static readonly Material Paint = new(Color3.FromBytes(176, 52, 44)) { Name = "Paint" };
-    private static readonly Material Lines = new(Color3.FromBytes(250, 250, 245), ShadingMode.Unlit) { Name = "Lines" };
-    private static readonly Material Steel = new(Color3.FromBytes(70, 76, 88)) { Name = "Steel" };
-    private static readonly Material Glass = new(Color3.FromBytes(230, 240, 255, 110)) { Name = "Glass" };
-    private static readonly Material Rim = new(Color3.FromBytes(240, 96, 24), ShadingMode.Toon) { Name = "Rim" };
-    private static readonly Material Leather = new(Color3.FromBytes(226, 104, 32), ShadingMode.Toon) { Name = "Ball" };
-    private static readonly Material Teal = new(Color3.FromBytes(40, 170, 160)) { Name = "Teal" };
-    private static readonly Material Gold = new(Color3.FromBytes(240, 190, 60), ShadingMode.Toon) { Name = "Gold" };
-    private static readonly Material Violet = new(Color3.FromBytes(130, 90, 210)) { Name = "Violet" };
-    private static readonly Material Ghost = new(Color3.FromBytes(120, 200, 255, 120)) { Name = "Ghost" };
+    private static readonly Material Wood = new(Rgba.FromBytes(214, 158, 98)) { Name = "Wood" };
+    private static readonly Material Apron = new(Rgba.FromBytes(38, 62, 104)) { Name = "Apron" };
+    private static readonly Material Paint = new(Rgba.FromBytes(176, 52, 44)) { Name = "Paint" };
+    private static readonly Material Lines = new(Rgba.FromBytes(250, 250, 245), ShadingMode.Unlit) { Name = "Lines" };
+    private static readonly Material Steel = new(Rgba.FromBytes(70, 76, 88)) { Name = "Steel" };
+    private static readonly Material Glass = new(Rgba.FromBytes(230, 240, 255, 110)) { Name = "Glass" };
+    private static readonly Material Rim = new(Rgba.FromBytes(240, 96, 24), ShadingMode.Toon) { Name = "Rim" };
+    private static readonly Material Leather = new(Rgba.FromBytes(226, 104, 32), ShadingMode.Toon) { Name = "Ball" };
+    private static readonly Material Teal = new(Rgba.FromBytes(40, 170, 160)) { Name = "Teal" };
+    private static readonly Material Gold = new(Rgba.FromBytes(240, 190, 60), ShadingMode.Toon) { Name = "Gold" };
+    private static readonly Material Violet = new(Rgba.FromBytes(130, 90, 210)) { Name = "Violet" };
+    private static readonly Material Ghost = new(Rgba.FromBytes(120, 200, 255, 120)) { Name = "Ghost" };
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
@@ -50,7 +49,7 @@ internal static class ShowcaseScene
         obj.Transform.LookAt(new Vector3(0.8f, 1.4f, 10.8f));
         var cam = obj.Add<Camera>();
         cam.FieldOfView = 50f;
-        cam.ClearColor = Color3.FromBytes(18, 22, 34);
+        cam.ClearColor = Rgba.FromBytes(18, 22, 34);
     }
 
     private static void BuildCourt(Runtime rt)
@@ -77,13 +76,15 @@ internal static class ShowcaseScene
     {
         var obj = Shape(rt, "Ball", PrimitiveShape.Sphere, Leather, new Vector3(0f, 1.5f, 9.5f), new Vector3(BouncingBall.Radius * 2f)).GameObject;
         var ball = obj.Add<BouncingBall>();
+        ball.Speaker = obj.Add<AudioSource>();
+        ball.BounceClip = BounceSound.Create();
         ball.BoundsMin = new Vector3(-1.8f, 0f, 8.5f);
         ball.BoundsMax = new Vector3(1.8f, 8f, 11.5f);
         var shadow = obj.Add<BlobShadow>();
         shadow.Radius = 0.22f;
         var trail = obj.Add<TrailEffect>();
-        trail.StartColor = new Color3(1f, 0.75f, 0.35f, 0.7f);
-        trail.EndColor = new Color3(1f, 0.4f, 0.1f, 0f);
+        trail.StartColor = new Rgba(1f, 0.75f, 0.35f, 0.7f);
+        trail.EndColor = new Rgba(1f, 0.4f, 0.1f, 0f);
         trail.StartWidth = 0.2f;
         trail.PlayOnEnable = true;
         return ball;
@@ -123,8 +124,8 @@ internal static class ShowcaseScene
         fx.SpreadDegrees = 35f;
         fx.StartSize = 0.16f;
         fx.EndSize = 0.04f;
-        fx.StartColor = new Color3(1f, 0.85f, 0.3f, 0.95f);
-        fx.EndColor = new Color3(1f, 0.3f, 0.1f, 0f);
+        fx.StartColor = new Rgba(1f, 0.85f, 0.3f, 0.95f);
+        fx.EndColor = new Rgba(1f, 0.3f, 0.1f, 0f);
         fx.PlayOnEnable = true;
     }
 
@@ -132,15 +133,15 @@ internal static class ShowcaseScene
     {
         var sprites = UiSystem.Of(rt).Sprites;
         NationalFlags.AddTo(sprites);
-        sprites.Add("showcase_panel", new Vector2(100f, 100f), new[] { SpriteShape.RoundedRect(0f, 0f, 100f, 100f, 14f, new UiColor(0.05f, 0.07f, 0.12f, 0.72f)) });
+        sprites.Add("showcase_panel", new Vector2(100f, 100f), new[] { SpriteShape.RoundedRect(0f, 0f, 100f, 100f, 14f, new Rgba(0.05f, 0.07f, 0.12f, 0.72f)) });
         sprites.Add("showcase_button", new Vector2(200f, 64f), new[]
         {
-            SpriteShape.RoundedRect(0f, 0f, 200f, 64f, 22f, UiColor.FromBytes(150, 50, 12)),
-            SpriteShape.RoundedRect(3f, 5f, 194f, 56f, 20f, UiColor.FromBytes(246, 120, 38)),
+            SpriteShape.RoundedRect(0f, 0f, 200f, 64f, 22f, Rgba.FromBytes(150, 50, 12)),
+            SpriteShape.RoundedRect(3f, 5f, 194f, 56f, 20f, Rgba.FromBytes(246, 120, 38)),
         });
-        sprites.Add("showcase_ring", new Vector2(100f, 100f), new[] { SpriteShape.Ring(new Vector2(50f, 50f), 50f, 14f, UiColor.FromBytes(80, 220, 255)) });
-        sprites.Add("showcase_bar", new Vector2(100f, 20f), new[] { SpriteShape.RoundedRect(0f, 0f, 100f, 20f, 10f, UiColor.White) });
-        sprites.Add("showcase_star", new Vector2(100f, 100f), new[] { SpriteShape.Star(new Vector2(50f, 50f), 50f, UiColor.FromBytes(255, 214, 64)) });
+        sprites.Add("showcase_ring", new Vector2(100f, 100f), new[] { SpriteShape.Ring(new Vector2(50f, 50f), 50f, 14f, Rgba.FromBytes(80, 220, 255)) });
+        sprites.Add("showcase_bar", new Vector2(100f, 20f), new[] { SpriteShape.RoundedRect(0f, 0f, 100f, 20f, 10f, Rgba.White) });
+        sprites.Add("showcase_star", new Vector2(100f, 100f), new[] { SpriteShape.Star(new Vector2(50f, 50f), 50f, Rgba.FromBytes(255, 214, 64)) });
 
         var canvasObj = rt.CreateObject("Canvas");
         canvasObj.Add<UiCanvas>();
@@ -152,12 +153,12 @@ internal static class ShowcaseScene
         title.Text = "HOOPS";
         title.FontSize = 56f;
         title.Effect = LabelEffect.Outline;
-        title.EffectColor = UiColor.FromBytes(150, 50, 12);
+        title.EffectColor = Rgba.FromBytes(150, 50, 12);
         title.EffectDistance = 3f;
         var subtitle = UiWidget.Create<UiLabel>(panel.Transform, "Subtitle", new Vector2(0f, -32f), new Vector2(360f, 30f));
         subtitle.Text = "Renderer showcase - São Paulo Arena";
         subtitle.FontSize = 20f;
-        subtitle.Color = new UiColor(0.8f, 0.86f, 0.95f);
+        subtitle.Color = new Rgba(0.8f, 0.86f, 0.95f);
         var pulse = TweenScale.Begin(title.GameObject, 0.9f, new Vector3(1.08f, 1.08f, 1f));
         pulse.Style = TweenStyle.PingPong;
         pulse.Easing = TweenEasing.EaseInOut;
@@ -169,7 +170,7 @@ internal static class ShowcaseScene
         caption.Text = "Bounce!";
         caption.FontSize = 34f;
         caption.Effect = LabelEffect.Shadow;
-        caption.EffectColor = new UiColor(0f, 0f, 0f, 0.5f);
+        caption.EffectColor = new Rgba(0f, 0f, 0f, 0.5f);
 
         var flag = UiWidget.Create<UiSprite>(root, "Flag Gauge", new Vector2(-560f, -290f), new Vector2(90f, 60f));
         flag.SpriteName = "Brazil_flag";
@@ -186,13 +187,13 @@ internal static class ShowcaseScene
 
         var barBack = UiWidget.Create<UiSprite>(root, "Bar Back", new Vector2(-250f, -290f), new Vector2(240f, 24f));
         barBack.SpriteName = "showcase_bar";
-        barBack.Color = new UiColor(0f, 0f, 0f, 0.5f);
+        barBack.Color = new Rgba(0f, 0f, 0f, 0.5f);
         var bar = UiWidget.Create<UiSprite>(barBack.Transform, "Bar", Vector2.Zero, new Vector2(240f, 24f));
         bar.SpriteName = "showcase_bar";
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0.6f;
-        var barColor = TweenColor.Begin(bar.GameObject, 1.5f, UiColor.FromBytes(255, 90, 40));
-        barColor.From = UiColor.FromBytes(80, 220, 120);
+        var barColor = TweenColor.Begin(bar.GameObject, 1.5f, Rgba.FromBytes(255, 90, 40));
+        barColor.From = Rgba.FromBytes(80, 220, 120);
         barColor.Style = TweenStyle.PingPong;
         var barFill = bar.GameObject.Add<GaugeFiller>();
         barFill.Sprite = bar;

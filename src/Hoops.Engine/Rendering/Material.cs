@@ -1,3 +1,5 @@
+using Hoops.Engine.UI;
+
 namespace Hoops.Engine.Rendering;
 
 /// <summary>
@@ -21,7 +23,7 @@ public sealed class Material
     public Rgba Color { get; set; }
     public ShadingMode Shading { get; set; }
 
-    /// <summary>The shader the game asked for by name; the host maps names it knows onto its shading modes.</summary>
+    /// <summary>The shader the game asked for by name, kept for the game to read back; drawing follows <see cref="Shading"/>.</summary>
     public string ShaderName { get; set; } = "Standard";
 
     /// <summary>Drawn after the opaque pass, back to front, when alpha is below one or this is set.</summary>

@@ -1,4 +1,5 @@
 using Hoops.Engine.Core;
+using Hoops.Engine.UI;
 
 namespace Hoops.Engine.Rendering;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.UI;
 
 namespace Hoops.Engine.Rendering;
 

@@ -59,6 +59,4 @@ public sealed class UiButton : UiSprite
     {
         if (Interactable && IsActiveAndEnabled) Clicked?.Invoke();
     }
-
-    protected internal override void OnDisabled() => IsPressed = false;
 }

@@ -1,4 +1,5 @@
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 
 namespace Hoops.Game.Content;
 

@@ -1,6 +1,7 @@
 using Hoops.Engine.Rendering;
 using Hoops.Game.Control;
 using static Hoops.Game.Match.StateDictionary;
+using Hoops.Engine.UI;
 
 namespace Hoops.Game.Content;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 using Hoops.Engine.Storage;
 using Hoops.Game.Content;
 using Hoops.Game.Control;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 
 namespace Hoops.Game.Scenes;
 

@@ -4,6 +4,8 @@ using Hoops.Engine.Input;
 
 namespace Hoops.Engine.Tests.Input;
 
+// The diagnostics sink is process-wide: classes that capture it run one at a time.
+[Collection("Diagnostics sink")]
 public class InputStateTests
 {
     private delegate void Fill(ref InputFrame frame);
@@ -120,7 +122,8 @@ public class InputStateTests
     {
         var rt = new Runtime();
         var lines = new List<string>();
-        Diagnostics.SetSink(lines.Add);
+        // Other tests may log at the same time: keep only this class's lines.
+        Diagnostics.SetSink(l => { if (l.StartsWith("[InputState]")) lock (lines) lines.Add(l); });
         try
         {
             Feed(rt, null, new PointerSample(0, 100, 100, false));
