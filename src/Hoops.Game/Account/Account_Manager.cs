@@ -1,0 +1,224 @@
+using Hoops.Engine.Core;
+using Hoops.Engine.Storage;
+
+namespace Hoops.Game.Account;
+
+/// <summary>
+/// The one account and session object of the app: holds the live save record, creates the
+/// account object that loads and stores it, and offers the reporting points the modes call.
+/// </summary>
+public sealed class Account_Manager : Component
+{
+    public const string BeforeLoginKey = "BeforeLogin";
+
+    public static Account_Manager? instance;
+
+    public string leaderBoard_Single = "ranking001";
+    public string leaderBoard_Career = "ranking002";
+    public string leaderBoard_Single_ShotDerby = "ranking003";
+    public string leaderBoard_Multi_ShotDerby = "ranking004";
+    public Component? _SceneControl;
+    public Account_GameData gameData = new();
+    public Account_GameData_Switcher gameData_Switcher = new();
+    public Account_Base? accountBase;
+    public Dictionary<string, Achievement_New> dic_Achievement = new();
+    public bool isLogined;
+    public AccountType loginedAccountType = AccountType.AccountType_None;
+    public DateTime lastLoginTime = DateTime.MinValue;
+    public int Stored_BeforeLogin;
+    public Template? Account_Local_Template;
+    public Template? Account_GooglePlay_Template;
+    public bool bIsHost;
+    public bool bIsGuest;
+    public string strHostID = "";
+    public string strGuestID = "";
+    public DateTime startFindMatchTime = DateTime.MinValue;
+    public int shootDerbyCourtNum_Multi;
+    public bool isReceivedStartSync;
+    public bool isReMatchShotDerby;
+    public bool isShotDerbyEnded;
+    public bool isEnemyDisconnectActed;
+    public object? handler;
+
+    // Scene values: where the record is kept and the clock that stamps it.
+    public ISettings settings = new MemorySettings();
+    public RecordBackups backups = new(null);
+    public TimeProvider time = TimeProvider.System;
+    /// <summary>Shows a message to the player; the front end points it at its popup.</summary>
+    public Action<string>? ShowNotice;
+
+    private LocalRecordStore? _localStore;
+
+    /// <summary>The record in the stored settings, one for the session so a refusal to save lasts.</summary>
+    public LocalRecordStore LocalStore => _localStore ??= new LocalRecordStore(settings, backups, nameof(Account_Local));
+
+    protected override void OnCreated()
+    {
+        if (Presence.Exists(instance) && instance != this)
+        {
+            Runtime.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        Runtime.MakePersistent(GameObject);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void Login(AccountType loginType, Action<bool>? callBack)
+    {
+        switch (loginType)
+        {
+            case AccountType.AccountType_Local:
+                Login_Success(AccountType.AccountType_Local, callBack);
+                break;
+            case AccountType.AccountType_GooglePlay:
+                var games = Get<GooglePlayManagerNew>();
+                if (games == null)
+                {
+                    Diagnostics.Log("[Account_Manager] no games-service manager; the sign-in fails");
+                    callBack?.Invoke(false);
+                    return;
+                }
+                games.Action_Login_Success = Login_Success;
+                games.Authenticate(callBack);
+                break;
+        }
+    }
+
+    public void Login_Local(Action<bool>? callBack) => Login_Success(AccountType.AccountType_Local, callBack);
+
+    /// <summary>
+    /// The start-up login: the games service when the last session ended signed in to it, else
+    /// local. A failed sign-in falls back to a local login, says "Login Fail" and asks for a
+    /// local login next time.
+    /// </summary>
+    public void LoginAsBefore(Action<bool>? callBack)
+    {
+        Stored_BeforeLogin = settings.GetInt(BeforeLoginKey);
+        if (Stored_BeforeLogin != 1)
+        {
+            Login(AccountType.AccountType_Local, callBack);
+            return;
+        }
+        Login(AccountType.AccountType_GooglePlay, ok =>
+        {
+            Stored_BeforeLogin = ok ? 1 : 0;
+            settings.SetInt(BeforeLoginKey, Stored_BeforeLogin);
+            if (!ok)
+            {
+                Login(AccountType.AccountType_Local, null);
+                Notify(AccountNotices.LoginFail);
+            }
+            callBack?.Invoke(ok);
+        });
+    }
+
+    /// <summary>Creates the account object of that kind, loads the record through it, then saves once.</summary>
+    public void Login_Success(AccountType loginType, Action<bool>? callBack)
+    {
+        var template = loginType switch
+        {
+            AccountType.AccountType_GooglePlay => Account_GooglePlay_Template,
+            AccountType.AccountType_Local => Account_Local_Template,
+            _ => null,
+        };
+        if (template != null) accountBase = Runtime.Instantiate(template, Transform).Get<Account_Base>();
+        var account = accountBase;
+        if (!Presence.Exists(account))
+        {
+            Diagnostics.Log($"[Account_Manager] no account object for {loginType}; the login fails");
+            callBack?.Invoke(false);
+            return;
+        }
+        account!.LoadGameData(record =>
+        {
+            if (record != null)
+            {
+                isLogined = true;
+                loginedAccountType = loginType;
+                gameData = record;
+                lastLoginTime = record.lastLoginTime;
+                record.lastLoginTime = time.GetLocalNow().LocalDateTime;
+            }
+            gameData.abilitySet.Set_UpdateData();
+            if (record == null)
+            {
+                // Saving now would put the scene's record over the one that could not be read.
+                Diagnostics.Log("[Account_Manager] the record could not be loaded; the login fails and nothing is saved");
+                callBack?.Invoke(false);
+                return;
+            }
+            account.SaveGameData(saved =>
+            {
+                if (!saved) Diagnostics.Log("[Account_Manager] the login's save did not complete");
+                callBack?.Invoke(true);
+            });
+        });
+    }
+
+    public void Logout()
+    {
+        if (!Presence.Exists(accountBase)) return;
+        accountBase!.Logout();
+        Diagnostics.Log($"[Account_Manager] account object {accountBase.GameObject.Name} destroyed");
+        Runtime.DestroyImmediate(accountBase.GameObject);
+        accountBase = null;
+        isLogined = false;
+    }
+
+    /// <summary>The full save; answers false at once when no account object exists yet.</summary>
+    public void SaveGameData(Action<bool>? callBack)
+    {
+        if (Presence.Exists(accountBase)) accountBase!.SaveGameData(callBack);
+        else callBack?.Invoke(false);
+    }
+
+    /// <summary>The local save alone; the callback is not called.</summary>
+    public void SaveGameData_Local_Only(Action<bool>? callBack)
+    {
+        if (Presence.Exists(accountBase)) accountBase!.SaveGameData_Local_Only();
+    }
+
+    public void LoadGameData(Action<Account_GameData?>? callBack)
+    {
+        if (Presence.Exists(accountBase)) accountBase!.LoadGameData(callBack);
+        else callBack?.Invoke(null);
+    }
+
+    public void LoadAchievment()
+    {
+        if (Presence.Exists(accountBase)) accountBase!.LoadAchievment();
+    }
+
+    public void ShowLeaderboardUI()
+    {
+        if (Presence.Exists(accountBase)) accountBase!.ShowLeaderboardUI();
+    }
+
+    public void ShowAchievementsUI()
+    {
+        if (Presence.Exists(accountBase)) accountBase!.ShowAchievementsUI();
+    }
+
+    public int Get_CurCoin() => Presence.Exists(accountBase) ? gameData.coin : 0;
+
+    // Reporting points the modes call at fixed moments; callers credit coins themselves.
+    public void IncrementCoin(int delta) { }
+    public void IncreamentDailyMission(MissionType missionType) { }
+    public void ReportScore(int getCoin, int userScore, int enemyScore, string LeaderboardID) { }
+    public void ReportScore_Shotderby(int score, string LeaderboardID) { }
+    public void IncrementAchievement(string achievementID, float delta, Action<bool>? callBack) { }
+    public void UnlockAchievement(string achievementID, float delta, Action<bool>? callBack) { }
+    public void IncrementAchievement_Achievement_List(string _id_GooglePlay, float _delta, Action<bool>? _callBackFunc) { }
+
+    /// <summary>Logs a message for the player and shows it.</summary>
+    public void Notify(string text)
+    {
+        Diagnostics.Log($"[Account_Manager] notice: {text}");
+        ShowNotice?.Invoke(text);
+    }
+}
