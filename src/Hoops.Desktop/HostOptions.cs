@@ -44,7 +44,9 @@ public sealed record HostOptions
           --bench             time the frames of the run and print one BENCH line (needs --frames)
 
         Keys: arrows move, A / S / D / Space are the game's buttons, Escape is back,
-        F11 or Alt+Enter toggles fullscreen.
+        F11 or Alt+Enter toggles fullscreen. The mouse is the touch screen.
+        Gamepad: left stick moves; south / east / west / north face buttons are
+        A / S / D / Space, right trigger is D, left trigger is Space, Select is back.
         """;
 
     public static (HostOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
