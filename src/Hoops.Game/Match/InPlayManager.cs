@@ -246,7 +246,7 @@ public partial class InPlayManager : Component
             };
             if (row > 0) difficultTable.Set_Difficult(north, south, row);
         }
-        if (south != null) difficultTable?.Co_SetAbility(south, MatchSaveLink.gameData.abilitySet);
+        if (south != null && SaveRecord != null) difficultTable?.Co_SetAbility(south, SaveRecord.abilitySet);
 
         if (gameMode == GameModeState.SINGLE)
         {
@@ -265,7 +265,7 @@ public partial class InPlayManager : Component
         if (record != null)
         {
             record.IsNeedCoin_ToContinue = true;
-            MatchSaveLink.SaveGameData();
+            SaveGameData();
         }
         if (ball == null) return;
         ball.Transform.Position = new Vector3(position.X, JumpBallHeight, position.Z);
@@ -305,14 +305,5 @@ public partial class InPlayManager : Component
     {
         if (north != null) yield return north;
         if (south != null) yield return south;
-    }
-
-    /// <summary>The single-mode record of the selected user team, or none when the save names no valid one.</summary>
-    public Account.Data_SingleMode_Team? SelectedRecord()
-    {
-        var data = MatchSaveLink.gameData;
-        int index = data.Latest_Selected_Idx;
-        if (index < 0 || index >= data.Data_SingleMode_Team_List.Count) return null;
-        return data.Data_SingleMode_Team_List[index];
     }
 }
