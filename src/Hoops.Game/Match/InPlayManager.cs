@@ -128,6 +128,7 @@ public partial class InPlayManager : Component
         }
         if (north != null) north.enemyTeam = south;
         if (south != null) south.enemyTeam = north;
+        _sides = Present(north, south);
         saveNorthThrowIn = northThrowIn;
         saveSouthThrowIn = southThrowIn;
 
@@ -141,7 +142,10 @@ public partial class InPlayManager : Component
 
     public string StageSceneName => StageScenePrefix + _stage_num;
 
-    private GoalHoop[] Hoops() => (northGoal, southGoal) switch
+    private GoalHoop[] Hoops() => Present(northGoal, southGoal);
+
+    /// <summary>The pair's members that the scene has, north first.</summary>
+    private static T[] Present<T>(T? north, T? south) where T : class => (north, south) switch
     {
         ({ } n, { } s) => [n, s],
         ({ } n, null) => [n],
@@ -301,9 +305,8 @@ public partial class InPlayManager : Component
 
     public void Show_ExitPopUp() { }
 
-    private IEnumerable<Team> Sides()
-    {
-        if (north != null) yield return north;
-        if (south != null) yield return south;
-    }
+    // Both teams as wired at creation, kept so the calls during play walk them without allocating.
+    private Team[] _sides = [];
+
+    private Team[] Sides() => _sides;
 }

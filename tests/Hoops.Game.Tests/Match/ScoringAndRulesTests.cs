@@ -53,12 +53,19 @@ public class ScoringAndRulesTests
         f.DropThrough(f.NorthGoal, -1f);
         Assert.True(f.RunUntil(() => f.NorthGoal.score > 0, 1f));
         Assert.Equal(3, f.NorthGoal.score);
+        var effect = f.NorthGoal.Transform.Find(f.NorthGoal.effect_Goal!.Name)!.GameObject;
+        Assert.True(effect.ActiveSelf);
+        f.Run(1.1f);
+        Assert.False(effect.ActiveSelf);
 
         f.DropThrough(f.NorthGoal, -1f);
         f.Ball.state = BallState.FREE;
         f.Run(0.5f);
         Assert.Equal(3, f.NorthGoal.score);
         Assert.Equal(BallState.THROW_IN_NORTH, f.Ball.state);
+        // The same burst shows again: one per hoop for the whole match.
+        Assert.True(effect.ActiveSelf);
+        Assert.Single(Enumerable.Range(0, f.NorthGoal.Transform.ChildCount), i => f.NorthGoal.Transform.GetChild(i).GameObject.Name == effect.Name);
     }
 
     [Fact]
