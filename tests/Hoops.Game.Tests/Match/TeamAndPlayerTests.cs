@@ -25,6 +25,43 @@ public class TeamAndPlayerTests
     }
 
     [Fact]
+    public void Teams_race_for_a_loose_ball_and_defend_otherwise()
+    {
+        using var f = new MatchFixture();
+        f.StartToTip();
+        f.Frame();
+        Assert.Equal(TeamActionState.RACE, f.North.actionState);
+        Assert.Equal((int)BallState.FREE, (int)f.South.actionState);
+        f.Give(f.North.guard!);
+        f.Frame();
+        Assert.Equal((TeamActionState.OFFENSE, TeamActionState.DEFENSE), (f.North.actionState, f.South.actionState));
+    }
+
+    [Fact]
+    public void Players_start_facing_the_centre_and_the_users_center_takes_control_with_the_booster_trail()
+    {
+        using var f = new MatchFixture();
+        f.StartToTip();
+        foreach (var p in f.Manager.player)
+        {
+            var toCentre = Vector3.Normalize(-Hoops.Engine.Core.VectorMath.Horizontal(p.Transform.Position));
+            Assert.True(Vector3.Dot(p.Transform.Forward, toCentre) > 0.99f, p.GameObject.Name);
+        }
+        var center = f.South.center!;
+        Assert.True(center.curUserInput);
+        Assert.Null(center.boosterEffect);
+        f.South.BoosterOn();
+        Assert.True(center.boosterEffect!.Enabled);
+        Assert.Same(center.animationControl!.GameObject, center.boosterEffect.GameObject);
+        Assert.Null(f.South.guard!.boosterEffect);
+        f.South.Change_UserInput(f.South.guard);
+        Assert.False(center.boosterEffect.Enabled);
+        Assert.True(f.South.guard.boosterEffect!.Enabled);
+        f.South.BoosterOff();
+        Assert.False(f.South.guard.boosterEffect.Enabled);
+    }
+
+    [Fact]
     public void A_catch_of_a_ball_somebody_else_holds_is_refused_so_the_ball_never_has_two_holders()
     {
         using var f = new MatchFixture();
