@@ -321,16 +321,7 @@ public sealed class Runtime
         _destroyQueue.RemoveRange(write, _destroyQueue.Count - write);
     }
 
-    private void Compact()
-    {
-        int write = 0;
-        for (int read = 0; read < _components.Count; read++)
-        {
-            var c = _components[read];
-            if (!c.IsDestroyed) _components[write++] = c;
-        }
-        if (write < _components.Count) _components.RemoveRange(write, _components.Count - write);
-    }
+    private void Compact() => _components.RemoveAll(static c => c.IsDestroyed);
 
     private void ForEachLive(Action<Component> action)
     {

@@ -133,14 +133,5 @@ public sealed class SequenceScheduler
         }
     }
 
-    private void Compact()
-    {
-        int write = 0;
-        for (int read = 0; read < _running.Count; read++)
-        {
-            var s = _running[read];
-            if (!s.IsDone) _running[write++] = s;
-        }
-        if (write < _running.Count) _running.RemoveRange(write, _running.Count - write);
-    }
+    private void Compact() => _running.RemoveAll(static s => s.IsDone);
 }

@@ -67,14 +67,12 @@ public class SceneTests
     {
         var rt = WithScenes();
         var lines = new List<string>();
-        Diagnostics.SetSink(lines.Add);
-        try
+        using (Diagnostics.Capture(lines))
         {
             var op = rt.Scenes.LoadAsync("_Nowhere");
             rt.Frames(10);
             Assert.False(op.IsDone);
             Assert.Contains(lines, l => l.Contains("_Nowhere"));
         }
-        finally { Diagnostics.SetSink(_ => { }); }
     }
 }

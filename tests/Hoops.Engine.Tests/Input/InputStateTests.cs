@@ -122,9 +122,7 @@ public class InputStateTests
     {
         var rt = new Runtime();
         var lines = new List<string>();
-        // Other tests may log at the same time: keep only this class's lines.
-        Diagnostics.SetSink(l => { if (l.StartsWith("[InputState]")) lock (lines) lines.Add(l); });
-        try
+        using (Diagnostics.Capture(lines))
         {
             Feed(rt, null, new PointerSample(0, 100, 100, false));
             Feed(rt, (ref InputFrame f) => { f.Wheel = 1f; f.MouseButtons = MouseButton.Middle; }, new PointerSample(0, 130, 90, false));
@@ -136,10 +134,6 @@ public class InputStateTests
             Assert.Equal(0f, input.GetAxis("Strafe"));
             Assert.Equal(0f, input.GetAxis("Strafe"));
             Assert.Single(lines, l => l.Contains("\"Strafe\""));
-        }
-        finally
-        {
-            Diagnostics.SetSink(_ => { });
         }
     }
 }

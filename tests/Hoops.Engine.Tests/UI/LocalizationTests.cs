@@ -18,16 +18,11 @@ public class LocalizationTests
         Assert.Equal(("플레이", "Back", "MISSING"), (table.Get("PLAY"), table.Get("BACK"), table.Get("MISSING")));
 
         var lines = new List<string>();
-        Diagnostics.SetSink(l => { if (l.StartsWith("[LocalizationTable]")) lock (lines) lines.Add(l); });
-        try
+        using (Diagnostics.Capture(lines))
         {
             table.Language = "Korean";          // names match exactly: this is not "korean"
             Assert.Equal("Play", table.Get("PLAY"));
             Assert.Single(lines);
-        }
-        finally
-        {
-            Diagnostics.SetSink(_ => { });
         }
     }
 

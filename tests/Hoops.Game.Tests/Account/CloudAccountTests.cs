@@ -211,8 +211,7 @@ public sealed class CloudAccountTests : IDisposable
     {
         using var d = Device("a");
         var logs = new List<string>();
-        Diagnostics.SetSink(logs.Add);
-        try
+        using (Diagnostics.Capture(logs))
         {
             int answers = 0;
             d.Manager.Login(AccountType.AccountType_GooglePlay, _ => answers++);
@@ -220,10 +219,6 @@ public sealed class CloudAccountTests : IDisposable
             d.Frames(8);
             Assert.Equal(1, answers);
             Assert.Contains("[GooglePlayManagerNew] Ignoring repeated call to Authenticate().", logs);
-        }
-        finally
-        {
-            Diagnostics.SetSink(_ => { });
         }
     }
 }
