@@ -29,10 +29,10 @@ public class AISystem : Component
         initialState.ActionState();
     }
 
-    /// <summary>A request for a state the template lacks, or before any state is current, is ignored.</summary>
+    /// <summary>A request for a state the template lacks, before any state is current, or while the machine is switched off, is ignored.</summary>
     public void ChangeAIState_ToWanted(StateDictionary.AIState stateEnum, bool isUserInputChange)
     {
-        if (currentState == null || !aistateDic.TryGetValue(stateEnum, out var wanted)) return;
+        if (!GameObject.ActiveInHierarchy || currentState == null || !aistateDic.TryGetValue(stateEnum, out var wanted)) return;
         wanted.isUserInputChange = isUserInputChange;
         currentState.ChangeTo(wanted);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 using Hoops.Engine.Storage;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
@@ -20,10 +21,10 @@ public static class GameMainScene
 {
     public const string Name = InPlayManager.MatchSceneName;
 
-    /// <summary>The side-view camera's start: beside the court at x ≈ −17, looking across it.</summary>
-    public static readonly Vector3 SideViewPosition = new(-17.35f, 7.61f, 0f);
+    /// <summary>Where the match camera starts: beside the court on the west side, the whole court in view.</summary>
+    public static readonly Vector3 SideViewPosition = new(-24f, 9.5f, 0f);
     public static readonly Vector3 SideViewLookAt = new(0f, 1.2f, 0f);
-    public const float SideViewFieldOfView = 40f;
+    public const float SideViewFieldOfView = 45f;
 
     private static readonly (PlayerPosition Position, Vector3 North, Vector3 South)[] StartSpots =
     [
@@ -97,7 +98,9 @@ public static class GameMainScene
         var sideView = gameCamera.Add<ARPGCameraController>();
 
         var hudParent = rt.CreateObject("InGameUI_Root");
+        hudParent.Add<Hoops.Engine.UI.UiCanvas>();
         var hud = rt.CreateObject("UI_InGame", hudParent.Transform).Add<UI_InGame>();
+        hud.root_Result = ResultPanelBuilder.Build(rt, hudParent.Transform, manager);
         sideView.inGameUI = hud;
 
         manager.zoneSystem = zones;

@@ -23,8 +23,7 @@ public static class MatchSimulator
 
     public static MatchOutcome Play(ulong seed, int quarters)
     {
-        // Each match starts from a fresh save and the same static settings, so a seed replays alone or in a series.
-        MatchSaveLink.gameData = new Account.Account_GameData();
+        // Each match starts from the same static settings (the headless match brings a fresh save), so a seed replays alone or in a series.
         InPlayManager.difficultMode = Difficulty;
         var match = HeadlessMatch.Load(seed, quarters);
         var events = match.Manager.GameObject.Add<MatchEvents>();
