@@ -32,8 +32,8 @@ public sealed class ScriptedState : Hoops.Game.AI.AIState
 /// <summary>
 /// A match in miniature: a 15 x 28 court, the two teams of three wired by the match manager, a
 /// ball, and the touch hub. Each player walks with a navigation agent and has an AI machine
-/// whose current state is a <see cref="ScriptedState"/>, with further scripted states for the
-/// ones user input asks for. Nothing plays: the match stays loading, so only what a test does happens.
+/// whose current state is a <see cref="ScriptedState"/>, with further scripted states, taking
+/// every input, for the ones user input asks for. Nothing plays: the match stays loading, so only what a test does happens.
 /// </summary>
 internal sealed class ControlFixture
 {
@@ -122,6 +122,7 @@ internal sealed class ControlFixture
         {
             var s = Runtime.CreateObject(wanted.ToString(), ai.Transform).Add<ScriptedState>();
             s.stateEnum = wanted;
+            s.AcceptAll();
             s.Enabled = false;
             ai.aistateDic[wanted] = s;
         }
