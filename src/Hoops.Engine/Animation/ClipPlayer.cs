@@ -21,8 +21,6 @@ public sealed class ClipPlayer : Component, IAnimated
     /// <summary>The clip <see cref="Play()"/> starts: the first one added unless set.</summary>
     public AnimationClip? DefaultClip { get; set; }
 
-    public IReadOnlyList<AnimationClip> Clips => _clips;
-
     /// <summary>Whether a clip is running (a finished one-shot no longer is).</summary>
     public bool IsPlaying => _playing != null && (_playing.Loop || _time < 1f);
 

@@ -43,14 +43,6 @@ public sealed class Skeleton
             _trackBones[clip] = clip.Tracks.Select(t => Array.IndexOf(_names, t.Bone)).ToArray();
     }
 
-    public int BoneCount => _bones.Length;
-
-    public Transform? Bone(string name)
-    {
-        int i = Array.IndexOf(_names, name);
-        return i < 0 ? null : _bones[i];
-    }
-
     /// <summary>The first descendant of that name, depth-first in child order (the root itself excluded).</summary>
     public static Transform? FindDescendant(Transform root, string name)
     {

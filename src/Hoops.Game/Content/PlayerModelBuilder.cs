@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
+using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
@@ -86,6 +87,14 @@ public sealed class PlayerModelBuilder
         var shadow = _runtime.CreateObject("Obj_shadow", t);
         shadow.Transform.LocalPosition = new(0f, 0.01f, 0f);
         shadow.Add<BlobShadow>().Radius = 0.4f;
+
+        // The block box over the head: off until a block jump turns it on.
+        var block = _runtime.CreateObject("block_box", t);
+        block.Tag = "Player";
+        var box = block.Add<BoxCollider>();
+        box.Size = new Vector3(0.25f, 0.9f, 0.25f);
+        box.Center = new Vector3(0f, _body.Height, 0.15f);
+        box.Enabled = false;
 
         var body = _runtime.CreateObject("body_obj", t);
         var skin = body.Add<SkinnedMesh>();

@@ -147,12 +147,12 @@ public class PlayerAnimationControl : Component, IAnimationIKReceiver
 
     private void HoldBall(Transform? bone, Vector3 localPosition)
     {
-        var ball = player?.ball;
-        if (!Presence.Exists(ball) || !Presence.Exists(bone)) return;
-        if (!ball!.IsKinematic) ball.Velocity = Vector3.Zero;
-        ball.IsKinematic = true;
-        ball.Transform.SetParent(bone);
-        ball.Transform.LocalPosition = localPosition;
+        var body = player?.ball?.rigid;
+        if (!Presence.Exists(body) || !Presence.Exists(bone)) return;
+        if (!body!.IsKinematic) body.Velocity = Vector3.Zero;
+        body.IsKinematic = true;
+        body.Transform.SetParent(bone);
+        body.Transform.LocalPosition = localPosition;
     }
 
     public void Detach_Ring()
@@ -226,7 +226,7 @@ public class PlayerAnimationControl : Component, IAnimationIKReceiver
 
     private void UpdateHandIK(float dt)
     {
-        var ball = player?.ball;
+        var ball = player?.ball?.rigid;
         if (!Presence.Exists(ball) || !Presence.Exists(player)) return;
         bool held = ball!.IsKinematic;
         if (!held) deltaBall = ball.Transform.Position - Transform.Position;

@@ -17,7 +17,7 @@ public partial class BasketBall
     /// <summary>The contact rules for a touch of a shape tagged <paramref name="tag"/> at speed <paramref name="speed"/>.</summary>
     public void OnTouch(string tag, float speed)
     {
-        if (tag == GoalTag)
+        if (tag is GoalTag or BackBoardTag)
         {
             inPlay?.gameRule?.GameRule_OffenseSecondClear();
             if (state == BallState.SHOOTING_BALL) Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_ShottingBounce);

@@ -25,6 +25,8 @@ public partial class BasketBall : Component
     public const string PointsSuffix = " Points";
 
     public const string GoalTag = "Goal";
+    /// <summary>The board has a tag of its own for the shooting contest; the match ball reads it as "Goal".</summary>
+    public const string BackBoardTag = "BackBoard";
     public const string FloorTag = "Floor";
     public const string WallTag = "Wall";
     public const string PlayerTag = "Player";

@@ -92,51 +92,42 @@ public class GameLogic : Component
         if (inPlay == null) yield break;
         initQuaterCount = quaterCount = InPlayManager.quaterCount;
         int counter = initGameTime;
-        bool show = true;
         while (true)
         {
-            if (show)
+            if (counter > 0)
             {
                 inGameUI?.GameInfo_Time(counter);
                 inPlay.remainedGameTime = counter;
-            }
-            show = true;
-            if (counter > 0)
-            {
                 if (counter <= AlarmCountFrom) Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_AlarmCount);
-                yield return CountOneSecond();
-                counter--;
-                continue;
             }
-
-            quaterCount--;
-            counter = inPlay.remainedGameTime = initGameTime + 1;
-            // A shot in the air at the buzzer is played out and can still score.
-            while (inPlay.ball != null && inPlay.ball.state == BallState.SHOOTING_BALL || inPlay.isPlayingSpecialShootAni)
-                yield return null;
-
-            if (quaterCount <= 0)
+            else
             {
-                Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_AlaramFinish);
-                inPlay.GameFinish();
-                inPlay.gameRule?.GameRule_OffenseSecondClear();
-                yield break;
-            }
-            yield return Co_QuaterChange(initQuaterCount - quaterCount);
-            // The break's clock reads initGameTime + 1 unseen; its first tick shows the full time.
-            yield return CountOneSecond();
-            counter--;
-        }
-    }
+                inGameUI?.GameInfo_Time(counter);
+                quaterCount--;
+                counter = inPlay.remainedGameTime = initGameTime + 1;
+                // A shot in the air at the buzzer is played out and can still score.
+                while (inPlay.ball != null && inPlay.ball.state == BallState.SHOOTING_BALL || inPlay.isPlayingSpecialShootAni)
+                    yield return null;
 
-    /// <summary>Gathers one second of frame time while the clock is enabled; what is left over is dropped.</summary>
-    private IEnumerator CountOneSecond()
-    {
-        float fraction = 0f;
-        while (!SecondCounter.Reached(fraction))
-        {
-            yield return null;
-            if (inPlay != null && inPlay.enableGameTimer) fraction += Time.Delta;
+                if (quaterCount <= 0)
+                {
+                    Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_AlaramFinish);
+                    inPlay.GameFinish();
+                    inPlay.gameRule?.GameRule_OffenseSecondClear();
+                    yield break;
+                }
+                // The break's clock reads initGameTime + 1 unseen; its first tick shows the full time.
+                yield return Co_QuaterChange(initQuaterCount - quaterCount);
+            }
+
+            // One second of frame time while the clock is enabled; what is left over is dropped.
+            float fraction = 0f;
+            while (!SecondCounter.Reached(fraction))
+            {
+                yield return null;
+                if (inPlay.enableGameTimer) fraction += Time.Delta;
+            }
+            counter--;
         }
     }
 

@@ -87,12 +87,12 @@ public partial class _PlayerInfo : Component
     public void Init_AISystem()
     {
         // Without a template there is nothing to replace the machine with: keep the one there is.
-        if (aiSystemTemplate == null) return;
-        if (Presence.Exists(aiSystem)) Runtime.DestroyImmediate(aiSystem!.GameObject);
-        var obj = Runtime.Instantiate(aiSystemTemplate, Transform);
-        aiSystem = obj.Get<AISystem>();
-        if (aiSystem == null) return;
-        aiSystem.player = this;
+        if (aiSystemTemplate != null)
+        {
+            if (Presence.Exists(aiSystem)) Runtime.DestroyImmediate(aiSystem!.GameObject);
+            aiSystem = Runtime.Instantiate(aiSystemTemplate, Transform).Get<AISystem>();
+        }
+        if (aiSystem != null) aiSystem.player = this;
         if (inputController == null) return;
         inputController.player = this;
         inputController.aiSystem = aiSystem;
@@ -116,7 +116,13 @@ public partial class _PlayerInfo : Component
     /// <summary>Replaces the current model by one made from <paramref name="model"/>, under this player.</summary>
     public void Set_PlayerModelInit(Template model)
     {
-        if (Presence.Exists(animationControl)) Runtime.DestroyImmediate(animationControl!.GameObject);
+        if (Presence.Exists(animationControl))
+        {
+            var old = animationControl!.GameObject;
+            // A ball held in the old model's hands must outlive it.
+            if (Presence.Exists(ball) && ball!.Transform.IsChildOf(old.Transform)) ball.Transform.SetParent(null);
+            Runtime.DestroyImmediate(old);
+        }
         var obj = Runtime.Instantiate(model, Transform);
         obj.Transform.LocalPosition = Vector3.Zero;
         obj.Transform.LocalRotation = Quaternion.Identity;

@@ -6,7 +6,6 @@ using Hoops.Engine.UI;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
 using static Hoops.Game.Match.StateDictionary;
-using UiColor = Hoops.Engine.UI.Rgba;
 
 namespace Hoops.Game.Scenes;
 
@@ -24,9 +23,9 @@ public static class ModelLineupScene
     private const float Spacing = 1.25f;
     private const float RowDepth = 1.9f;
 
-    private static readonly Material Floor = new(Hoops.Engine.UI.Rgba.FromBytes(206, 152, 96)) { Name = "Floor" };
-    private static readonly Material Backdrop = new(Hoops.Engine.UI.Rgba.FromBytes(34, 44, 70)) { Name = "Backdrop" };
-    private static readonly Material Leather = new(Hoops.Engine.UI.Rgba.FromBytes(226, 104, 32), ShadingMode.Toon) { Name = "Ball" };
+    private static readonly Material Floor = new(Rgba.FromBytes(206, 152, 96)) { Name = "Floor" };
+    private static readonly Material Backdrop = new(Rgba.FromBytes(34, 44, 70)) { Name = "Backdrop" };
+    private static readonly Material Leather = new(Rgba.FromBytes(226, 104, 32), ShadingMode.Toon) { Name = "Ball" };
 
     /// <summary>The contact sheet's states and the moment each is shown at.</summary>
     private static readonly (PlayerAnimationState State, float At)[] KeyPoses =
@@ -107,7 +106,7 @@ public static class ModelLineupScene
         cameraObj.Transform.LookAt(new Vector3(0f, 0.8f, -depth * 0.4f));
         var camera = cameraObj.Add<Camera>();
         camera.FieldOfView = 42f;
-        camera.ClearColor = Hoops.Engine.UI.Rgba.FromBytes(18, 22, 34);
+        camera.ClearColor = Rgba.FromBytes(18, 22, 34);
 
         Shape(rt, "Floor", PrimitiveShape.Plane, Floor, new Vector3(0f, 0f, -depth / 2f), new Vector3(width + 40f, 1f, depth + 40f));
         Shape(rt, "Backdrop", PrimitiveShape.Box, Backdrop, new Vector3(0f, 3f, -depth - 3f), new Vector3(width + 20f, 8f, 0.2f));
@@ -142,7 +141,7 @@ public static class ModelLineupScene
         text.Text = label;
         text.FontSize = 16f;
         text.Effect = LabelEffect.Outline;
-        text.EffectColor = new UiColor(0f, 0f, 0f, 0.8f);
+        text.EffectColor = new Rgba(0f, 0f, 0f, 0.8f);
         var follow = text.GameObject.Add<ScreenLabel>();
         follow.Target = Player_ModelResources.FindChild_Recur("Bip001 HeadNub", obj.Transform);
         follow.Camera = stage.Camera;

@@ -215,7 +215,7 @@ public class PlayerAnimationControlTests
         Assert.Equal(0.4f, ik.RightHand.Target.Y, 4);
 
         // A held ball: the last free offset is kept.
-        f.Ball.IsKinematic = true;
+        f.Body.IsKinematic = true;
         f.Ball.Transform.Position = new Vector3(5f, 5f, 5f);
         f.Run(0.02f);
         Assert.Equal(new Vector3(side, 0.4f, 0.7f), f.Control.deltaBall);
@@ -225,18 +225,18 @@ public class PlayerAnimationControlTests
     public void Holding_the_ball_stops_it_makes_it_kinematic_and_parents_it_to_the_bone()
     {
         var f = new PlayerFixture();
-        f.Ball.Velocity = new Vector3(3f, 0f, 0f);
+        f.Body.Velocity = new Vector3(3f, 0f, 0f);
         f.Control.ballAnimationBone = f.Control.Transform;
         f.Control.Set_BallToAnimationBone();
-        Assert.True(f.Ball.IsKinematic);
+        Assert.True(f.Body.IsKinematic);
         Assert.Same(f.Control.Transform, f.Ball.Transform.Parent);
         Assert.Equal(Vector3.Zero, f.Ball.Transform.LocalPosition);
 
         f.Control.Set_BallToDefaultBone();
         Assert.Same(f.Player.rightHand!.Transform, f.Ball.Transform.Parent);
         Assert.Equal(new Vector3(-0.04152321f, 0.1442939f, 0.001636573f), f.Ball.Transform.LocalPosition);
-        f.Ball.IsKinematic = false;
-        Assert.Equal(Vector3.Zero, f.Ball.Velocity);
+        f.Body.IsKinematic = false;
+        Assert.Equal(Vector3.Zero, f.Body.Velocity);
     }
 
     [Fact]

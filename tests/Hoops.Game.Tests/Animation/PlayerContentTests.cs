@@ -5,6 +5,7 @@ using Hoops.Game.Content;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Match.StateDictionary;
+using Hoops.Engine.UI;
 
 namespace Hoops.Game.Tests.Animation;
 
@@ -110,11 +111,27 @@ public class PlayerContentTests
         Assert.True(player.leftHand!.Get<Hand>() is { isLeftHand: true });
         Assert.NotNull(control.Obj_shadow);
         Assert.NotNull(control.body_obj!.Get<SkinnedMesh>());
+        var block = control.GetInChildren<Hoops.Engine.Physics.BoxCollider>(includeInactive: true)!;
+        Assert.Equal(("Player", false), (block.GameObject.Tag, block.Enabled));
         runtime.Tick(0.02f);
         // Idle pose: hands about hip-high beside the body, within the reach the pick-up logic expects.
         var hand = player.rightHand.Transform.Position;
         Assert.InRange(hand.Y, 0.85f, 1.1f);
         Assert.InRange(hand.X, 0.15f, 0.4f);
+    }
+
+    [Fact]
+    public void Changing_model_keeps_a_ball_that_was_in_the_old_models_hands()
+    {
+        var (runtime, control) = Model();
+        var player = control.player!;
+        var ballObj = runtime.CreateObject("Ball");
+        ballObj.Add<Hoops.Engine.Physics.RigidBody>();
+        player.ball = ballObj.Add<BasketBall>();
+        control.Set_BallToDefaultBone();
+        player.Set_PlayerModelInit(new Template("Other", PlayerModelBuilder.For(Kits.Of(Player_Country.USA), PlayerPosition.GUARD, 1)));
+        Assert.True(Presence.Exists(player.ball));
+        Assert.NotSame(control, player.animationControl);
     }
 
     [Theory]
@@ -136,7 +153,7 @@ public class PlayerContentTests
         var before = body.Materials.ToList();
         control.BoosterEffect_ColorChange();
         Assert.All(body.Materials, m => Assert.Equal("Tovira/ToonTransparent", m.ShaderName));
-        Assert.All(body.Materials.Take(4), m => Assert.Equal(new Hoops.Engine.UI.Rgba(0f, 0f, 0.8f, 0.2f), m.Color));
+        Assert.All(body.Materials.Take(4), m => Assert.Equal(new Rgba(0f, 0f, 0.8f, 0.2f), m.Color));
         Assert.Equal(before[4].Color, body.Materials[4].Color);
         Assert.All(body.Parts, p => Assert.Contains(p.SharedMaterial, body.Materials));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
+using Hoops.Engine.Physics;
 using Hoops.Game.AI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
@@ -45,6 +46,7 @@ internal sealed class PlayerFixture
     public _PlayerInfo Player = null!;
     public FinishRecorder State = null!;
     public BasketBall Ball = null!;
+    public RigidBody Body = null!;
     public PlayerAnimationControl Control = null!;
     public StepProbe Probe = null!;
 
@@ -70,7 +72,10 @@ internal sealed class PlayerFixture
             Player.aiSystem = ai.Add<AISystem>();
             State = ai.Add<FinishRecorder>();
             Player.aiSystem.currentState = State;
-            Ball = Runtime.CreateObject("Ball").Add<BasketBall>();
+            var ballObj = Runtime.CreateObject("Ball");
+            Body = ballObj.Add<RigidBody>();
+            Body.UseGravity = false;
+            Ball = ballObj.Add<BasketBall>();
             Ball.Transform.Position = new Vector3(0f, 0.5f, 1f);
             Player.ball = Ball;
 
