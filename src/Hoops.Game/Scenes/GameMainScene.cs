@@ -65,8 +65,7 @@ public static class GameMainScene
         managerObj.Add<CountryStatusData>();
         managerObj.Add<Sound_Manager>();
         managerObj.Add<UI_GameEvent>();
-        managerObj.Add<Input_Manager>();
-        logic.uiJoystick = managerObj.Add<UI_JoyStick>();
+        var inputManager = managerObj.Add<Input_Manager>();
 
         var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();
         models.resources = store;
@@ -95,6 +94,10 @@ public static class GameMainScene
         var hudParent = rt.CreateObject("InGameUI_Root");
         hudParent.Add<Hoops.Engine.UI.UiCanvas>();
         var hud = rt.CreateObject("UI_InGame", hudParent.Transform).Add<UI_InGame>();
+        var pad = VirtualPad.Build(hudParent.Transform);
+        pad.Root.SetActive(false);
+        inputManager.virtualPad = pad.Root;
+        logic.uiJoystick = pad.Joystick;
         hud.root_Result = ResultPanelBuilder.Build(rt, hudParent.Transform, manager);
         sideView.inGameUI = hud;
 

@@ -59,6 +59,8 @@ internal sealed class ControlFixture
 
     public ControlFixture(bool withHub = true)
     {
+        // The hub is one per process: one left by an earlier test must not stand in for a missing one.
+        if (!withHub) UI_GameEvent.Instance = null;
         using var _ = Diagnostics.Capture(Log);
         Runtime.Build(() =>
         {

@@ -31,6 +31,8 @@ internal sealed class PadFixture
     {
         _width = width;
         _height = height;
+        // The hub is one per process: one left by an earlier test must not stand in for a missing one.
+        if (!withHub) UI_GameEvent.Instance = null;
         Input = InputState.Of(Runtime);
         UiSystem.Of(Runtime);
         Runtime.Build(() =>
