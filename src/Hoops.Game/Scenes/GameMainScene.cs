@@ -25,6 +25,7 @@ public static class GameMainScene
     public static readonly Vector3 SideViewPosition = new(-24f, 9.5f, 0f);
     public static readonly Vector3 SideViewLookAt = new(0f, 1.2f, 0f);
     public const float SideViewFieldOfView = 45f;
+    public const float BoosterGageAtStart = 1f;
 
     private static readonly (PlayerPosition Position, Vector3 North, Vector3 South)[] StartSpots =
     [
@@ -98,6 +99,7 @@ public static class GameMainScene
         pad.Root.SetActive(false);
         inputManager.virtualPad = pad.Root;
         logic.uiJoystick = pad.Joystick;
+        pad.Joystick.boosterGage = BoosterGageAtStart;
         hud.root_Result = ResultPanelBuilder.Build(rt, hudParent.Transform, manager);
         sideView.inGameUI = hud;
 
