@@ -41,6 +41,8 @@ public class BoosterEffectTests
     private static List<GameObject> Copies(Runtime rt) =>
         rt.Scenes.Active.RootObjects.Where(o => o.Name == "BoosterAfterimage").ToList();
 
+    private static bool Shown(GameObject copy) => copy.GetInChildren<MeshRenderer>()!.Enabled;
+
     private static (ControlFixture F, _PlayerInfo P, PlayerAnimationControl Model) Boosting()
     {
         var f = new ControlFixture();
@@ -61,7 +63,7 @@ public class BoosterEffectTests
         var effect = p.boosterEffect!;
         Assert.InRange(effect.VisibleCount, 4, 5);
 
-        var shown = Copies(f.Runtime).Where(c => c.ActiveSelf).ToList();
+        var shown = Copies(f.Runtime).Where(Shown).ToList();
         var alphas = shown.Select(c => c.GetInChildren<MeshRenderer>()!.SharedMaterial.Color.A).ToList();
         Assert.All(alphas, a => Assert.InRange(a, 0.001f, 0.2f));
         Assert.True(alphas.Distinct().Count() > 1);
@@ -77,7 +79,7 @@ public class BoosterEffectTests
     {
         var (f, _, model) = Boosting();
         f.Run(0.1f);
-        var copy = Copies(f.Runtime).Single(c => c.ActiveSelf);
+        var copy = Copies(f.Runtime).Single(Shown);
         var parts = copy.GetInChildren<SkinnedMesh>()!.Parts;
         var source = model.body_obj!.GetInChildren<SkinnedMesh>()!.Parts;
         for (int i = 0; i < parts.Count; i++)
