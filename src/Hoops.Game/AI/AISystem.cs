@@ -18,13 +18,13 @@ public class AISystem : Component
     protected override void OnFirstFrame()
     {
         // Every state learns its player here: a state disabled before its own first frame never gets one.
+        if (initialState != null) currentState = initialState;
         foreach (var state in aistateDic.Values)
         {
             state.player = player;
-            if (state != initialState) state.Enabled = false;
+            if (state != currentState) state.Enabled = false;
         }
         if (initialState == null) return;
-        currentState = initialState;
         initialState.Enabled = true;
         initialState.ActionState();
     }

@@ -12,7 +12,7 @@ using static Hoops.Game.Scenes.CourtValues;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>One match player: movement, info hub, input bridge and the selection marker; the model brings its block box.</summary>
+/// <summary>One match player: walking agent, movement, info hub, AI machine, input bridge and the selection marker; the model brings its block box.</summary>
 internal static class PlayerBuilder
 {
     private static readonly Material MarkerMat = SceneParts.Mat("SelectedPlayer", new Rgba(1f, 0.92f, 0.2f, 0.8f), ShadingMode.Unlit);
@@ -36,6 +36,7 @@ internal static class PlayerBuilder
         var marker = SceneParts.Shape(rt, "SelectedEffect", obj.Transform, PrimitiveShape.Disc, MarkerMat,
             new Vector3(0f, SelectionMarkerHeight, 0f), new Vector3(SelectionMarkerSize, 1f, SelectionMarkerSize));
         marker.SetActive(false);
+        input.selectedSprite = marker;
         return info;
     }
 }
