@@ -57,8 +57,9 @@ internal sealed class Afterimage
         control.BoosterEffect_ColorChange();
         var materials = new Material[skin.Materials.Count];
         for (int i = 0; i < materials.Length; i++) materials[i] = skin.Materials[i];
-        root.SetActive(false);
-        return new Afterimage(root, source, parts, materials);
+        var copy = new Afterimage(root, source, parts, materials);
+        copy.SetShown(false);
+        return copy;
     }
 
     public void Show(SkinnedMesh body, float now)
@@ -73,7 +74,13 @@ internal sealed class Afterimage
         _shownAt = now;
         InUse = true;
         Fade(now);
-        Root.SetActive(true);
+        SetShown(true);
+    }
+
+    // The parts' renderers are switched rather than the object: activating a tree allocates.
+    private void SetShown(bool shown)
+    {
+        foreach (var part in _parts) part.Enabled = shown;
     }
 
     /// <summary>Thins the copy with its age and puts it away once its time is up.</summary>
@@ -84,7 +91,7 @@ internal sealed class Afterimage
         if (left <= 1e-4f)
         {
             InUse = false;
-            Root.SetActive(false);
+            SetShown(false);
             return;
         }
         for (int i = 0; i < _materials.Length; i++) _materials[i].Color = _colors[i].WithAlpha(_colors[i].A * left);

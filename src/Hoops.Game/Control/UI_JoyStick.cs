@@ -58,12 +58,14 @@ public class UI_JoyStick : Component
         pressedTouch = null;
     }
 
+    // Each of these per-frame loops waits first: a sequence started by a press runs again in the
+    // same frame, and must not act twice in it.
     private IEnumerator Co_CheckMove()
     {
         while (true)
         {
-            if (pressedTouch is { } touch) Steer(touch.Position);
             yield return null;
+            if (pressedTouch is { } touch) Steer(touch.Position);
         }
     }
 
@@ -93,6 +95,7 @@ public class UI_JoyStick : Component
     {
         while (handle != null)
         {
+            yield return null;
             var p = handle.Transform.LocalPosition;
             if (p.Length() <= ReturnedDistance)
             {
@@ -101,7 +104,6 @@ public class UI_JoyStick : Component
             }
             float pull = 1f - MathF.Exp(-returnSpeed * 2f * Time.UnscaledDelta);
             handle.Transform.LocalPosition = Vector3.Lerp(p, Vector3.Zero, pull);
-            yield return null;
         }
     }
 
@@ -142,9 +144,9 @@ public class UI_JoyStick : Component
     {
         while (true)
         {
+            yield return null;
             if (sprite_BoosterGage != null) sprite_BoosterGage.FillAmount = boosterGage;
             if (!isBoosterPress) boosterGage = Math.Clamp(boosterGage + GageRefillPerSecond * Time.Delta, 0f, 1f);
-            yield return null;
         }
     }
 
@@ -152,8 +154,8 @@ public class UI_JoyStick : Component
     {
         while (true)
         {
-            if (sprite_Man != null) sprite_Man.Color = boosterGage > 0f ? BoosterReadyTint : BoosterEmptyTint;
             yield return null;
+            if (sprite_Man != null) sprite_Man.Color = boosterGage > 0f ? BoosterReadyTint : BoosterEmptyTint;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 using Hoops.Engine.Storage;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
@@ -19,6 +20,8 @@ namespace Hoops.Game.Scenes;
 public static class GameMainScene
 {
     public const string Name = InPlayManager.MatchSceneName;
+
+    public const float BoosterGageAtStart = 1f;
 
     private static readonly (PlayerPosition Position, Vector3 North, Vector3 South)[] StartSpots =
     [
@@ -55,11 +58,16 @@ public static class GameMainScene
         var rule = managerObj.Add<GameRule>();
         var logic = managerObj.Add<GameLogic>();
         var zones = managerObj.Add<ZoneSystem>();
+        var shootScope = managerObj.Add<ShootScope>();
+        shootScope.inManager = manager;
+        shootScope.table_Guard = ShootTables.Guard();
+        shootScope.table_Forward = ShootTables.Forward();
+        shootScope.table_Center = ShootTables.Center();
         manager.difficultTable = managerObj.Add<DifficultTable>();
         managerObj.Add<CountryStatusData>();
         managerObj.Add<Sound_Manager>();
         managerObj.Add<UI_GameEvent>();
-        managerObj.Add<Input_Manager>();
+        var inputManager = managerObj.Add<Input_Manager>();
 
         var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();
         models.resources = store;
@@ -87,9 +95,18 @@ public static class GameMainScene
 
         var hudParent = rt.CreateObject("InGameUI_Root");
         hudParent.Add<Hoops.Engine.UI.UiCanvas>();
-        var hud = HudLayout.Build(rt, hudParent.Transform, manager, logic, parent => ResultPanelBuilder.Build(rt, parent, manager));
+        var hud = HudLayout.Build(rt, hudParent.Transform, manager, parent => ResultPanelBuilder.Build(rt, parent, manager));
+        var pad = VirtualPad.Build(hud.root_Joystick!.Transform);
+        HudLayout.AttachPad(hud, pad);
+        pad.Root.SetActive(false);
+        inputManager.virtualPad = pad.Root;
+        logic.uiJoystick = pad.Joystick;
+        pad.Joystick.boosterGage = BoosterGageAtStart;
 
         manager.zoneSystem = zones;
+        zones.north = north;
+        zones.south = south;
+        zones.ball = ball.Transform;
         manager.north = north;
         manager.south = south;
         manager.northGoal = northGoal;

@@ -18,6 +18,10 @@ public sealed class ScriptedState : Hoops.Game.AI.AIState
     public readonly HashSet<UIEventEnum_Action> Accepted = new();
     public int RunCalls, IdleCalls, Entered;
 
+    public override void InitState() { }
+    public override bool CheckCondition() => false;
+    public override void ActionState() { }
+    public override void StopState() { }
     public override bool Check_CanUserInputAction(UIEventEnum_Action action) => Accepted.Contains(action);
     public override void Callback_PlayRunAnimation() => RunCalls++;
     public override void Callback_PlayIdleAnimation() => IdleCalls++;
@@ -32,8 +36,8 @@ public sealed class ScriptedState : Hoops.Game.AI.AIState
 /// <summary>
 /// A match in miniature: a 15 x 28 court, the two teams of three wired by the match manager, a
 /// ball, and the touch hub. Each player walks with a navigation agent and has an AI machine
-/// whose current state is a <see cref="ScriptedState"/>, with further scripted states for the
-/// ones user input asks for. Nothing plays: the match stays loading, so only what a test does happens.
+/// whose current state is a <see cref="ScriptedState"/>, with further scripted states, taking
+/// every input, for the ones user input asks for. Nothing plays: the match stays loading, so only what a test does happens.
 /// </summary>
 internal sealed class ControlFixture
 {
@@ -59,6 +63,8 @@ internal sealed class ControlFixture
 
     public ControlFixture(bool withHub = true)
     {
+        // The hub is one per process: one left by an earlier test must not stand in for a missing one.
+        if (!withHub) UI_GameEvent.Instance = null;
         using var _ = Diagnostics.Capture(Log);
         Runtime.Build(() =>
         {
@@ -122,6 +128,7 @@ internal sealed class ControlFixture
         {
             var s = Runtime.CreateObject(wanted.ToString(), ai.Transform).Add<ScriptedState>();
             s.stateEnum = wanted;
+            s.AcceptAll();
             s.Enabled = false;
             ai.aistateDic[wanted] = s;
         }

@@ -12,7 +12,7 @@ public class MatchSoakTests
     [Fact]
     public void A_whole_match_of_random_catches_never_has_two_holders()
     {
-        var f = new MatchFixture(quarters: 2, seed: 5);
+        using var f = new MatchFixture(quarters: 2, seed: 5);
         var random = new SeededRandom(42);
         f.StartToTip();
         int refused = 0;
@@ -34,5 +34,31 @@ public class MatchSoakTests
         Assert.True(f.Match.ResultDecided);
         Assert.True(refused > 0);
         Assert.Equal(refused, f.Log.Count(l => l.StartsWith("[Team] HaveBall refused")));
+    }
+
+    [Fact]
+    public void The_same_seed_and_the_same_script_replay_the_same_match()
+    {
+        static (float, BallState, string) Play()
+        {
+            using var f = new MatchFixture(quarters: 1, seed: 9);
+            var random = new SeededRandom(3);
+            f.StartToTip();
+            float trace = 0f;
+            for (int frame = 0; frame < 1500; frame++)
+            {
+                if (frame % 97 == 0)
+                {
+                    f.DropThrough(frame % 2 == 0 ? f.NorthGoal : f.SouthGoal, -random.Range(0.5f, 3f));
+                    f.Ball.state = BallState.FREE;
+                }
+                f.Frame();
+                var p = f.Ball.Transform.Position;
+                trace += p.X * 3f + p.Y * 5f + p.Z * 7f;
+            }
+            return (trace, f.Ball.state, $"{f.NorthGoal.score}:{f.SouthGoal.score}:{f.Manager.remainedGameTime}");
+        }
+        var first = Play();
+        Assert.Equal(first, Play());
     }
 }

@@ -9,7 +9,8 @@ namespace Hoops.Game.Match;
 /// <summary>
 /// Lays the match HUD out on its canvas for the 1280 x 720 layout (the scaler keeps it whole in
 /// any window): the score bar across the top, the texts in the middle, the pad along the bottom,
-/// the pause menu, the result panel and the black opening fade over everything.
+/// the pause menu, the result panel and the black opening fade over everything. The pad itself
+/// is the control issue's and goes under the joystick group.
 /// </summary>
 public static class HudLayout
 {
@@ -28,7 +29,7 @@ public static class HudLayout
     public static readonly Rgba PassAColor = Rgba.FromBytes(96, 220, 110);
     public static readonly Rgba PassBColor = Rgba.FromBytes(110, 170, 255);
 
-    public static UI_InGame Build(Runtime rt, Transform canvas, InPlayManager manager, GameLogic logic, Func<Transform, GameObject> buildSingleResult)
+    public static UI_InGame Build(Runtime rt, Transform canvas, InPlayManager manager, Func<Transform, GameObject> buildSingleResult)
     {
         var sprites = UiSystem.Of(rt).Sprites;
         HudSprites.AddTo(sprites);
@@ -45,11 +46,6 @@ public static class HudLayout
         MiddleTexts(hud, hud.root_Hud.Transform);
 
         hud.root_Joystick = Group(rt, hudObj.Transform, "root_Joystick");
-        var pad = VirtualPad.Build(hud.root_Joystick.Transform);
-        hud.sprite_A = pad.sprite_A;
-        hud.sprite_B = pad.sprite_B;
-        hud.sprite_C = pad.sprite_C;
-        logic.uiJoystick = pad.Joystick;
 
         var pauseButton = Widget<UiButton>(hud.root_Hud.Transform, "button_Pause", new Vector2(590f, Top - 42f), new Vector2(56f, 56f));
         pauseButton.SpriteName = HudSprites.Pause;
@@ -62,6 +58,15 @@ public static class HudLayout
 
         manager.fade_black_obj = BlackFade(canvas, manager, hud);
         return hud;
+    }
+
+    /// <summary>The pad lives under <see cref="UI_InGame.root_Joystick"/>; the HUD only changes its three action icons.</summary>
+    public static void AttachPad(UI_InGame hud, VirtualPad pad)
+    {
+        hud.sprite_A = pad.sprite_A;
+        hud.sprite_B = pad.sprite_B;
+        hud.sprite_C = pad.sprite_C;
+        hud.VirtualPad_SetDefneseUI(null);
     }
 
     // ---- the score bar ----
