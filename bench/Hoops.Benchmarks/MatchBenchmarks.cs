@@ -17,7 +17,6 @@ public class MatchBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        MatchSaveLink.gameData = new();
         _match = HeadlessMatch.Load(seed: 1);
         _match.Manager.gameLogic!.initGameTime = 1_000_000;
         _match.Start();

@@ -22,6 +22,8 @@ public sealed record HostOptions
     public int Height { get; init; } = DefaultHeight;
     public string? Record { get; init; }
     public string? Replay { get; init; }
+    public bool ExportSave { get; init; }
+    public string? ImportSave { get; init; }
     /// <summary>The animation state the model viewer scenes play.</summary>
     public string? Pose { get; init; }
 
@@ -42,6 +44,10 @@ public sealed record HostOptions
           --replay FILE       play back an input log written by --record
           --pose STATE        animation state the model scenes play (e.g. Shoot_Hook)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
+          --export-save       print the stored save record's text and exit
+          --import-save FILE  make FILE's save record the stored one (the old one is kept
+                              as a dated backup) and exit; a record that does not read
+                              soundly changes nothing
 
         Keys: arrows move, A / S / D / Space are the game's buttons, Escape is back,
         F11 or Alt+Enter toggles fullscreen. The mouse is the touch screen.
@@ -101,6 +107,11 @@ public sealed record HostOptions
                     if (Value() is not { } rep) return Fail(arg, "a file name");
                     o = o with { Replay = rep };
                     break;
+                case "--export-save": o = o with { ExportSave = true }; break;
+                case "--import-save":
+                    if (Value() is not { } import) return Fail(arg, "a file name");
+                    o = o with { ImportSave = import };
+                    break;
                 case "--pose":
                     if (Value() is not { } pose) return Fail(arg, "an animation state name");
                     o = o with { Pose = pose };
@@ -110,6 +121,7 @@ public sealed record HostOptions
             }
         }
         if (o.Help) return (o, null);
+        if (o.ExportSave && o.ImportSave != null) return (null, "--export-save and --import-save cannot be used together");
         if (o.Record != null && o.Replay != null) return (null, "--record and --replay cannot be used together");
         if (o.Frames == null)
         {

@@ -1,4 +1,5 @@
 using Hoops.Engine.Core;
+using Hoops.Game.Account;
 
 namespace Hoops.Desktop;
 
@@ -18,6 +19,29 @@ public static class Program
             return 0;
         }
         Diagnostics.SetSink(Console.Error.WriteLine);
-        return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        var (data, refusal) = PlayerData.Open(options.DataDir);
+        if (data == null)
+        {
+            Console.Error.WriteLine($"Hoops: {refusal}");
+            return 1;
+        }
+        using (data)
+        {
+            if (options.ExportSave) return ExportSave(data);
+            if (options.ImportSave != null) return ImportSave(data, options.ImportSave);
+            return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        }
+    }
+
+    private static int ExportSave(PlayerData data)
+    {
+        var (store, _) = data.Records();
+        return SaveTransfer.Export(store, Console.Out, Console.Error);
+    }
+
+    private static int ImportSave(PlayerData data, string file)
+    {
+        var (store, backups) = data.Records();
+        return SaveTransfer.Import(file, store, backups, Console.Out, Console.Error);
     }
 }

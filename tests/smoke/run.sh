@@ -7,6 +7,8 @@ cd "$(dirname "$0")/../.."
 
 out="$(mktemp -d)"
 trap 'rm -rf "$out"' EXIT
+# Never touch the player's own data folder.
+export HOOPS_DATA_DIR="$out/data"
 fail() { echo "smoke: FAIL: $*" >&2; exit 1; }
 
 dotnet build src/Hoops.Desktop -c Release -o "$out/bin" >"$out/build.log" 2>&1 || { cat "$out/build.log"; fail "build"; }
@@ -32,6 +34,24 @@ expect_usage_error --record a --replay b --frames 5
 expect_usage_error --headless --frames 5 --replay "$out/missing.log"
 echo "not a log" >"$out/bad.log"
 expect_usage_error --headless --frames 5 --replay "$out/bad.log"
+expect_usage_error --export-save --import-save "$out/bad.log"
+
+# The save record on the command line: nothing stored yet, a bad file refused, a sound one taken.
+rc=0; hoops --export-save >/dev/null 2>&1 || rc=$?
+[ "$rc" -eq 1 ] || fail "--export-save with nothing stored exited $rc, not 1"
+rc=0; hoops --import-save "$out/bad.log" >/dev/null 2>&1 || rc=$?
+[ "$rc" -eq 2 ] || fail "--import-save of a bad file exited $rc, not 2"
+echo '{"coin":7}' >"$out/record.json"
+hoops --import-save "$out/record.json" >/dev/null || fail "--import-save of a sound record"
+hoops --export-save | grep -q '"coin":7,' || fail "--export-save does not show the imported record"
+
+# A second game on the same data folder is refused while the first runs.
+"$out/bin/Hoops" --headless --frames 10000000 >/dev/null 2>&1 &
+first=$!
+sleep 1
+rc=0; hoops --headless --frames 5 >/dev/null 2>"$out/err" || rc=$?
+kill "$first" 2>/dev/null || true; wait "$first" 2>/dev/null || true
+[ "$rc" -eq 1 ] && grep -q "already running" "$out/err" || fail "a second game on one data folder was not refused (rc $rc)"
 
 # Headless: frames run, the bench line is printed, stdout carries nothing else.
 hoops --headless --frames 90 --bench >"$out/bench.txt"

@@ -128,6 +128,7 @@ public partial class InPlayManager : Component
         }
         if (north != null) north.enemyTeam = south;
         if (south != null) south.enemyTeam = north;
+        _sides = Present(north, south);
         saveNorthThrowIn = northThrowIn;
         saveSouthThrowIn = southThrowIn;
 
@@ -141,7 +142,10 @@ public partial class InPlayManager : Component
 
     public string StageSceneName => StageScenePrefix + _stage_num;
 
-    private GoalHoop[] Hoops() => (northGoal, southGoal) switch
+    private GoalHoop[] Hoops() => Present(northGoal, southGoal);
+
+    /// <summary>The pair's members that the scene has, north first.</summary>
+    private static T[] Present<T>(T? north, T? south) where T : class => (north, south) switch
     {
         ({ } n, { } s) => [n, s],
         ({ } n, null) => [n],
@@ -246,7 +250,7 @@ public partial class InPlayManager : Component
             };
             if (row > 0) difficultTable.Set_Difficult(north, south, row);
         }
-        if (south != null) difficultTable?.Co_SetAbility(south, MatchSaveLink.gameData.abilitySet);
+        if (south != null && SaveRecord != null) difficultTable?.Co_SetAbility(south, SaveRecord.abilitySet);
 
         if (gameMode == GameModeState.SINGLE)
         {
@@ -265,7 +269,7 @@ public partial class InPlayManager : Component
         if (record != null)
         {
             record.IsNeedCoin_ToContinue = true;
-            MatchSaveLink.SaveGameData();
+            SaveGameData();
         }
         if (ball == null) return;
         ball.Transform.Position = new Vector3(position.X, JumpBallHeight, position.Z);
@@ -301,18 +305,8 @@ public partial class InPlayManager : Component
 
     public void Show_ExitPopUp() { }
 
-    private IEnumerable<Team> Sides()
-    {
-        if (north != null) yield return north;
-        if (south != null) yield return south;
-    }
+    // Both teams as wired at creation, kept so the calls during play walk them without allocating.
+    private Team[] _sides = [];
 
-    /// <summary>The single-mode record of the selected user team, or none when the save names no valid one.</summary>
-    public Account.Data_SingleMode_Team? SelectedRecord()
-    {
-        var data = MatchSaveLink.gameData;
-        int index = data.Latest_Selected_Idx;
-        if (index < 0 || index >= data.Data_SingleMode_Team_List.Count) return null;
-        return data.Data_SingleMode_Team_List[index];
-    }
+    private Team[] Sides() => _sides;
 }

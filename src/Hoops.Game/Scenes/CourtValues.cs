@@ -63,7 +63,4 @@ public static class CourtValues
 
     public const float SelectionMarkerSize = 1f;
     public const float SelectionMarkerHeight = 0.02f;
-
-    /// <summary>The z of the hoop at <paramref name="side"/> (+1 north, −1 south).</summary>
-    public static float EndZ(float side, float distance) => side * distance;
 }

@@ -12,7 +12,7 @@ public class MatchSoakTests
     [Fact]
     public void A_whole_match_of_random_catches_never_has_two_holders()
     {
-        var f = new MatchFixture(quarters: 2, seed: 5);
+        using var f = new MatchFixture(quarters: 2, seed: 5);
         var random = new SeededRandom(42);
         f.StartToTip();
         int refused = 0;
@@ -41,7 +41,7 @@ public class MatchSoakTests
     {
         static (float, BallState, string) Play()
         {
-            var f = new MatchFixture(quarters: 1, seed: 9);
+            using var f = new MatchFixture(quarters: 1, seed: 9);
             var random = new SeededRandom(3);
             f.StartToTip();
             float trace = 0f;

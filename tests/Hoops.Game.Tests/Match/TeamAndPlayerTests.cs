@@ -11,7 +11,7 @@ public class TeamAndPlayerTests
     [Fact]
     public void The_manager_files_each_team_by_position_under_its_own_object()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         Assert.Equal((3, 3, 6), (f.Manager.numberOfNorthPlayers, f.Manager.numberOfSouthPlayer, f.Manager.numberOfPlayers));
         foreach (var team in new[] { f.North, f.South })
         {
@@ -25,9 +25,46 @@ public class TeamAndPlayerTests
     }
 
     [Fact]
+    public void Teams_race_for_a_loose_ball_and_defend_otherwise()
+    {
+        using var f = new MatchFixture();
+        f.StartToTip();
+        f.Frame();
+        Assert.Equal(TeamActionState.RACE, f.North.actionState);
+        Assert.Equal((int)BallState.FREE, (int)f.South.actionState);
+        f.Give(f.North.guard!);
+        f.Frame();
+        Assert.Equal((TeamActionState.OFFENSE, TeamActionState.DEFENSE), (f.North.actionState, f.South.actionState));
+    }
+
+    [Fact]
+    public void Players_start_facing_the_centre_and_the_users_center_takes_control_with_the_booster_trail()
+    {
+        using var f = new MatchFixture();
+        f.StartToTip();
+        foreach (var p in f.Manager.player)
+        {
+            var toCentre = Vector3.Normalize(-Hoops.Engine.Core.VectorMath.Horizontal(p.Transform.Position));
+            Assert.True(Vector3.Dot(p.Transform.Forward, toCentre) > 0.99f, p.GameObject.Name);
+        }
+        var center = f.South.center!;
+        Assert.True(center.curUserInput);
+        Assert.Null(center.boosterEffect);
+        f.South.BoosterOn();
+        Assert.True(center.boosterEffect!.Enabled);
+        Assert.Same(center.animationControl!.GameObject, center.boosterEffect.GameObject);
+        Assert.Null(f.South.guard!.boosterEffect);
+        f.South.Change_UserInput(f.South.guard);
+        Assert.False(center.boosterEffect.Enabled);
+        Assert.True(f.South.guard.boosterEffect!.Enabled);
+        f.South.BoosterOff();
+        Assert.False(f.South.guard.boosterEffect.Enabled);
+    }
+
+    [Fact]
     public void A_catch_of_a_ball_somebody_else_holds_is_refused_so_the_ball_never_has_two_holders()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         var holder = f.North.guard!;
         var receiver = f.South.forward!;
@@ -47,7 +84,7 @@ public class TeamAndPlayerTests
     [Fact]
     public void Losing_the_ball_on_a_team_that_no_longer_holds_it_leaves_the_current_holder()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         f.Give(f.North.guard!);
         f.South.LostBall();
@@ -57,7 +94,7 @@ public class TeamAndPlayerTests
     [Fact]
     public void The_users_pass_targets_are_the_holders_two_team_mates_and_survive_a_change_of_possession()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         Assert.True(f.South.isUserTeam);
         Assert.True(f.South.center!.curUserInput);
@@ -81,7 +118,7 @@ public class TeamAndPlayerTests
     [Fact]
     public void On_offense_the_nearest_to_ball_rankings_keep_their_last_defense_values()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         f.Ball.IsKinematic = true;
         f.Ball.Transform.Position = new Vector3(0f, 0.2f, -3.8f);
@@ -104,7 +141,7 @@ public class TeamAndPlayerTests
     [InlineData(2f, 0.5f * 5f / 3f)]
     public void Openness_counts_each_opponent_by_distance_and_side(float distance, float expected)
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         var me = f.South.guard!;
         MatchFixture.MoveTo(me, 0f, -6f);
@@ -126,7 +163,7 @@ public class TeamAndPlayerTests
     [Fact]
     public void Under_a_hoop_the_location_is_zero_and_the_goal_directions_stay_and_a_passer_ranks_lowest()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         var me = f.South.forward!;
         MatchFixture.MoveTo(me, 0f, 0f);
@@ -149,7 +186,7 @@ public class TeamAndPlayerTests
     [Fact]
     public void Ball_watching_grows_for_a_loose_ball_in_front_and_resets_once_it_is_held()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         var me = f.South.guard!;
         me.Transform.Rotation = Hoops.Engine.Core.Rotations.LookRotation(Vector3.UnitZ);
@@ -171,7 +208,7 @@ public class TeamAndPlayerTests
     [InlineData(0.5f, 1f, false)]
     public void A_hand_tips_the_jump_ball_only_within_reach_and_while_it_falls(float offset, float vy, bool tipped)
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         var center = f.South.center!;
         var hand = center.rightHand!.Transform.Position;
         f.Run(0.04f);
