@@ -21,7 +21,6 @@ public class ControlBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        MatchSaveLink.gameData = new();
         _match = HeadlessMatch.Load(seed: 1);
         _match.Manager.gameLogic!.initGameTime = 1_000_000;
         _input = InputState.Of(_match.Runtime);
