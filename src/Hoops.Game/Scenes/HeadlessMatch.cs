@@ -51,7 +51,7 @@ public sealed class HeadlessMatch : IDisposable
     /// The account as start-up leaves it: signed in locally to a record of its own in memory. A
     /// manager left by an earlier headless run goes first, as the app has only one.
     /// </summary>
-    private static void StartAccount(Runtime rt)
+    public static void StartAccount(Runtime rt)
     {
         var earlier = Account_Manager.instance;
         if (Presence.Exists(earlier)) earlier!.Runtime.DestroyImmediate(earlier.GameObject);
@@ -68,7 +68,12 @@ public sealed class HeadlessMatch : IDisposable
     /// <summary>Starts a single-mode match on <paramref name="manager"/> as the team selection would.</summary>
     public static void StartSingle(InPlayManager manager, Player_Country userCountry = DefaultUserCountry)
     {
-        var data = InPlayManager.SaveRecord!;
+        var data = InPlayManager.SaveRecord;
+        if (data == null)
+        {
+            Diagnostics.Log("[HeadlessMatch] no account is signed in: the match does not start");
+            return;
+        }
         int userSlot = (int)userCountry - 1;
         data.Latest_Selected_Idx = userSlot;
         var record = data.Data_SingleMode_Team_List[userSlot];
