@@ -31,6 +31,13 @@ public sealed record HostOptions
     public bool Demo { get; init; }
     /// <summary>A device locale such as "zh-TW", in place of the desktop's "en-US".</summary>
     public string? Locale { get; init; }
+    public bool Simulate { get; init; }
+    public bool SeedGiven { get; init; }
+    public int Matches { get; init; } = 1;
+    public int Quarters { get; init; } = DefaultQuarters;
+
+    public const int DefaultQuarters = 2;
+    public const ulong DefaultSimulateSeed = 1;
 
     public const string Usage = """
         Hoops - 3-on-3 arcade basketball.
@@ -51,6 +58,10 @@ public sealed record HostOptions
           --record FILE       write every frame's input and frame time to FILE
           --replay FILE       play back an input log written by --record
           --pose STATE        animation state the model scenes play (e.g. Shoot_Hook)
+          --simulate          with --headless: play whole AI-vs-AI matches and print each
+                              result and box score (--seed N, default 1, is the first seed)
+          --matches M         matches to simulate, on seeds N, N+1, ... (default 1)
+          --quarters Q        quarters per simulated match (default 2)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
           --export-save       print the stored save record's text and exit
           --import-save FILE  make FILE's save record the stored one (the old one is kept
@@ -93,7 +104,7 @@ public sealed record HostOptions
                     break;
                 case "--seed":
                     if (!ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed)) return Fail(arg, "a non-negative whole number");
-                    o = o with { Seed = seed };
+                    o = o with { Seed = seed, SeedGiven = true };
                     break;
                 case "--screenshot":
                     if (Value() is not { } shot) return Fail(arg, "a file name");
@@ -114,6 +125,15 @@ public sealed record HostOptions
                 case "--replay":
                     if (Value() is not { } rep) return Fail(arg, "a file name");
                     o = o with { Replay = rep };
+                    break;
+                case "--simulate": o = o with { Simulate = true }; break;
+                case "--matches":
+                    if (!TryInt(Value(), 1, 100_000, out int matches)) return Fail(arg, "a whole number of matches from 1 to 100000");
+                    o = o with { Matches = matches };
+                    break;
+                case "--quarters":
+                    if (!TryInt(Value(), 1, 8, out int quarters)) return Fail(arg, "a whole number of quarters from 1 to 8");
+                    o = o with { Quarters = quarters };
                     break;
                 case "--export-save": o = o with { ExportSave = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
@@ -136,9 +156,10 @@ public sealed record HostOptions
         if (o.Help) return (o, null);
         if (o.ExportSave && o.ImportSave != null) return (null, "--export-save and --import-save cannot be used together");
         if (o.Record != null && o.Replay != null) return (null, "--record and --replay cannot be used together");
+        if (o.Simulate && !o.Headless) return (null, "--simulate needs --headless");
         if (o.Frames == null)
         {
-            if (o.Headless) return (null, "--headless needs --frames N");
+            if (o.Headless && !o.Simulate) return (null, "--headless needs --frames N");
             if (o.Bench) return (null, "--bench needs --frames N");
             if (o.Screenshot != null) return (null, "--screenshot needs --frames N");
         }

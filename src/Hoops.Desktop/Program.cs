@@ -19,6 +19,8 @@ public static class Program
             return 0;
         }
         Diagnostics.SetSink(Console.Error.WriteLine);
+        // Simulated matches keep their save in memory: they need no data folder and can run side by side.
+        if (options.Simulate) return SimulateHost.Run(options);
         var (data, refusal) = PlayerData.Open(options.DataDir);
         if (data == null)
         {

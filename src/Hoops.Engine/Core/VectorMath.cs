@@ -27,4 +27,31 @@ public static class VectorMath
         if (distance <= maxDistance || distance < 1e-9f) return target;
         return current + delta / distance * maxDistance;
     }
+
+    /// <summary>
+    /// Spherical interpolation of two position vectors about the origin: the direction turns along
+    /// the great circle while the length goes linearly, so a camera glides in an arc. A zero
+    /// vector just blends.
+    /// </summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        float la = from.Length(), lb = to.Length();
+        if (la < NormalizeEpsilon || lb < NormalizeEpsilon) return Vector3.Lerp(from, to, t);
+        var a = from / la;
+        var b = to / lb;
+        float dot = Math.Clamp(Vector3.Dot(a, b), -1f, 1f);
+        float angle = MathF.Acos(dot);
+        float length = la + (lb - la) * t;
+        if (angle < 1e-4f) return Vector3.Normalize(Vector3.Lerp(a, b, t)) * length;
+        float sin = MathF.Sin(angle);
+        if (sin < 1e-4f)
+        {
+            // Opposite: turn about any axis square to them.
+            var axis = NormalizedOrZero(Vector3.Cross(a, MathF.Abs(a.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+            return Vector3.Transform(a, Quaternion.CreateFromAxisAngle(axis, angle * t)) * length;
+        }
+        var dir = a * (MathF.Sin((1f - t) * angle) / sin) + b * (MathF.Sin(t * angle) / sin);
+        return dir * length;
+    }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
-using Hoops.Game.Match;
 
 namespace Hoops.Game.Frontend;
 
@@ -11,21 +10,16 @@ public static class FrontRecord
     /// <summary>Coin labels read the same everywhere ("1,234"), whatever the machine's own culture.</summary>
     public static readonly CultureInfo NumberCulture = CultureInfo.InvariantCulture;
 
+    // Screens shown without an account manager (a tool, a test) change this record, which nothing stores.
+    private static readonly Account_GameData Unsaved = new();
+
     private static Account_Manager? Manager => Presence.Exists(Account_Manager.instance) ? Account_Manager.instance : null;
 
-    public static Account_GameData Data => Manager?.gameData ?? MatchSaveLink.gameData;
+    public static Account_GameData Data => Manager?.gameData ?? Unsaved;
 
-    public static void Save()
-    {
-        if (Manager is { } m) m.SaveGameData(null);
-        else MatchSaveLink.SaveGameData();
-    }
+    public static void Save() => Manager?.SaveGameData(null);
 
-    public static void SaveLocal()
-    {
-        if (Manager is { } m) m.SaveGameData_Local_Only(null);
-        else MatchSaveLink.SaveGameData();
-    }
+    public static void SaveLocal() => Manager?.SaveGameData_Local_Only(null);
 
     /// <summary>The team slot last started, or none.</summary>
     public static Data_SingleMode_Team? SelectedSlot()

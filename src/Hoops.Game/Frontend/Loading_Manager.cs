@@ -35,7 +35,7 @@ public class Loading_Manager : Component
         if (slider != null) slider.Value = 0f;
         m_SceneName = scn_name;
         loadOp = Runtime.Scenes.LoadAsync(scn_name, mode);
-        if (scn_name == SceneControl.PlayScene) loadOp.Completed += _ => _SceneControl?.LinkPlayScene();
+        if (scn_name == SceneControl.PlayScene) loadOp.Completed += _ => _SceneControl?.PlaySceneArrived();
         GameObject.SetActive(true);
     }
 

@@ -33,8 +33,10 @@ public class PopupManager : Component
     // Whether the continue-with-an-advert popup came from the pause menu's retry, so its way out leads back there.
     private bool _continueFromPause;
 
-    // The names the match scene uses for the retry question and the coin dialog.
+    // The names the match scene and its HUD use for the popups they show.
     public GameObject? popup_Retry_Stage => _popup_Retry_Stage;
+    public GameObject? popup_Pause_InGame => _popup_Pause_InGame;
+    public GameObject? popup_Stage_Clear => _popup_Stage_Clear;
     public GameObject? Dlg_Coin_Info => _Dlg_Coin_Info?.GameObject;
     public bool Is_In_Result
     {
@@ -225,6 +227,8 @@ public class PopupManager : Component
     // ---- adverts between matches: none are shown ----
 
     public void Request_Interstitial() { }
+
+    public void Show_Interstitial() { }
 
     // ---- back key and app pause ----
 

@@ -72,17 +72,6 @@ public class SceneControl : Component
         return bar;
     }
 
-    /// <summary>
-    /// The play scene's objects exist but have not had their first frame: it always starts at
-    /// normal speed (a retry may come from a frozen pause), on the account's live record, and its
-    /// match manager gets the lobby's team selection to show.
-    /// </summary>
-    internal void LinkPlayScene()
-    {
-        Time.TimeScale = 1f;
-        if (Presence.Exists(Account.Account_Manager.instance)) MatchSaveLink.gameData = Account.Account_Manager.instance!.gameData;
-        var manager = InPlayManager.Instnace;
-        var lobby = UI_Lobby_Obj?.Get<UI_Lobby>();
-        if (manager != null && lobby != null) manager.root_SingleTeamSelect ??= lobby.root_SingleTeamSelect;
-    }
+    /// <summary>The play scene's objects exist, before their first frame: a retry may come from a frozen pause, yet play starts at normal speed.</summary>
+    internal void PlaySceneArrived() => Time.TimeScale = 1f;
 }

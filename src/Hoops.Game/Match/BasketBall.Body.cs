@@ -9,10 +9,12 @@ namespace Hoops.Game.Match;
 /// </summary>
 public partial class BasketBall
 {
-    public RigidBody? body;
+    public RigidBody? rigid;
     private bool _heldWithoutBody;
 
-    private RigidBody? Body => body ??= Get<RigidBody>();
+    private RigidBody? Body => rigid ??= Get<RigidBody>();
+
+    protected override void OnCreated() => rigid ??= Get<RigidBody>();
 
     /// <summary>Reads zero while kinematic, and writes are then ignored.</summary>
     public Vector3 Velocity

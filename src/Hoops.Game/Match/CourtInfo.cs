@@ -1,6 +1,6 @@
-using Hoops.Engine.UI;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 
 namespace Hoops.Game.Match;
 

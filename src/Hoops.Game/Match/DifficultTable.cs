@@ -1,12 +1,168 @@
+using System.Globalization;
 using Hoops.Engine.Core;
+using Hoops.Engine.Physics;
 using Hoops.Game.Account;
+using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Match;
 
-/// <summary>The difficulty table and the trained abilities. So far the match's calls, which change no player yet.</summary>
+/// <summary>
+/// The difficulty rows that scale the computer team (and two values of the user's), and the
+/// user's trained abilities, applied to the players at match start.
+/// </summary>
 public class DifficultTable : Component
 {
-    public void Set_Difficult(Team enemyTeam, Team userTeam, int round) { }
+    public const int LabelFields = 3;
+    public const int FieldLines = 16;
+    public const float MaxStealAngle = 179f;
 
-    public void Co_SetAbility(Team team, PlayerAbilityInfoSet set) { }
+    public string csvTable = Content.DifficultTableText.Text;
+    public DifficultTableInfo[] roundArray = [];
+
+    protected override void OnFirstFrame() => Load_CSVTable();
+
+    public void Load_CSVTable() => roundArray = Parse(csvTable, out _);
+
+    /// <summary>
+    /// Reads the table text. A value that does not read as a number keeps the row's default and is
+    /// reported; a text without a usable header gives no rows.
+    /// </summary>
+    public static DifficultTableInfo[] Parse(string text, out List<string> problems)
+    {
+        problems = new List<string>();
+        var lines = text.Split('\n');
+        if (lines.Length == 0) return [];
+        int rows = lines[0].TrimEnd('\r').Split(',').Length - LabelFields;
+        if (rows <= 0)
+        {
+            problems.Add("[DifficultTable] the header names no rows");
+            Diagnostics.Log(problems[^1]);
+            return [];
+        }
+        var table = new DifficultTableInfo[rows];
+        for (int i = 0; i < rows; i++) table[i] = new DifficultTableInfo();
+        for (int line = 1; line <= FieldLines && line < lines.Length; line++)
+        {
+            var fields = lines[line].TrimEnd('\r').Split(',');
+            for (int i = 0; i < rows; i++)
+            {
+                int f = i + LabelFields;
+                if (f < fields.Length && float.TryParse(fields[f], NumberStyles.Float, CultureInfo.InvariantCulture, out float v))
+                    Assign(table[i], line, v);
+                else
+                {
+                    problems.Add($"[DifficultTable] line {line} row {i + 1} is not a number; the default stays");
+                    Diagnostics.Log(problems[^1]);
+                }
+            }
+        }
+        return table;
+    }
+
+    private static void Assign(DifficultTableInfo r, int line, float v)
+    {
+        switch (line)
+        {
+            case 1: r.blockProbability = v; break;
+            case 2: r.stealInterval = v; break;
+            case 3: r.stealSuccess = v; break;
+            case 4: r.speed = v; break;
+            case 5: r.shootSuccess = v; break;
+            case 6: r.blockRange = v; break;
+            case 7: r.shootIgnoreProbability = v; break;
+            case 8: r.shootIgnoreTime = v; break;
+            case 9: r.passIgnoreProbability = v; break;
+            case 10: r.passIgnoreTime = v; break;
+            case 11: r.followIgnoreProbability = v; break;
+            case 12: r.followIgnoreTimeMin = v; break;
+            case 13: r.followIgnoreTimeMax = v; break;
+            case 14: r.reboundIgnoreProbability = v; break;
+            case 15: r.reboundIgnoreTimeMin = v; break;
+            case 16: r.reboundIgnoreTimeMax = v; break;
+        }
+    }
+
+    /// <summary>Applies row <paramref name="round"/> (1-based) position by position; a row outside the table does nothing.</summary>
+    public void Set_Difficult(Team enemyTeam, Team userTeam, int round)
+    {
+        if (roundArray.Length == 0) Load_CSVTable();
+        if (round < 1 || round > roundArray.Length) return;
+        var info = roundArray[round - 1];
+        Set_TableInfo(info, enemyTeam.guard, userTeam.guard);
+        Set_TableInfo(info, enemyTeam.forward, userTeam.forward);
+        Set_TableInfo(info, enemyTeam.center, userTeam.center);
+    }
+
+    public static void Set_TableInfo(DifficultTableInfo info, _PlayerInfo? enemyPlayer, _PlayerInfo? userPlayer)
+    {
+        if (enemyPlayer != null)
+        {
+            var p = enemyPlayer;
+            p.blockRange = info.blockRange;
+            p.blockProbability *= info.blockProbability;
+            p.stealTryIntervalTime *= 2f - info.stealInterval;
+            p.stealSuccessProbability *= info.stealSuccess;
+            if (p.movingControl != null)
+            {
+                p.movingControl.forwardSpeed *= info.speed;
+                p.movingControl.dribbleSpeed *= info.speed;
+            }
+            p.shootProbability *= info.shootSuccess;
+            var d = p.aiDifficultData;
+            d.shootIgnoreProbability = info.shootIgnoreProbability;
+            d.shootIgnoreTime = info.shootIgnoreTime;
+            d.passIgnoreProbability = info.passIgnoreProbability;
+            d.passIgnoreTime = info.passIgnoreTime;
+            d.followIgnoreProbability = info.followIgnoreProbability;
+            d.followIgnoreTimeMin = info.followIgnoreTimeMin;
+            d.followIgnoreTimeMax = info.followIgnoreTimeMax;
+            d.reboundIgnoreProbability = info.reboundIgnoreProbability;
+            d.reboundIgnoreTimeMin = info.reboundIgnoreTimeMin;
+            d.reboundIgnoreTimeMax = info.reboundIgnoreTimeMax;
+            var boxes = new List<BoxCollider>();
+            p.GameObject.GetAllInChildren(boxes, includeInactive: true);
+            foreach (var box in boxes)
+                box.Size = new System.Numerics.Vector3(box.Size.X * info.blockRange, box.Size.Y, box.Size.Z * info.blockRange);
+        }
+        if (userPlayer != null)
+        {
+            userPlayer.stealUserSuccessProbability *= info.userStealSuccess;
+            userPlayer.shootUserProbability = info.userShootSuccess;
+        }
+    }
+
+    public void Co_SetAbility(Team team, PlayerAbilityInfoSet set) => Set_PlayerAbilitySet(team, set);
+
+    public static void Set_PlayerAbilitySet(Team team, PlayerAbilityInfoSet set)
+    {
+        foreach (var p in team.player)
+        {
+            if (!Team.IsActive(p)) continue;
+            var info = p.playerPosition switch
+            {
+                PlayerPosition.GUARD => set.guard,
+                PlayerPosition.FORWARD => set.forward,
+                PlayerPosition.CENTER => set.center,
+                _ => null,
+            };
+            if (info != null) Set_PlayerAbilityInfo(p, info);
+        }
+    }
+
+    public static float Value(float baseValue, float amount, int level) => baseValue + amount * level;
+
+    public static void Set_PlayerAbilityInfo(_PlayerInfo player, PlayerAbilityInfo info)
+    {
+        if (player.movingControl != null)
+        {
+            float speed = Value(info.speed, info.speedAmount, info.speedLevel);
+            player.movingControl.forwardSpeed += speed;
+            player.movingControl.dribbleSpeed += speed;
+        }
+        player.shootUserAbility = Value(info.shootSuccess, info.shootAmount, info.shootLevel);
+        player.stealUserSuccessProbability += Value(info.stealSuccess, info.stealAmount, info.stealLevel);
+        player.reboundUserRange = Value(info.reboundRange, info.reboundAmount, info.reboundLevel);
+        player.blockRange = Value(info.blockRange, info.blockAmount, info.blockLevel);
+        player.stealUserSuccessAngle = Math.Clamp(Value(info.agility, info.agilityAmount, info.agilityLevel) * player.stealUserSuccessAngle, 0f, MaxStealAngle);
+    }
 }

@@ -50,12 +50,20 @@ public class GoalHoop : Component
         rule?.GameRule_OffenseSecondClear();
     }
 
+    // One burst per hoop, made on the first goal and shown again for every later one.
+    private GameObject? _goalEffect;
+
     private void SpawnGoalEffect(float seconds)
     {
         if (effect_Goal == null) return;
-        var effect = Runtime.Instantiate(effect_Goal, Transform.Position, Transform.Rotation, Transform);
-        Runtime.Destroy(effect, seconds);
+        if (!Presence.Exists(_goalEffect)) _goalEffect = Runtime.Instantiate(effect_Goal, Transform.Position, Transform.Rotation, Transform);
+        CancelInvoke(nameof(HideGoalEffect));
+        _goalEffect!.SetActive(false);
+        _goalEffect.SetActive(true);
+        Invoke(nameof(HideGoalEffect), seconds);
     }
+
+    public void HideGoalEffect() => _goalEffect?.SetActive(false);
 
     public void Play_RingHardAni() => standAni?.Play(RingHard);
     public void Play_RingSoftAni() => standAni?.Play(RingSoft);

@@ -18,7 +18,7 @@ public partial class InPlayManager
     {
         var record = SelectedRecord();
         if (record == null || !Presence.Exists(Player_ModelResources.instance)) return;
-        var user = (Player_Country)(MatchSaveLink.gameData.Latest_Selected_Idx + 1);
+        var user = (Player_Country)(SaveRecord!.Latest_Selected_Idx + 1);
         var opponent = (Player_Country)(record.Latest_Country_Slots + 1);
         DressTeam(south, user);
         DressTeam(north, opponent);

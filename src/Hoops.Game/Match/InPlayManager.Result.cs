@@ -37,10 +37,10 @@ public partial class InPlayManager
         if (wTeam == TeamID.NORTH_TEAM)
         {
             AdvanceSingleMode();
-            MatchSaveLink.gameData.Insert_Coin += SingleModeProgression.BasicRewardCoin;
+            if (SaveRecord != null) SaveRecord.Insert_Coin += SingleModeProgression.BasicRewardCoin;
             var record = SelectedRecord();
             if (record != null) record.IsNeedCoin_ToContinue = false;
-            MatchSaveLink.SaveGameData();
+            SaveGameData();
 
             Button_Next_Stage?.SetActive(true);
             Button_Return_To_Lobby?.SetActive(true);
@@ -81,7 +81,7 @@ public partial class InPlayManager
         var record = SelectedRecord();
         if (record == null) return;
         is_Need_Trophy = SingleModeProgression.AdvanceAfterWin(
-            record, MatchSaveLink.gameData.Latest_Selected_Idx, random_array2D, ref current_Play_Round, Runtime.Random);
+            record, SaveRecord!.Latest_Selected_Idx, random_array2D, ref current_Play_Round, Runtime.Random);
     }
 
     private void SetScoreLabels(int p1Count, int p2Count)

@@ -18,6 +18,8 @@ public partial class InPlayManager : Component
     public const string StageScenePrefix = "_Stage_00";
     public const int StageCount = 2;
     public const float JumpBallHeight = 2f;
+    /// <summary>The lobby's panel for choosing the single-mode team.</summary>
+    public const string SingleTeamSelectName = "root_SingleTeamSelect";
 
     public static InPlayManager? Instnace;
 
@@ -58,7 +60,6 @@ public partial class InPlayManager : Component
     public MeshRenderer? fieldMat;
     public GameObject? Camera_Team_Selected_1P, Camera_Team_Selected_2P;
     public GameObject? fade_black_obj;
-    public GameObject? root_SingleTeamSelect;
     public UiLabel? Label_P1_Name, Label_P2_Name;
     public UiLabel? Label_P1_1Q_Score, Label_P2_1Q_Score;
     public UiLabel? Label_P1_2Q_Score, Label_P2_2Q_Score;
@@ -127,6 +128,7 @@ public partial class InPlayManager : Component
         }
         if (north != null) north.enemyTeam = south;
         if (south != null) south.enemyTeam = north;
+        _sides = Present(north, south);
         saveNorthThrowIn = northThrowIn;
         saveSouthThrowIn = southThrowIn;
 
@@ -140,7 +142,10 @@ public partial class InPlayManager : Component
 
     public string StageSceneName => StageScenePrefix + _stage_num;
 
-    private GoalHoop[] Hoops() => (northGoal, southGoal) switch
+    private GoalHoop[] Hoops() => Present(northGoal, southGoal);
+
+    /// <summary>The pair's members that the scene has, north first.</summary>
+    private static T[] Present<T>(T? north, T? south) where T : class => (north, south) switch
     {
         ({ } n, { } s) => [n, s],
         ({ } n, null) => [n],
@@ -201,7 +206,7 @@ public partial class InPlayManager : Component
         gameMode = sceneControl.current_GameMode;
         if (gameMode == GameModeState.SINGLE)
         {
-            root_SingleTeamSelect?.SetActive(true);
+            sceneControl.UI_Lobby_Obj?.Transform.Find(SingleTeamSelectName)?.GameObject.SetActive(true);
             Camera_Team_Selected_1P?.SetActive(true);
             Camera_Team_Selected_2P?.SetActive(true);
             var reload = sceneControl.Reload_GameMode;
@@ -245,7 +250,7 @@ public partial class InPlayManager : Component
             };
             if (row > 0) difficultTable.Set_Difficult(north, south, row);
         }
-        if (south != null) difficultTable?.Co_SetAbility(south, MatchSaveLink.gameData.abilitySet);
+        if (south != null && SaveRecord != null) difficultTable?.Co_SetAbility(south, SaveRecord.abilitySet);
 
         if (gameMode == GameModeState.SINGLE)
         {
@@ -264,7 +269,7 @@ public partial class InPlayManager : Component
         if (record != null)
         {
             record.IsNeedCoin_ToContinue = true;
-            MatchSaveLink.SaveGameData();
+            SaveGameData();
         }
         if (ball == null) return;
         ball.Transform.Position = new Vector3(position.X, JumpBallHeight, position.Z);
@@ -300,18 +305,8 @@ public partial class InPlayManager : Component
 
     public void Show_ExitPopUp() { }
 
-    private IEnumerable<Team> Sides()
-    {
-        if (north != null) yield return north;
-        if (south != null) yield return south;
-    }
+    // Both teams as wired at creation, kept so the calls during play walk them without allocating.
+    private Team[] _sides = [];
 
-    /// <summary>The single-mode record of the selected user team, or none when the save names no valid one.</summary>
-    public Account.Data_SingleMode_Team? SelectedRecord()
-    {
-        var data = MatchSaveLink.gameData;
-        int index = data.Latest_Selected_Idx;
-        if (index < 0 || index >= data.Data_SingleMode_Team_List.Count) return null;
-        return data.Data_SingleMode_Team_List[index];
-    }
+    private Team[] Sides() => _sides;
 }

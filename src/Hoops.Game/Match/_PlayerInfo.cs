@@ -87,12 +87,12 @@ public partial class _PlayerInfo : Component
     public void Init_AISystem()
     {
         // Without a template there is nothing to replace the machine with: keep the one there is.
-        if (aiSystemTemplate == null) return;
-        if (Presence.Exists(aiSystem)) Runtime.DestroyImmediate(aiSystem!.GameObject);
-        var obj = Runtime.Instantiate(aiSystemTemplate, Transform);
-        aiSystem = obj.Get<AISystem>();
-        if (aiSystem == null) return;
-        aiSystem.player = this;
+        if (aiSystemTemplate != null)
+        {
+            if (Presence.Exists(aiSystem)) Runtime.DestroyImmediate(aiSystem!.GameObject);
+            aiSystem = Runtime.Instantiate(aiSystemTemplate, Transform).Get<AISystem>();
+        }
+        if (aiSystem != null) aiSystem.player = this;
         if (inputController == null) return;
         inputController.player = this;
         inputController.aiSystem = aiSystem;

@@ -1,8 +1,8 @@
-using Hoops.Engine.UI;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 using Hoops.Game.Match;
 using static Hoops.Game.Scenes.CourtValues;
 
@@ -32,7 +32,7 @@ internal static class BallBuilder
         SceneParts.Shape(rt, "BallMesh", obj.Transform, PrimitiveShape.Sphere, Leather, Vector3.Zero, new Vector3(BallRadius * 2f));
 
         var ball = obj.Add<BasketBall>();
-        ball.body = body;
+        ball.rigid = body;
         ball.size = new Vector3(BallRadius * 2f);
         ball.effect_Pass = Trail(rt, obj, "effect_Pass", new Rgba(0.4f, 0.8f, 1f, 0.8f));
         ball.effect_Shoot = Trail(rt, obj, "effect_Shoot", new Rgba(1f, 0.6f, 0.2f, 0.8f));

@@ -61,13 +61,6 @@ public static class CourtValues
     /// <summary>Rises from 2 m to about 4.9 m and falls back between the two centers' raised hands.</summary>
     public static readonly Vector3 JumpBallLaunchVelocity = new(0f, 7.5f, 0f);
 
-    public static readonly Vector3 BlockBoxSize = new(0.25f, 0.9f, 0.25f);
-    public const float BlockBoxHeight = 2f;
-    public const float BlockBoxSide = 0.2f;
-    public const float BlockBoxForward = 0.15f;
     public const float SelectionMarkerSize = 1f;
     public const float SelectionMarkerHeight = 0.02f;
-
-    /// <summary>The z of the hoop at <paramref name="side"/> (+1 north, −1 south).</summary>
-    public static float EndZ(float side, float distance) => side * distance;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 using Hoops.Engine.Storage;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
@@ -20,10 +21,7 @@ public static class GameMainScene
 {
     public const string Name = InPlayManager.MatchSceneName;
 
-    /// <summary>The side-view camera's start: beside the court at x ≈ −17, looking across it.</summary>
-    public static readonly Vector3 SideViewPosition = new(-17.35f, 7.61f, 0f);
-    public static readonly Vector3 SideViewLookAt = new(0f, 1.2f, 0f);
-    public const float SideViewFieldOfView = 40f;
+    public const float BoosterGageAtStart = 1f;
 
     private static readonly (PlayerPosition Position, Vector3 North, Vector3 South)[] StartSpots =
     [
@@ -60,12 +58,16 @@ public static class GameMainScene
         var rule = managerObj.Add<GameRule>();
         var logic = managerObj.Add<GameLogic>();
         var zones = managerObj.Add<ZoneSystem>();
+        var shootScope = managerObj.Add<ShootScope>();
+        shootScope.inManager = manager;
+        shootScope.table_Guard = ShootTables.Guard();
+        shootScope.table_Forward = ShootTables.Forward();
+        shootScope.table_Center = ShootTables.Center();
         manager.difficultTable = managerObj.Add<DifficultTable>();
         managerObj.Add<CountryStatusData>();
         managerObj.Add<Sound_Manager>();
         managerObj.Add<UI_GameEvent>();
-        managerObj.Add<Input_Manager>();
-        logic.uiJoystick = managerObj.Add<UI_JoyStick>();
+        var inputManager = managerObj.Add<Input_Manager>();
 
         var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();
         models.resources = store;
@@ -84,20 +86,36 @@ public static class GameMainScene
             players.Add(Dressed(PlayerBuilder.Build(rt, TeamID.SOUTH_TEAM, position, southAt), store, PlayerModelType.PlayerModel_RedCenter, position));
         }
 
-        var gameCamera = rt.CreateObject("GameViewCamera");
-        gameCamera.Tag = Camera.MainCameraTag;
-        gameCamera.Transform.Position = SideViewPosition;
-        gameCamera.Transform.LookAt(SideViewLookAt);
-        gameCamera.Add<Camera>().FieldOfView = SideViewFieldOfView;
-        var sideView = gameCamera.Add<ARPGCameraController>();
+        var matchCamera = CameraBuilder.BuildMatchCamera(rt, ball.Transform);
+        var sideView = CameraBuilder.BuildSideView(rt, ball);
+        matchCamera.inPlay = manager;
+        sideView.inPlay = manager;
+        sideView.team_North = north;
+        sideView.team_South = south;
 
         var hudParent = rt.CreateObject("InGameUI_Root");
         hudParent.Add<Hoops.Engine.UI.UiCanvas>();
-        var hud = rt.CreateObject("UI_InGame", hudParent.Transform).Add<UI_InGame>();
-        hud.root_Result = ResultPanelBuilder.Build(rt, hudParent.Transform, manager);
-        sideView.inGameUI = hud;
+        var hud = HudLayout.Build(rt, hudParent.Transform, manager, parent => ResultPanelBuilder.Build(rt, parent, manager));
+        var pad = VirtualPad.Build(hud.root_Joystick!.Transform);
+        HudLayout.AttachPad(hud, pad);
+        pad.Root.SetActive(false);
+        inputManager.virtualPad = pad.Root;
+        logic.uiJoystick = pad.Joystick;
+        var locatorArrow = VirtualPad.BuildLocatorArrow(hudParent.Transform);
+        foreach (var p in players)
+        {
+            var locator = p.GameObject.Add<PlayerLocator>();
+            locator.gameCamera = matchCamera.Get<Camera>();
+            locator.arrow = locatorArrow;
+            locator.Enabled = false;
+            p.inputController!.locatorDisplay = locator;
+        }
+        pad.Joystick.boosterGage = BoosterGageAtStart;
 
         manager.zoneSystem = zones;
+        zones.north = north;
+        zones.south = south;
+        zones.ball = ball.Transform;
         manager.north = north;
         manager.south = south;
         manager.northGoal = northGoal;
@@ -106,7 +124,7 @@ public static class GameMainScene
         manager.southThrowIn = Marker(rt, "SouthThrowIn", SouthThrowIn);
         manager.player = players.ToArray();
         manager.ball = ball;
-        manager.gameViewCamera = gameCamera;
+        manager.gameViewCamera = matchCamera.GameObject;
         manager.gameViewCamera_SideView = sideView;
         manager.root_InGameUI = hud;
         manager.root_InGameUI_ParentObj = hudParent;

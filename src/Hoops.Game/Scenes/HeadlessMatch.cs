@@ -1,4 +1,5 @@
 using Hoops.Engine.Core;
+using Hoops.Game.Account;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using static Hoops.Game.Match.StateDictionary;
@@ -6,11 +7,11 @@ using static Hoops.Game.Match.StateDictionary;
 namespace Hoops.Game.Scenes;
 
 /// <summary>
-/// A single match without the menus: the match scene loaded the way the lobby loads it, the user
+/// A single match without the menus: a local account, the match scene loaded the way the lobby loads it, the user
 /// on the south team, and the match started the way the team selection starts it. Tests, the
 /// simulator and later tools drive it frame by frame or run it to the result.
 /// </summary>
-public sealed class HeadlessMatch
+public sealed class HeadlessMatch : IDisposable
 {
     public const float FrameSeconds = 0.02f;
     public const Player_Country DefaultUserCountry = Player_Country.USA;
@@ -31,6 +32,7 @@ public sealed class HeadlessMatch
     public static HeadlessMatch Load(ulong seed, int quarters = 2)
     {
         var rt = new Runtime(seed);
+        StartAccount(rt);
         var controlObj = rt.CreateObject("SceneControl");
         controlObj.Tag = SceneControl.Tag;
         var control = controlObj.Add<SceneControl>();
@@ -45,21 +47,44 @@ public sealed class HeadlessMatch
         return new HeadlessMatch(rt, manager, control);
     }
 
-    /// <summary>What the team selection does before it starts the match: the user's country and the next opponent.</summary>
-    public void Start(Player_Country userCountry = DefaultUserCountry)
+    /// <summary>
+    /// The account as start-up leaves it: signed in locally to a record of its own in memory. A
+    /// manager left by an earlier headless run goes first, as the app has only one.
+    /// </summary>
+    public static void StartAccount(Runtime rt)
     {
-        var data = MatchSaveLink.gameData;
+        var earlier = Account_Manager.instance;
+        if (Presence.Exists(earlier)) earlier!.Runtime.DestroyImmediate(earlier.GameObject);
+        var account = rt.CreateObject("Account_Manager").Add<Account_Manager>();
+        account.Account_Local_Template = new Template("Account_Local", o => o.Add<Account_Local>());
+        account.Login_Local(null);
+    }
+
+    public Account_GameData Record => InPlayManager.SaveRecord!;
+
+    /// <summary>What the team selection does before it starts the match: the user's country and the next opponent.</summary>
+    public void Start(Player_Country userCountry = DefaultUserCountry) => StartSingle(Manager, userCountry);
+
+    /// <summary>Starts a single-mode match on <paramref name="manager"/> as the team selection would.</summary>
+    public static void StartSingle(InPlayManager manager, Player_Country userCountry = DefaultUserCountry)
+    {
+        var data = InPlayManager.SaveRecord;
+        if (data == null)
+        {
+            Diagnostics.Log("[HeadlessMatch] no account is signed in: the match does not start");
+            return;
+        }
         int userSlot = (int)userCountry - 1;
         data.Latest_Selected_Idx = userSlot;
         var record = data.Data_SingleMode_Team_List[userSlot];
         if (record.Used_Random_Array_Idx < 0) record.Used_Random_Array_Idx = DefaultOrder;
         if (record.Latest_Country_Slots < 0)
-            record.Latest_Country_Slots = FirstOpponent(Manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
+            record.Latest_Country_Slots = FirstOpponent(manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
 
-        Manager.userTeamID = TeamID.SOUTH_TEAM;
-        Manager.current_Country_P1 = userCountry;
-        Manager.current_Country_P2 = (Player_Country)(record.Latest_Country_Slots + 1);
-        Manager.GameStart();
+        manager.userTeamID = TeamID.SOUTH_TEAM;
+        manager.current_Country_P1 = userCountry;
+        manager.current_Country_P2 = (Player_Country)(record.Latest_Country_Slots + 1);
+        manager.GameStart();
     }
 
     private static int FirstOpponent(int[,] orders, int row, int userSlot) =>
@@ -81,4 +106,11 @@ public sealed class HeadlessMatch
 
     /// <summary>The match manager has finished the teams: the result is on the panel.</summary>
     public bool ResultDecided => Manager.north is { gameFinish: true } || Manager.south is { gameFinish: true };
+
+    /// <summary>Ends the run: the account manager goes with it, so no other run finds it.</summary>
+    public void Dispose()
+    {
+        var account = Account_Manager.instance;
+        if (Presence.Exists(account) && account!.Runtime == Runtime) Runtime.DestroyImmediate(account.GameObject);
+    }
 }

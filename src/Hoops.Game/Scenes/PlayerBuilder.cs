@@ -1,8 +1,10 @@
-using Hoops.Engine.UI;
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.Navigation;
 using Hoops.Engine.Physics;
+using Hoops.Game.AI;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Match.StateDictionary;
@@ -10,11 +12,9 @@ using static Hoops.Game.Scenes.CourtValues;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>One match player: movement, info hub, input bridge, blocking boxes and the selection marker.</summary>
+/// <summary>One match player: walking agent, movement, info hub, AI machine, input bridge and the selection marker; the model brings its block box.</summary>
 internal static class PlayerBuilder
 {
-    public const string PlayerTag = BasketBall.PlayerTag;
-
     private static readonly Material MarkerMat = SceneParts.Mat("SelectedPlayer", new Rgba(1f, 0.92f, 0.2f, 0.8f), ShadingMode.Unlit);
 
     public static Material SelectionMaterial => MarkerMat;
@@ -24,26 +24,19 @@ internal static class PlayerBuilder
         var obj = rt.CreateObject($"{teamID}_{position}");
         obj.Transform.Position = at;
         obj.Transform.Rotation = Rotations.LookRotation(VectorMath.Horizontal(-at) == Vector3.Zero ? Vector3.UnitZ : VectorMath.Horizontal(-at));
+        obj.Add<NavAgent>();
         obj.Add<PlayerMovingControl>();
         var info = obj.Add<_PlayerInfo>();
+        info.aiSystemTemplate = AITemplate.Template;
         info.teamID = teamID;
         info.playerPosition = position;
         var input = obj.Add<Player_InputController>();
         info.inputController = input;
 
-        foreach (float x in new[] { -BlockBoxSide, BlockBoxSide })
-        {
-            var block = rt.CreateObject("BlockBox", obj.Transform);
-            block.Tag = PlayerTag;
-            var box = block.Add<BoxCollider>();
-            box.Size = BlockBoxSize;
-            box.Center = new Vector3(x, BlockBoxHeight, BlockBoxForward);
-            box.Enabled = false;
-        }
-
         var marker = SceneParts.Shape(rt, "SelectedEffect", obj.Transform, PrimitiveShape.Disc, MarkerMat,
             new Vector3(0f, SelectionMarkerHeight, 0f), new Vector3(SelectionMarkerSize, 1f, SelectionMarkerSize));
         marker.SetActive(false);
+        input.selectedSprite = marker;
         return info;
     }
 }

@@ -5,15 +5,15 @@ using Hoops.Game.Match;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>The result panel's labels and buttons, hidden until the result camera move ends.</summary>
+/// <summary>The single-mode result panel's labels and buttons, hidden until the result is shown.</summary>
 internal static class ResultPanelBuilder
 {
     public static readonly Vector2 PanelSize = new(760f, 460f);
     public static readonly Rgba PanelColor = new(0.05f, 0.07f, 0.12f, 0.85f);
 
-    public static GameObject Build(Runtime rt, Transform canvas, InPlayManager manager)
+    public static GameObject Build(Runtime rt, Transform parent, InPlayManager manager)
     {
-        var panel = rt.CreateObject("Result", canvas);
+        var panel = rt.CreateObject("Result", parent);
         var back = panel.Add<UiPanel>();
         back.Size = PanelSize;
         back.Color = PanelColor;
@@ -28,10 +28,13 @@ internal static class ResultPanelBuilder
         manager.Label_P1_Total_Score = Label(rt, panel, "Label_P1_Total_Score", new Vector2(-220f, -50f), 40f);
         manager.Label_P2_Total_Score = Label(rt, panel, "Label_P2_Total_Score", new Vector2(220f, -50f), 40f);
         manager.Label_Result_Coin = Label(rt, panel, "Label_Result_Coin", new Vector2(0f, -110f), 32f);
+        Caption(panel, "1Q", 40f);
+        Caption(panel, "2Q", 0f);
+        Caption(panel, "TOTAL", -50f);
 
-        manager.Button_Retry_Stage = Button(rt, panel, "Button_Retry_Stage", new Vector2(-240f, -180f), manager.Button_Retry_SingleMode);
-        manager.Button_Next_Stage = Button(rt, panel, "Button_Next_Stage", new Vector2(-240f, -180f), manager.Next_Stage_Button);
-        manager.Button_Return_To_Lobby = Button(rt, panel, "Button_Return_To_Lobby", new Vector2(240f, -180f), manager.Button_Result_To_Lobby);
+        manager.Button_Retry_Stage = Button(panel, "Button_Retry_Stage", "RETRY", new Vector2(-240f, -180f), manager.Button_Retry_SingleMode);
+        manager.Button_Next_Stage = Button(panel, "Button_Next_Stage", "NEXT STAGE", new Vector2(-240f, -180f), manager.Next_Stage_Button);
+        manager.Button_Return_To_Lobby = Button(panel, "Button_Return_To_Lobby", "LOBBY", new Vector2(240f, -180f), manager.Button_Result_To_Lobby);
         panel.SetActive(false);
         return panel;
     }
@@ -46,13 +49,10 @@ internal static class ResultPanelBuilder
         return label;
     }
 
-    private static GameObject Button(Runtime rt, GameObject panel, string name, Vector2 at, Action click)
-    {
-        var obj = rt.CreateObject(name, panel.Transform);
-        obj.Transform.LocalPosition = new Vector3(at, 0f);
-        var button = obj.Add<UiButton>();
-        button.Size = new Vector2(220f, 70f);
-        button.Clicked += click;
-        return obj;
-    }
+    private static GameObject Button(GameObject panel, string name, string caption, Vector2 at, Action click) =>
+        HudLayout.MenuButton(panel.Transform, name, caption, at, click).GameObject;
+
+    /// <summary>The row's name between the two teams' columns.</summary>
+    private static void Caption(GameObject panel, string text, float y) =>
+        HudLayout.Text(panel.Transform, "caption_" + text, new Vector2(0f, y), 24f, HudLayout.Gold).Text = text;
 }

@@ -1,8 +1,8 @@
-using Hoops.Engine.UI;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
 
 namespace Hoops.Game.Scenes;
 

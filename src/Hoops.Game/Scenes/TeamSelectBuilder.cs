@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Frontend;
+using Hoops.Game.Match;
 using static Hoops.Game.Scenes.MenuWidgets;
 
 namespace Hoops.Game.Scenes;
@@ -27,7 +28,8 @@ internal static class TeamSelectBuilder
 
     public static GameObject Build(Runtime rt, Transform parent, GameObject rootFirstMain)
     {
-        var root = Group(parent, "UI_TeamSelect", Vector2.Zero);
+        // The match manager finds it by this name under the lobby.
+        var root = Group(parent, InPlayManager.SingleTeamSelectName, Vector2.Zero);
         var blocker = Blocker(root.Transform, "Backdrop");
         Sprite(blocker.Transform, "Shade", Vector2.Zero, ScreenCover, MenuSprites.Fill, new Rgba(0.02f, 0.05f, 0.14f, 0.8f));
         var ts = root.Add<UI_TeamSelect>();

@@ -21,6 +21,11 @@ public class Sound_Manager : SoundManagerBase<SoundClipType, SoundClipInfo>
     public AudioClip? bgm_Lose;
     public AudioClip? bgm_Fever;
 
+    // What the match asked for last, readable without a sound device.
+    public SoundClipType lastEffect;
+    public int effectCount;
+    public MatchMusic lastMusic;
+
     // Scene value: the stored settings the volume lives in.
     public ISettings settings = new MemorySettings();
 
@@ -37,7 +42,14 @@ public class Sound_Manager : SoundManagerBase<SoundClipType, SoundClipInfo>
         if (instance == this) instance = null;
     }
 
-    public static void PlaySound_Effect(SoundClipType type) => Live?._PlaySound_Effect(type);
+    public static void PlaySound_Effect(SoundClipType type)
+    {
+        var m = Live;
+        if (m == null) return;
+        m.lastEffect = type;
+        m.effectCount++;
+        m._PlaySound_Effect(type);
+    }
 
     public static void DelayPlaySound_Effect(SoundClipType type, float delayTime) => Live?.StartDelayedEffect(type, delayTime);
 
@@ -47,9 +59,17 @@ public class Sound_Manager : SoundManagerBase<SoundClipType, SoundClipInfo>
 
     public static void PlaySound_InGameBGM() => Live?._PlaySound_BGM(Live.bgm_InGame);
 
-    public static void PlaySound_InGameBGMWin() => Live?._PlaySound_BGM(Live.bgm_Win);
+    public static void PlaySound_InGameBGMWin() => PlayClosingMusic(MatchMusic.Win);
 
-    public static void PlaySound_InGameBGMLose() => Live?._PlaySound_BGM(Live.bgm_Lose);
+    public static void PlaySound_InGameBGMLose() => PlayClosingMusic(MatchMusic.Lose);
+
+    private static void PlayClosingMusic(MatchMusic music)
+    {
+        var m = Live;
+        if (m == null) return;
+        m.lastMusic = music;
+        m._PlaySound_BGM(music == MatchMusic.Win ? m.bgm_Win : m.bgm_Lose);
+    }
 
     /// <summary>The fever music on the second channel, whatever the music switch says.</summary>
     public static void PlaySound_InGameBGMFever()
@@ -93,3 +113,6 @@ public class Sound_Manager : SoundManagerBase<SoundClipType, SoundClipInfo>
         return 1f;
     }
 }
+
+/// <summary>Which closing music the match asked for last.</summary>
+public enum MatchMusic { None, Win, Lose }

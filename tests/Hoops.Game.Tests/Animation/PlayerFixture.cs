@@ -15,6 +15,12 @@ public sealed class FinishRecorder : Hoops.Game.AI.AIState
     public readonly List<(PlayerAnimationState State, int Frame)> Reports = new();
     public Action<PlayerAnimationState>? OnFinish;
 
+    public override void InitState() { }
+    public override bool CheckCondition() => false;
+    public override void ActionState() { }
+    public override void StopState() { }
+    public override bool Check_CanUserInputAction(UIEventEnum_Action action) => false;
+
     public override void Callback_FinishAnimation(PlayerAnimationState state)
     {
         Reports.Add((state, Time.FrameCount));

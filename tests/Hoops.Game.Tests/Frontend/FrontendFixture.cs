@@ -32,7 +32,6 @@ internal sealed class FrontendFixture : IDisposable
         SplashController.isClicked = false;
         InPlayManager.quaterCount = 2;
         InPlayManager.isNext = InPlayManager.isReStart = InPlayManager.isMyteam = false;
-        MatchSaveLink.gameData = new Hoops.Game.Account.Account_GameData();
         Runtime = new Runtime(seed);
         Services = new FrontendServices(Runtime, Settings);
         FrontendScenes.Register(Runtime, Services);

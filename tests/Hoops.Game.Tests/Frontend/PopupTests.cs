@@ -6,43 +6,23 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Frontend;
 
-/// <summary>Stands in for the match HUD's pause actions, which the popups reach by name.</summary>
-internal sealed class HudDouble : Component
-{
-    public PopupManager? popups;
-    public int pauses, resumes;
-
-    public void ButtonDelegate_Pause()
-    {
-        pauses++;
-        Time.TimeScale = 0f;
-        popups?._popup_Pause_InGame?.SetActive(true);
-    }
-
-    public void ButtonDelegate_PauseResume()
-    {
-        resumes++;
-        Time.TimeScale = 1f;
-        popups?._popup_Pause_InGame?.SetActive(false);
-    }
-}
-
 [Collection(nameof(FrontendCollection))]
 public class PopupTests
 {
-    /// <summary>A match started from the team selection with a stored pairing, and a HUD double registered as in play.</summary>
-    private static HudDouble InMatch(FrontendFixture f)
+    /// <summary>A match started from the team selection with a stored pairing, in play with its HUD up.</summary>
+    private static UI_InGame InMatch(FrontendFixture f)
     {
         f.ToLobby();
         TeamSelectTests.ReadyWith(f, country: 9, opponent: 3);
         f.Press("button_Start");
         f.Seconds(UI_TeamSelect.PlayDelay + 0.1f);
-        var hud = f.Runtime.CreateObject("HudDouble").Add<HudDouble>();
-        hud.popups = f.Popups;
-        f.Control.UI_InGame_Root_Obj = hud.GameObject;
-        InPlayManager.Instnace!.playState = PlayState.PLAY;
-        return hud;
+        var manager = InPlayManager.Instnace!;
+        f.Until(() => manager.playState == PlayState.PLAY, 20f, "play");
+        Assert.Same(manager.root_InGameUI!.GameObject, f.Control.UI_InGame_Root_Obj);
+        return manager.root_InGameUI;
     }
+
+    private static bool Paused(FrontendFixture f) => InPlayManager.Instnace!.isShowingPausePopUp && f.Popups._popup_Pause_InGame!.ActiveSelf;
 
     [Fact]
     public void Back_closes_the_first_popup_of_the_chain_then_pauses_and_resumes_a_running_match()
@@ -58,28 +38,29 @@ public class PopupTests
         Assert.True(pm._popup_Setting.ActiveSelf);
         f.Key(Key.Escape);
         Assert.False(pm._popup_Setting.ActiveSelf);
-        Assert.Equal(0, hud.pauses);
+        Assert.False(Paused(f));
 
         f.Key(Key.Escape);
-        Assert.Equal(1, hud.pauses);
-        Assert.True(pm._popup_Pause_InGame!.ActiveSelf);
+        Assert.True(Paused(f));
+        Assert.Equal(0f, f.Runtime.Clock.TimeScale);
         f.Key(Key.Escape);
-        Assert.Equal(1, hud.resumes);
+        Assert.False(Paused(f));
         Assert.Equal(1f, f.Runtime.Clock.TimeScale);
 
-        InPlayManager.Instnace!.root_InGameUI!.root_Result!.SetActive(true);
+        hud.root_Result!.SetActive(true);
         f.Key(Key.Escape);
-        Assert.Equal(1, hud.pauses);
+        Assert.False(Paused(f));
     }
 
     [Fact]
     public void The_app_pausing_pauses_a_running_match_once_and_says_so()
     {
         using var f = new FrontendFixture();
-        var hud = InMatch(f);
+        InMatch(f);
         f.Runtime.SetAppPaused(true);
+        Assert.True(Paused(f));
         f.Runtime.SetAppPaused(false);
-        Assert.Equal(1, hud.pauses);
+        Assert.True(Paused(f));
         Assert.Contains("[PopupManager] OnApplicationPause( True )", f.Log);
         Assert.Contains("[PopupManager] OnApplicationPause( False )", f.Log);
     }
@@ -139,6 +120,7 @@ public class PopupTests
         var old = InPlayManager.Instnace;
         f.Record.Data_SingleMode_Team_List[9].IsNeedCoin_ToContinue = true;
         hud.ButtonDelegate_Pause();
+        Assert.Equal(0f, f.Runtime.Clock.TimeScale);
         pm._popup_Pause_InGame!.Get<Popup_Pause_InGame>()!.Button_Restart();
         Assert.True(pm._popup_Retry_Stage_Pause!.ActiveSelf);
         Assert.True(pm._Dlg_Coin_Info!.Is_In_Pause_Game);

@@ -30,7 +30,7 @@ public class BallTests
     [InlineData(BallState.FREE, "Wall", 9f, BallState.FREE, 1f)]
     public void A_touch_damps_and_changes_state_by_tag_state_and_speed(BallState state, string tag, float speed, BallState after, float factor)
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.Ball.state = state;
         var v = new Vector3(1f, -2f, 3f);
         f.Ball.Velocity = v;
@@ -44,7 +44,7 @@ public class BallTests
     [InlineData(16f)]
     public void An_awarded_ball_bounces_straight_up_in_place_and_stays_awarded(float speed)
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.Ball.state = BallState.THROW_IN_SOUTH;
         f.Ball.Velocity = new Vector3(2f, 4f, -1f);
         f.Ball.OnTouch("Floor", speed);
@@ -55,7 +55,7 @@ public class BallTests
     [Fact]
     public void A_ring_touch_clears_the_offense_clock_and_a_pass_that_hits_the_floor_frees_its_receiver()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         f.Give(f.South.guard!);
         f.Run(0.1f);
@@ -99,7 +99,7 @@ public class BallTests
     public void The_landing_marker_shows_for_a_loose_ball_or_a_falling_low_shot_landing_on_the_court(
         BallState state, float vy, float height, float x, bool shown)
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.Ball.IsKinematic = false;
         f.Ball.UseGravity = false;
         f.Ball.state = state;
@@ -113,7 +113,7 @@ public class BallTests
     [Fact]
     public void A_held_ball_hides_the_marker()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.Ball.IsKinematic = false;
         f.Ball.state = BallState.FREE;
         f.Run(0.04f);
@@ -128,7 +128,7 @@ public class BallTests
     [InlineData(2.5f, false)]
     public void A_pick_up_glues_only_a_slow_ball_to_the_hands_until_the_reach_ends(float speed, bool glued)
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         var picker = f.South.guard!;
         f.Ball.IsKinematic = false;
         f.Ball.UseGravity = false;

@@ -10,20 +10,22 @@ namespace Hoops.Game.Tests.Match;
 /// The real match scene, headless, with a fresh save record; the test scripts the ball and the
 /// players where the AI will later act.
 /// </summary>
-internal sealed class MatchFixture
+internal sealed class MatchFixture : IDisposable
 {
     public readonly HeadlessMatch Match;
     public readonly List<string> Log = new();
+    private readonly IDisposable _capture;
 
     public MatchFixture(int quarters = 2, ulong seed = 1)
     {
-        MatchSaveLink.gameData = new();
-        MatchSaveLink.saveCount = 0;
-        Diagnostics.SetSink(Log.Add);
+        _capture = Diagnostics.Capture(Log);
         Match = HeadlessMatch.Load(seed, quarters);
+        // These tests script the players themselves: their AI stays switched off.
+        foreach (var p in Manager.player) p.aiSystem?.GameObject.SetActive(false);
     }
 
     public Runtime Runtime => Match.Runtime;
+    public Hoops.Game.Account.Account_GameData Record => Match.Record;
     public InPlayManager Manager => Match.Manager;
     public BasketBall Ball => Manager.ball!;
     public GameRule Rule => Manager.gameRule!;
@@ -84,5 +86,11 @@ internal sealed class MatchFixture
         Ball.UseGravity = true;
         Ball.Transform.Position = hoop.Transform.Position + new Vector3(0f, above, 0f);
         Ball.Velocity = new Vector3(0f, verticalSpeed, 0f);
+    }
+
+    public void Dispose()
+    {
+        Match.Dispose();
+        _capture.Dispose();
     }
 }

@@ -11,7 +11,7 @@ public class MatchFlowTests
     [Fact]
     public void The_opening_goes_ready_then_launches_the_jump_ball_half_a_second_later()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         Assert.Equal(PlayState.LOADING, f.Manager.playState);
         float start = f.Now;
         f.Match.Start();
@@ -28,14 +28,16 @@ public class MatchFlowTests
         Assert.True(f.Ball.UseGravity);
         Assert.True(f.Ball.Velocity.Y > 6f);
         Assert.False(f.Manager.enableGameTimer);
-        Assert.True(MatchSaveLink.gameData.Data_SingleMode_Team_List[9].IsNeedCoin_ToContinue);
-        Assert.True(MatchSaveLink.saveCount > 0);
+        Assert.True(f.Record.Data_SingleMode_Team_List[9].IsNeedCoin_ToContinue);
+        // The jump ball saves the record, so a match left now still asks for coins to go on.
+        var stored = Hoops.Game.Account.Account_Manager.instance!.settings.GetString(Hoops.Game.Account.LocalRecordStore.Key);
+        Assert.Contains("\"IsNeedCoin_ToContinue\":true", stored);
     }
 
     [Fact]
     public void A_center_tips_the_falling_jump_ball_toward_his_own_half_and_the_clock_starts()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToLaunch();
         float apexY = 0f, lastVy = 0f;
         while (f.Ball.state == BallState.JUMP_BALL && f.Now < 30f)
@@ -63,7 +65,7 @@ public class MatchFlowTests
     [InlineData(4, 3)]
     public void The_match_plays_its_quarters_with_a_change_of_ends_at_every_break(int quarters, int breaks)
     {
-        var f = new MatchFixture(quarters);
+        using var f = new MatchFixture(quarters);
         f.StartToTip();
         var userGoalAtStart = f.Manager.curUserTeamGoal;
         int changes = 0;
@@ -83,7 +85,7 @@ public class MatchFlowTests
     [Fact]
     public void Every_quarter_after_the_first_runs_one_second_longer_and_the_clock_stands_while_disabled()
     {
-        var f = new MatchFixture(quarters: 2);
+        using var f = new MatchFixture(quarters: 2);
         f.StartToTip();
         float firstStart = f.Now;
         Assert.True(f.RunUntil(() => f.Manager.remainedGameTime == f.Logic.initGameTime + 1, 60f));
@@ -107,7 +109,7 @@ public class MatchFlowTests
     [Fact]
     public void A_shot_in_the_air_at_the_buzzer_holds_the_end_until_it_drops_in_and_still_counts()
     {
-        var f = new MatchFixture(quarters: 1);
+        using var f = new MatchFixture(quarters: 1);
         f.StartToTip();
         Assert.True(f.RunUntil(() => f.Manager.remainedGameTime == 1, 60f));
         var shooter = f.South.guard!;
@@ -130,7 +132,7 @@ public class MatchFlowTests
     [Fact]
     public void The_change_of_ends_records_the_first_half_and_swaps_hoops_scores_and_throw_in_points()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         f.NorthGoal.score = 7;
         f.SouthGoal.score = 4;

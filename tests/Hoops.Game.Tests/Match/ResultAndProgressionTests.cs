@@ -16,7 +16,7 @@ public class ResultAndProgressionTests
     public void The_result_panel_pays_only_a_win_and_a_draw_finishes_the_north_team_as_winner(
         int userPoints, int opponentPoints, string text, string coins, bool userWins, int balance)
     {
-        var f = new MatchFixture(quarters: 1);
+        using var f = new MatchFixture(quarters: 1);
         f.StartToTip();
         // In the first half the user (south) attacks the north hoop, whose count is the user's.
         f.NorthGoal.score = userPoints;
@@ -25,7 +25,7 @@ public class ResultAndProgressionTests
 
         Assert.Equal(text, f.Manager.Label_Win_Lose!.Text);
         Assert.Equal(coins, f.Manager.Label_Result_Coin!.Text);
-        Assert.Equal(balance, MatchSaveLink.gameData.Insert_Coin);
+        Assert.Equal(balance, f.Record.Insert_Coin);
         Assert.Equal(userWins, f.South.isWin);
         Assert.Equal(!userWins, f.North.isWin);
         Assert.True(f.South.gameFinish && f.North.gameFinish);
@@ -35,16 +35,16 @@ public class ResultAndProgressionTests
         Assert.Equal("USA", f.Manager.Label_P1_Name!.Text);
         Assert.Equal(userWins, f.Manager.Button_Next_Stage!.ActiveSelf);
         Assert.Equal(!userWins, f.Manager.Button_Retry_Stage!.ActiveSelf);
-        Assert.Equal(!userWins, MatchSaveLink.gameData.Data_SingleMode_Team_List[9].IsNeedCoin_ToContinue);
-        // The result camera move ends by opening the panel; the ball rests on the floor.
-        Assert.True(f.Manager.root_InGameUI!.root_Result!.ActiveSelf);
+        Assert.Equal(!userWins, f.Record.Data_SingleMode_Team_List[9].IsNeedCoin_ToContinue);
+        // The result camera glide ends by opening the panel; the ball rests on the floor.
+        Assert.True(f.RunUntil(() => f.Manager.root_InGameUI!.root_Result!.ActiveSelf, 4f));
         Assert.Equal(BasketBall.RestHeight, f.Ball.Transform.Position.Y, 1e-4f);
     }
 
     [Fact]
     public void Half_time_scores_split_the_result_per_period()
     {
-        var f = new MatchFixture(quarters: 2);
+        using var f = new MatchFixture(quarters: 2);
         f.StartToTip();
         f.NorthGoal.score = 5;
         f.SouthGoal.score = 2;
@@ -128,7 +128,7 @@ public class ResultAndProgressionTests
     public void A_record_naming_no_order_is_kept_as_it_is_with_a_diagnostic()
     {
         var lines = new List<string>();
-        Diagnostics.SetSink(lines.Add);
+        using var capture = Diagnostics.Capture(lines);
         var record = new Data_SingleMode_Team(2);
         int position = 0;
         Assert.False(SingleModeProgression.AdvanceAfterWin(record, 2, Orders, ref position, new SeededRandom(1)));
@@ -140,8 +140,8 @@ public class ResultAndProgressionTests
     [Fact]
     public void A_win_in_the_match_advances_the_selected_record_and_a_full_clear_asks_for_the_trophy()
     {
-        var f = new MatchFixture(quarters: 1);
-        var record = MatchSaveLink.gameData.Data_SingleMode_Team_List[9];
+        using var f = new MatchFixture(quarters: 1);
+        var record = f.Record.Data_SingleMode_Team_List[9];
         record.Used_Random_Array_Idx = 0;
         record.Latest_Country_Slots = 8;
         for (int s = 0; s < 10; s++) record.Country_Clear_Slots[s] = s == 8 ? 0 : 1;
@@ -151,5 +151,50 @@ public class ResultAndProgressionTests
         Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
         Assert.True(f.Manager.is_Need_Trophy);
         Assert.Equal(1, record.Numbers_Clear_ThisCountry);
+    }
+
+    [Fact]
+    public void The_stage_is_one_of_two_and_a_retry_waits_for_it_to_have_loaded()
+    {
+        var stages = new HashSet<string>();
+        for (ulong seed = 1; seed <= 12; seed++)
+        {
+            using var m = Hoops.Game.Scenes.HeadlessMatch.Load(seed);
+            stages.Add(m.Manager.StageSceneName);
+        }
+        Assert.Equal(new HashSet<string> { "_Stage_001", "_Stage_002" }, stages);
+
+        using var f = new MatchFixture();
+        Assert.True(f.Manager.loadOp_Stage!.Progress < 1f);
+        f.Manager.Restart_New_Button();
+        Assert.Equal(ReloadModeState.NONE, f.Match.SceneControl.Reload_GameMode);
+        Assert.True(f.RunUntil(() => f.Manager.loadOp_Stage.IsDone, 1f));
+        Assert.NotNull(f.Runtime.Scenes.Find(f.Manager.StageSceneName));
+        f.Manager.Restart_New_Button();
+        Assert.Equal(ReloadModeState.SINGLE_RESTART, f.Match.SceneControl.Reload_GameMode);
+        Assert.Equal(GameModeState.SINGLE, f.Match.SceneControl.current_GameMode);
+    }
+
+    [Fact]
+    public void Next_stage_reloads_the_match_scene_which_finds_the_next_opponents_position()
+    {
+        using var f = new MatchFixture(quarters: 1);
+        f.StartToTip();
+        f.NorthGoal.score = 2;
+        Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
+        var record = f.Record.Data_SingleMode_Team_List[9];
+        int next = f.Manager.current_Play_Round;
+        Assert.Equal(1, next);
+        var old = f.Manager;
+
+        f.Manager.Next_Stage_Button();
+        Assert.True(f.RunUntil(() => InPlayManager.Instnace != old && InPlayManager.Instnace != null
+            && f.Match.SceneControl.Reload_GameMode == ReloadModeState.NONE, 1f));
+        f.Run(0.1f);
+        var fresh = InPlayManager.Instnace!;
+        Assert.Equal(TeamID.SOUTH_TEAM, fresh.userTeamID);
+        Assert.Equal(next, fresh.current_Play_Round);
+        Assert.Equal(record.Latest_Country_Slots, fresh.random_array2D[record.Used_Random_Array_Idx, next]);
+        Assert.Equal(PlayState.LOADING, fresh.playState);
     }
 }

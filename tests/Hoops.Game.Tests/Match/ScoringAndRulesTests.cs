@@ -11,7 +11,7 @@ public class ScoringAndRulesTests
     [Fact]
     public void A_ball_dropping_through_the_hoop_scores_into_it_and_hands_the_defenders_a_throw_in()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         var shooter = f.South.forward!;
         f.Ball.Set_ShootPosInfo(new Vector3(0f, 0f, 10f), f.NorthGoal.Transform.Position, shooter, "");
@@ -34,7 +34,7 @@ public class ScoringAndRulesTests
     [Fact]
     public void A_ball_rising_through_the_hoop_scores_nothing()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         f.Ball.Set_ShootPosInfo(Vector3.Zero, f.NorthGoal.Transform.Position, f.South.guard, "");
         f.DropThrough(f.NorthGoal, 4f, above: -0.6f);
@@ -46,19 +46,39 @@ public class ScoringAndRulesTests
     [Fact]
     public void A_later_drop_in_counts_the_points_of_the_last_missed_shot_then_nothing()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         f.Ball.Set_ShootPosInfo(new Vector3(0f, 0f, 2f), f.NorthGoal.Transform.Position, f.South.guard, "");
         f.Ball.state = BallState.FREE;
         f.DropThrough(f.NorthGoal, -1f);
         Assert.True(f.RunUntil(() => f.NorthGoal.score > 0, 1f));
         Assert.Equal(3, f.NorthGoal.score);
+        var effect = f.NorthGoal.Transform.Find(f.NorthGoal.effect_Goal!.Name)!.GameObject;
+        Assert.True(effect.ActiveSelf);
+        f.Run(1.1f);
+        Assert.False(effect.ActiveSelf);
 
         f.DropThrough(f.NorthGoal, -1f);
         f.Ball.state = BallState.FREE;
         f.Run(0.5f);
         Assert.Equal(3, f.NorthGoal.score);
         Assert.Equal(BallState.THROW_IN_NORTH, f.Ball.state);
+        // The same burst shows again: one per hoop for the whole match.
+        Assert.True(effect.ActiveSelf);
+        Assert.Single(Enumerable.Range(0, f.NorthGoal.Transform.ChildCount), i => f.NorthGoal.Transform.GetChild(i).GameObject.Name == effect.Name);
+    }
+
+    [Fact]
+    public void While_the_shooting_contest_runs_the_match_hoop_leaves_scoring_to_it()
+    {
+        using var f = new MatchFixture();
+        f.StartToTip();
+        var contest = f.Runtime.CreateObject("Contest").Add<Hoops.Game.ShotDerby.GameLogic_Shotderby>();
+        f.Ball.Set_ShootPosInfo(Vector3.Zero, f.NorthGoal.Transform.Position, f.South.guard, "");
+        f.DropThrough(f.NorthGoal, -1f);
+        f.Run(0.5f);
+        Assert.Equal(0, f.NorthGoal.score);
+        f.Runtime.DestroyImmediate(contest.GameObject);
     }
 
     [Theory]
@@ -68,7 +88,7 @@ public class ScoringAndRulesTests
     [InlineData(9f, 3)]
     public void A_shot_is_worth_two_up_to_exactly_six_seventy_five_and_three_beyond(float distance, int points)
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         var goal = new Vector3(0f, 3.05f, 12.425f);
         // Height does not count: only the floor distance from where the shooter stood.
         f.Ball.Set_ShootPosInfo(new Vector3(0f, 0f, goal.Z - distance), goal, null, "");
@@ -78,7 +98,7 @@ public class ScoringAndRulesTests
     [Fact]
     public void Fifteen_seconds_of_possession_turn_the_ball_over_at_the_other_teams_throw_in_point()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         var holder = f.South.guard!;
         MatchFixture.MoveTo(holder, 2f, -5f);
@@ -100,7 +120,7 @@ public class ScoringAndRulesTests
     [Fact]
     public void Coming_back_over_the_centre_line_is_a_backcourt_violation_restarting_in_front_of_the_attacked_hoop()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         var holder = f.South.guard!;
         MatchFixture.MoveTo(holder, 1f, -3f);
@@ -131,7 +151,7 @@ public class ScoringAndRulesTests
     [Fact]
     public void A_pass_to_a_team_mate_in_the_back_court_is_called_as_soon_as_he_holds_the_ball()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         var passer = f.South.guard!;
         var receiver = f.South.forward!;
@@ -150,7 +170,7 @@ public class ScoringAndRulesTests
     [Fact]
     public void The_quarter_start_gives_the_ball_to_the_team_that_did_not_tip_the_jump_ball()
     {
-        var f = new MatchFixture();
+        using var f = new MatchFixture();
         f.StartToTip();
         var tipper = f.Rule.prevOffenseTeamID;
         Assert.True(f.RunUntil(() => f.Ball.state == BallState.OUT_OF_PLAY, 60f));

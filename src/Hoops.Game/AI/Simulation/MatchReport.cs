@@ -1,0 +1,31 @@
+using System.Globalization;
+using System.Text;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.AI.Simulation;
+
+/// <summary>The printed form of a simulated match: the result line, then the box score per team.</summary>
+public static class MatchReport
+{
+    public static string ResultLine(MatchOutcome o, double wallMs) => string.Create(CultureInfo.InvariantCulture,
+        $"RESULT seed={o.Seed} south={o.South} north={o.North} game_s={o.GameSeconds:0.00} wall_ms={wallMs:0}");
+
+    public static string BoxScore(MatchOutcome o)
+    {
+        var sb = new StringBuilder();
+        foreach (var (team, name) in new[] { (TeamID.SOUTH_TEAM, "south"), (TeamID.NORTH_TEAM, "north") })
+        {
+            var e = o.Events;
+            int C(PlayEvent x) => e.Count(team, x);
+            sb.Append(CultureInfo.InvariantCulture,
+                $"  {name}: pts={e.points[(int)team]} 2pt={C(PlayEvent.TwoMade)}/{C(PlayEvent.TwoTaken)} 3pt={C(PlayEvent.ThreeMade)}/{C(PlayEvent.ThreeTaken)}");
+            sb.Append(CultureInfo.InvariantCulture,
+                $" dunks={C(PlayEvent.DunkMade)}/{C(PlayEvent.Dunk)} passes={C(PlayEvent.Pass)} steals={C(PlayEvent.Steal)} blocks={C(PlayEvent.Block)} rebounds={C(PlayEvent.Rebound)}");
+            sb.Append(CultureInfo.InvariantCulture,
+                $" turnovers: offense_clock={C(PlayEvent.OffenseClockTurnover)} half_court={C(PlayEvent.HalfCourtTurnover)}");
+            sb.Append('\n');
+        }
+        if (o.Failure != null) sb.Append("  FAILED ").Append(o.Failure).Append(" (replay with --seed ").Append(o.Seed).Append(")\n");
+        return sb.ToString();
+    }
+}

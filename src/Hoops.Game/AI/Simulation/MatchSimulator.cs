@@ -1,0 +1,50 @@
+using Hoops.Game.Match;
+using Hoops.Game.Scenes;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.AI.Simulation;
+
+/// <summary>One simulated match: its seed, the score, how long it took in game time, what went on, and a failure if the watch saw one.</summary>
+public sealed record MatchOutcome(ulong Seed, int South, int North, float GameSeconds, bool Ended, MatchEvents Events, string? Failure);
+
+/// <summary>
+/// Plays whole single matches with every player under the AI: nobody is under user control, the
+/// computer side plays at normal difficulty, and the same seed plays the same match.
+/// </summary>
+public static class MatchSimulator
+{
+    public const DifficultMode Difficulty = DifficultMode.Normal;
+    /// <summary>A match that runs longer than this many times its clock time has stalled.</summary>
+    public const float MaxGameTimeFactor = 2f;
+    /// <summary>The opening, the jump ball and the breaks come on top of the clock.</summary>
+    public const float OverheadSeconds = 30f;
+
+    public static float NominalSeconds(int quarters, int quarterSeconds) => quarters * quarterSeconds;
+
+    public static MatchOutcome Play(ulong seed, int quarters)
+    {
+        // Each match starts from the same static settings (the headless match brings a fresh save), so a seed replays alone or in a series.
+        InPlayManager.difficultMode = Difficulty;
+        var match = HeadlessMatch.Load(seed, quarters);
+        var events = match.Manager.GameObject.Add<MatchEvents>();
+        match.Start();
+        // The user's side stays the south team for the ends and the tables, but nobody takes control of it.
+        match.Manager.userTeamID = TeamID.NONE;
+        if (match.Manager.south != null) match.Manager.south.isUserTeam = false;
+
+        var watch = new SoakWatch(match.Manager, events);
+        int quarterSeconds = match.Manager.gameLogic?.initGameTime ?? 45;
+        float limit = MaxGameTimeFactor * NominalSeconds(quarters, quarterSeconds) + OverheadSeconds;
+        var clock = match.Runtime.Clock;
+        float start = clock.Time;
+        while (!match.ResultDecided && clock.Time - start < limit)
+        {
+            match.Runtime.Tick(HeadlessMatch.FrameSeconds);
+            if (!watch.Check()) break;
+        }
+        bool ended = match.ResultDecided;
+        string? failure = watch.Failure ?? (ended ? null : $"frame {watch.Frame}: the match did not end within {limit} s of game time");
+        return new MatchOutcome(seed, events.points[(int)TeamID.SOUTH_TEAM], events.points[(int)TeamID.NORTH_TEAM],
+            clock.Time - start, ended, events, failure);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+using Hoops.Game.Match;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.AI.Simulation;
+
+/// <summary>
+/// Checks a running match after every frame: sound numbers, the ball inside the world, one holder
+/// at most, scores that move only by a basket's worth, a clock that never runs back. It also
+/// notices goals and rule turnovers for the match summary. The first failure is kept.
+/// </summary>
+public sealed class SoakWatch
+{
+    public const float WorldHalfX = 10.5f;
+    public const float WorldHalfZ = 17.5f;
+    public const float WorldFloor = -0.5f;
+    public const float WorldCeiling = 20f;
+
+    private readonly InPlayManager _manager;
+    private readonly MatchEvents _events;
+    private int _lastScore;
+    private int _lastQuarter;
+    private int _lastRemained = int.MaxValue;
+    private float _lastTime = -1f;
+    private BallState _lastBall;
+
+    public string? Failure { get; private set; }
+    public int Frame { get; private set; }
+
+    public SoakWatch(InPlayManager manager, MatchEvents events)
+    {
+        _manager = manager;
+        _events = events;
+    }
+
+    private int TotalScore => (_manager.northGoal?.score ?? 0) + (_manager.southGoal?.score ?? 0);
+
+    /// <summary>Runs the checks for the frame just played; false once something is wrong.</summary>
+    public bool Check()
+    {
+        Frame++;
+        if (Failure != null) return false;
+        var rt = _manager.Runtime;
+        float now = rt.Clock.Time;
+        if (now < _lastTime) return Fail($"game time ran back from {_lastTime} to {now}");
+        _lastTime = now;
+
+        var ball = _manager.ball;
+        if (ball != null)
+        {
+            var at = ball.Transform.Position;
+            if (!Finite(at) || !Finite(ball.Velocity)) return Fail($"ball position {at} or velocity {ball.Velocity} is not a number");
+            if (MathF.Abs(at.X) > WorldHalfX || MathF.Abs(at.Z) > WorldHalfZ || at.Y < WorldFloor || at.Y > WorldCeiling)
+                return Fail($"ball left the world at {at}");
+        }
+
+        int holders = 0;
+        foreach (var p in _manager.player)
+        {
+            if (!Presence.Exists(p)) continue;
+            if (!Finite(p.Transform.Position) || !Finite(p.velocity)) return Fail($"{p.GameObject.Name} position or velocity is not a number");
+            if (p.havingBall && p.GameObject.ActiveInHierarchy) holders++;
+        }
+        if (holders > 1) return Fail($"{holders} players hold the ball");
+
+        int score = TotalScore;
+        int delta = score - _lastScore;
+        if (delta != 0)
+        {
+            if (delta is not (2 or 3)) return Fail($"the score moved by {delta}");
+            _events.ShotMade(delta);
+        }
+        _lastScore = score;
+
+        int quarter = _manager.gameLogic?.getCurrentQuater() ?? 0;
+        int remained = _manager.remainedGameTime;
+        if (quarter == _lastQuarter && remained > _lastRemained && _lastRemained > 0)
+            return Fail($"the clock ran back from {_lastRemained} to {remained}");
+        _lastQuarter = quarter;
+        _lastRemained = remained;
+
+        if (ball != null)
+        {
+            NoteTurnover(ball.state, delta);
+            _lastBall = ball.state;
+        }
+        return true;
+    }
+
+    /// <summary>A throw-in awarded without a basket is a turnover by rule, against the side that does not throw in.</summary>
+    private void NoteTurnover(BallState state, int delta)
+    {
+        if (state == _lastBall || delta != 0 || !BasketBall.IsAwaitingThrowIn(state) || _lastBall == BallState.NONE) return;
+        var loser = state == BallState.THROW_IN_NORTH ? TeamID.SOUTH_TEAM : TeamID.NORTH_TEAM;
+        bool halfCourt = _manager.gameRule != null && _manager.gameRule.curHalfCourtViolation;
+        _events.Record(loser, halfCourt ? PlayEvent.HalfCourtTurnover : PlayEvent.OffenseClockTurnover);
+    }
+
+    private bool Fail(string what)
+    {
+        Failure = $"frame {Frame}: {what}";
+        return false;
+    }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+}

@@ -1,0 +1,69 @@
+using System.Collections;
+using System.Numerics;
+using Hoops.Engine.Core;
+using Hoops.Engine.UI;
+
+namespace Hoops.Game.Match;
+
+/// <summary>
+/// A screen label kept over a point of the 3D scene, placed after all other per-frame work so it
+/// sees where players and cameras ended up this frame. A point behind the camera is not shown.
+/// </summary>
+public class UI_Follow3D : Component
+{
+    public Transform? followTrans;
+    public GameObject? gameCam;
+    public Vector3 targetPosOffset;
+    public UiLabel? label;
+    public Sequence? coAutoDisable;
+
+    private UiCanvas? _canvas;
+
+    protected override void OnCreated() => label ??= Get<UiLabel>();
+
+    protected override void OnLateFrame()
+    {
+        if (gameCam == null || followTrans == null) return;
+        var camera = PictureCamera.For(gameCam, Runtime);
+        if (camera == null) return;
+        var viewport = camera.WorldToViewportPoint(followTrans.Position + targetPosOffset);
+        if (label != null) label.Enabled = viewport.Z > 0f;
+        var ui = UiScaler.ViewportToUi(new Vector2(viewport.X, viewport.Y));
+        _canvas ??= GetInParent<UiCanvas>();
+        var local = new Vector3(ui, 0f);
+        Transform.Position = _canvas != null ? _canvas.Transform.TransformPoint(local) : local;
+    }
+
+    public void Set_Info(Transform? ft, GameObject? gc)
+    {
+        followTrans = ft;
+        gameCam = gc;
+        ClearCoroutine();
+    }
+
+    public void Set_InfoText(Transform? ft, GameObject? gc, string text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        Set_Info(ft, gc);
+        if (label != null) label.Text = text;
+    }
+
+    public void Auto_Disable(float time)
+    {
+        ClearCoroutine();
+        coAutoDisable = StartSeq(Co_AutoDisable(time));
+    }
+
+    public void ClearCoroutine()
+    {
+        StopSeq(coAutoDisable);
+        coAutoDisable = null;
+    }
+
+    private IEnumerator Co_AutoDisable(float time)
+    {
+        yield return new WaitSeconds(time);
+        coAutoDisable = null;
+        GameObject.SetActive(false);
+    }
+}

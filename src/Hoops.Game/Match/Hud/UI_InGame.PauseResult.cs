@@ -1,0 +1,127 @@
+using System.Collections;
+using Hoops.Engine.Core;
+using Hoops.Engine.Input;
+using Hoops.Engine.UI;
+using Hoops.Game.Sound;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Match;
+
+/// <summary>The pause menu and the result panel.</summary>
+public partial class UI_InGame
+{
+    public const string LobbySceneName = "_Game_Scn_FirstMain";
+    public const float ResultDelaySeconds = 1f;
+
+    public GameObject? root_Hud, root_Joystick, root_PlayerText;
+    public GameObject? root_Result, root_SingleResult;
+    /// <summary>The pause panel of the HUD itself, shown when no popup manager brings its own.</summary>
+    public GameObject? root_Pause;
+    public float prevTimeScale = 1f;
+
+    private static readonly WaitSeconds ResultDelay = new(ResultDelaySeconds);
+
+    private GameObject? PausePopup => _SceneControl?.popup_manager?.popup_Pause_InGame ?? root_Pause;
+
+    private bool IsShown => (root_Hud ?? GameObject).ActiveInHierarchy;
+
+    protected override void OnFrame()
+    {
+        // The back key (Escape, the pad's Select) opens and closes the pause menu; the popup
+        // manager, when there is one, owns the back key and asks for the pause itself.
+        if (_SceneControl?.popup_manager != null || !InputState.Of(Runtime).GetKeyDown(Key.Escape)) return;
+        if (Manager is { isShowingPausePopUp: true }) ButtonDelegate_PauseResume();
+        else ButtonDelegate_Pause();
+    }
+
+    public void ButtonDelegate_Pause()
+    {
+        var manager = Manager;
+        // A second pause would remember the frozen scale and never thaw.
+        if (!IsShown || manager is { isShowingPausePopUp: true }) return;
+        prevTimeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+        PausePopup?.SetActive(true);
+        if (manager != null) manager.isShowingPausePopUp = true;
+    }
+
+    public void ButtonDelegate_PauseResume()
+    {
+        Time.TimeScale = prevTimeScale;
+        prevTimeScale = 1f;
+        PausePopup?.SetActive(false);
+        if (Manager is { } manager) manager.isShowingPausePopUp = false;
+    }
+
+    public void ButtonDelegate_PauseLobby()
+    {
+        Time.TimeScale = 1f;
+        if (Manager is { } manager) manager.isShowingPausePopUp = false;
+        LoadScene(LobbySceneName);
+    }
+
+    public void ButtonDelegate_Exit() => Manager?.Show_ExitPopUp();
+
+    public void HideUI_WhenResult()
+    {
+        root_Hud?.SetActive(false);
+        root_Joystick?.SetActive(false);
+        root_PlayerText?.SetActive(false);
+        var arrow = arrowToPlayer?.Get<UiSprite>();
+        if (arrow != null) arrow.Enabled = false;
+    }
+
+    public void Show_Result(bool win, bool draw, int basicRewardCoin) => StartSeq(Co_DelayShow_Reult(win));
+
+    public void ButtonDelegate_ResultRestart()
+    {
+        root_Result?.SetActive(false);
+        Manager?.GameReStart();
+    }
+
+    public void ButtonDelegate_ResultLobby()
+    {
+        root_Result?.SetActive(false);
+        LoadScene(InPlayManager.MatchSceneName);
+    }
+
+    public void ButtonDelegate_MyTeam()
+    {
+        root_Result?.SetActive(false);
+        InPlayManager.isMyteam = true;
+        LoadScene(InPlayManager.MatchSceneName);
+    }
+
+    public void TeenDelegate_BlackTweenFinish(GameObject? black) => black?.SetActive(false);
+
+    private void LoadScene(string name)
+    {
+        if (Runtime.Scenes.IsRegistered(name)) Runtime.Scenes.Load(name);
+        else Diagnostics.Log($"[UI_InGame] no scene \"{name}\" to go to; staying in the match");
+    }
+
+    private IEnumerator Co_DelayShow_Reult(bool win)
+    {
+        yield return ResultDelay;
+        root_Result?.SetActive(true);
+        var manager = Manager;
+        var popups = _SceneControl?.popup_manager;
+        if (manager is { is_Need_Trophy: true })
+        {
+            manager.is_Need_Trophy = false;
+            popups?.popup_Stage_Clear?.SetActive(true);
+        }
+        if (win) popups?.Show_Interstitial();
+        if (manager == null || manager.gameMode == GameModeState.SINGLE) root_SingleResult?.SetActive(true);
+        if (win)
+        {
+            Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_EndWin);
+            Sound_Manager.PlaySound_InGameBGMWin();
+        }
+        else
+        {
+            Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_EndLost);
+            Sound_Manager.PlaySound_InGameBGMLose();
+        }
+    }
+}
