@@ -22,6 +22,8 @@ public sealed record HostOptions
     public int Height { get; init; } = DefaultHeight;
     public string? Record { get; init; }
     public string? Replay { get; init; }
+    /// <summary>The animation state the model viewer scenes play.</summary>
+    public string? Pose { get; init; }
 
     public const string Usage = """
         Hoops - 3-on-3 arcade basketball.
@@ -38,6 +40,7 @@ public sealed record HostOptions
           --height H          window height in pixels (default 720)
           --record FILE       write every frame's input and frame time to FILE
           --replay FILE       play back an input log written by --record
+          --pose STATE        animation state the model scenes play (e.g. Shoot_Hook)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
 
         Keys: arrows move, A / S / D / Space are the game's buttons, Escape is back,
@@ -95,6 +98,10 @@ public sealed record HostOptions
                 case "--replay":
                     if (Value() is not { } rep) return Fail(arg, "a file name");
                     o = o with { Replay = rep };
+                    break;
+                case "--pose":
+                    if (Value() is not { } pose) return Fail(arg, "an animation state name");
+                    o = o with { Pose = pose };
                     break;
                 default:
                     return (null, $"unknown option '{arg}'");

@@ -55,10 +55,11 @@ internal sealed class Session : IDisposable
 
         var runtime = new Runtime(seed);
         ShowcaseScene.Register(runtime);
+        Hoops.Game.Scenes.ModelLineupScene.Register(runtime, options.Pose);
         if (!runtime.Scenes.IsRegistered(scene))
         {
             replay?.Dispose();
-            return (null, $"no scene named '{scene}' (known: {ShowcaseScene.Name})");
+            return (null, $"no scene named '{scene}' (known: {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)})");
         }
 
         InputLog.Writer? recorder = null;

@@ -1,9 +1,23 @@
 using Hoops.Engine.Core;
+using Hoops.Game.Match;
 
 namespace Hoops.Game.AI;
 
-/// <summary>A player's AI state machine; so far only its current state.</summary>
+/// <summary>
+/// A player's AI state machine. So far: its current state and the forced-state request, which
+/// does nothing while the machine has no state for the wanted value.
+/// </summary>
 public class AISystem : Component
 {
     public AIState? currentState;
+    public _PlayerInfo? player;
+    public readonly Dictionary<StateDictionary.AIState, AIState> aistateDic = new();
+
+    public void ChangeAIState_ToWanted(StateDictionary.AIState stateEnum, bool isUserInputChange)
+    {
+        if (currentState == null || !aistateDic.TryGetValue(stateEnum, out var wanted)) return;
+        currentState.Enabled = false;
+        currentState = wanted;
+        wanted.Enabled = true;
+    }
 }

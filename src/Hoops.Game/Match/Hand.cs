@@ -1,14 +1,24 @@
+using System.Numerics;
 using Hoops.Engine.Core;
+using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Match;
 
-/// <summary>A hand of a player model: registers itself with its player (unless on an afterimage copy).</summary>
+/// <summary>
+/// A hand of a player model: tells its player whether it touches the ball, and tips a falling
+/// jump ball back toward the tipper's own half.
+/// </summary>
 public class Hand : Component
 {
-    public _PlayerInfo? player;
-    public bool isLeftHand;
-    public bool isBoosterEffectDummy;
     public const float touchRadius = 0.8f;
+    public const float TipFromHand = 2f;
+    public const float TipBackward = 6.5f;
+
+    public _PlayerInfo? player;
+    public BasketBall? ball;
+    public bool isLeftHand;
+    public float distanceFromBall;
+    public bool isBoosterEffectDummy;
 
     protected override void OnCreated() => FindPlayer();
 
@@ -23,5 +33,34 @@ public class Hand : Component
         if (player == null || isBoosterEffectDummy) return;
         if (isLeftHand) player.leftHand = GameObject;
         else player.rightHand = GameObject;
+    }
+
+    protected override void OnStep()
+    {
+        if (player == null || isBoosterEffectDummy) return;
+        if (ball == null)
+        {
+            ball = player.ball;
+            return;
+        }
+        var handPosition = Transform.Position;
+        var ballPosition = ball.Transform.Position;
+        distanceFromBall = Vector3.Distance(handPosition, ballPosition);
+        bool touching = distanceFromBall < touchRadius;
+        if (isLeftHand) player.leftHandTouchingBall = touching;
+        else player.rightHandTouchingBall = touching;
+        if (touching && ball.state == BallState.JUMP_BALL && ball.Velocity.Y < 0f) TipJumpBall(handPosition, ballPosition);
+    }
+
+    private void TipJumpBall(Vector3 handPosition, Vector3 ballPosition)
+    {
+        var inPlay = player!.inPlay;
+        if (inPlay != null)
+        {
+            if (inPlay.gameRule != null && player.team != null) inPlay.gameRule.prevOffenseTeamID = player.team.team;
+            inPlay.enableGameTimer = true;
+        }
+        ball!.state = BallState.FREE;
+        ball.Velocity = TipFromHand * (ballPosition - handPosition) - TipBackward * player.Transform.Forward;
     }
 }

@@ -1,0 +1,97 @@
+using System.Collections;
+using Hoops.Engine.Animation;
+using Hoops.Engine.Core;
+using Hoops.Engine.Physics;
+using Hoops.Game.ShotDerby;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Match;
+
+/// <summary>
+/// One hoop: its trigger under the ring counts a made basket and hands the ball to the team that
+/// conceded; it also plays the stand's animations, including a dunking player hanging on the ring.
+/// </summary>
+public class GoalHoop : Component
+{
+    public const string RingHard = "Ring_Hard";
+    public const string RingSoft = "Ring_Soft";
+    public const string RingOneHand = "Ring_OneHand";
+    public const string RingDunk = "Ring_Dunk";
+    public const float HangSeconds = 1.7f;
+    public const float EffectSeconds = 1f;
+    public const float SpecialEffectSeconds = 2f;
+
+    private static readonly WaitSeconds HangWait = new(HangSeconds);
+
+    public InPlayManager? inPlay;
+    public BasketBall? ball;
+    public TeamID team;
+    public int score;
+    public Template? effect_Goal;
+    public ClipPlayer? standAni;
+    public GameObject? pNet, rNet;
+    public ClipPlayer? aNet;
+    public Transform? playerBone;
+    public bool isPlayingStandAni;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Presence.Exists(GameLogic_Shotderby.instance)) return;
+        if (ball == null || other.GameObject != ball.GameObject) return;
+        if (ball.Velocity.Y >= 0f || team is not (TeamID.NORTH_TEAM or TeamID.SOUTH_TEAM)) return;
+
+        SpawnGoalEffect(ball.isSpecialShoot ? SpecialEffectSeconds : EffectSeconds);
+        aNet?.Play();
+        score += ball.goalScore;
+        ball.Proccess_ShootSuccess();
+        inPlay?.Update_Score(team, score);
+        var rule = inPlay?.gameRule;
+        rule?.Change_OffenseDeffense(team);
+        rule?.GameRule_OffenseSecondClear();
+    }
+
+    private void SpawnGoalEffect(float seconds)
+    {
+        if (effect_Goal == null) return;
+        var effect = Runtime.Instantiate(effect_Goal, Transform.Position, Transform.Rotation, Transform);
+        Runtime.Destroy(effect, seconds);
+    }
+
+    public void Play_RingHardAni() => standAni?.Play(RingHard);
+    public void Play_RingSoftAni() => standAni?.Play(RingSoft);
+    public void Play_StandOneHandAni() => standAni?.Play(RingOneHand);
+
+    public void Play_StandAni(_PlayerInfo player) => StartSeq(Co_PlayStandAni(player));
+
+    private IEnumerator Co_PlayStandAni(_PlayerInfo player)
+    {
+        standAni?.Play(RingDunk);
+        isPlayingStandAni = true;
+        var control = player.animationControl;
+        if (control != null && playerBone != null)
+        {
+            control.Transform.SetParent(playerBone);
+            control.isAttchedRing = true;
+        }
+        yield return HangWait;
+        control?.Detach_Ring();
+        isPlayingStandAni = false;
+    }
+
+    // ---- the shooting contest's messages ----
+
+    public void SendMessage_ShotderbyGoalSuccess()
+    {
+        SpawnGoalEffect(SpecialEffectSeconds);
+        aNet?.Play();
+        standAni?.Play(RingSoft);
+    }
+
+    public void SendMessage_ShotderbyComoboGoalSuccess()
+    {
+        aNet?.Play();
+        standAni?.Play(RingHard);
+    }
+
+    public void ShotderbyCollisionRing() => standAni?.Play(RingSoft);
+}

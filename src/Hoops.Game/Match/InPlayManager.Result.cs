@@ -1,0 +1,141 @@
+using System.Globalization;
+using Hoops.Engine.Core;
+using Hoops.Engine.UI;
+using Hoops.Game.Control;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Match;
+
+/// <summary>The end of the match: result, progression, reward, result panel and its buttons.</summary>
+public partial class InPlayManager
+{
+    public const string WinText = "YOU WIN !!";
+    public const string LoseText = "YOU LOSE !!";
+    public const string DrawText = "YOU DRAW !!";
+    public const string CoinPrefix = "+ ";
+
+    public void GameFinish()
+    {
+        is_Need_Trophy = false;
+        int northCount = northGoal?.score ?? 0;
+        int southCount = southGoal?.score ?? 0;
+        bool draw = northCount == southCount;
+        GoalHoop? w, l;
+        if (!draw)
+        {
+            (w, l) = northCount > southCount ? (northGoal, southGoal) : (southGoal, northGoal);
+        }
+        else
+        {
+            // On a draw W is the user's own hoop, so the user is not counted as the winner.
+            (w, l) = northGoal?.team == userTeamID ? (northGoal, southGoal) : (southGoal, northGoal);
+        }
+        int wCount = w?.score ?? 0;
+        int lCount = l?.score ?? 0;
+        var wTeam = w?.team ?? TeamID.NONE;
+
+        if (wTeam == TeamID.NORTH_TEAM)
+        {
+            AdvanceSingleMode();
+            MatchSaveLink.gameData.Insert_Coin += SingleModeProgression.BasicRewardCoin;
+            var record = SelectedRecord();
+            if (record != null) record.IsNeedCoin_ToContinue = false;
+            MatchSaveLink.SaveGameData();
+
+            Button_Next_Stage?.SetActive(true);
+            Button_Return_To_Lobby?.SetActive(true);
+            Button_Retry_Stage?.SetActive(false);
+            SetText(Label_Win_Lose, WinText);
+            SetScoreLabels(wCount, lCount);
+            SetText(Label_Result_Coin, CoinPrefix + SingleModeProgression.BasicRewardCoin);
+            south?.GameFinish(true);
+            north?.GameFinish(false);
+        }
+        else
+        {
+            Button_Next_Stage?.SetActive(false);
+            Button_Retry_Stage?.SetActive(true);
+            Button_Return_To_Lobby?.SetActive(true);
+            bool lost = wTeam == TeamID.SOUTH_TEAM && !draw;
+            SetText(Label_Win_Lose, lost ? LoseText : DrawText);
+            SetScoreLabels(lCount, wCount);
+            SetText(Label_Result_Coin, CoinPrefix + 0);
+            if (wTeam == TeamID.SOUTH_TEAM)
+            {
+                south?.GameFinish(false);
+                north?.GameFinish(true);
+            }
+        }
+
+        ball?.Set_GameFinish();
+        if (Presence.Exists(UI_GameEvent.Instance)) UI_GameEvent.Instance!.enableEvent = false;
+        root_InGameUI?.HideUI_WhenResult();
+
+        bool win = wTeam != userTeamID;
+        (userScore, enemyScore) = win ? (wCount, lCount) : (lCount, wCount);
+        gameViewCamera_SideView?.Start_ResultMove(win, draw, SingleModeProgression.BasicRewardCoin);
+    }
+
+    private void AdvanceSingleMode()
+    {
+        var record = SelectedRecord();
+        if (record == null) return;
+        is_Need_Trophy = SingleModeProgression.AdvanceAfterWin(
+            record, MatchSaveLink.gameData.Latest_Selected_Idx, random_array2D, ref current_Play_Round, Runtime.Random);
+    }
+
+    private void SetScoreLabels(int p1Count, int p2Count)
+    {
+        SetText(Label_P1_Name, current_Country_P1.ToString());
+        SetText(Label_P2_Name, current_Country_P2.ToString());
+        SetText(Label_P1_1Q_Score, Number(score_1P_1Q));
+        SetText(Label_P2_1Q_Score, Number(score_2P_1Q));
+        SetText(Label_P1_2Q_Score, Number(p1Count - score_1P_1Q));
+        SetText(Label_P2_2Q_Score, Number(p2Count - score_2P_1Q));
+        SetText(Label_P1_Total_Score, Number(p1Count));
+        SetText(Label_P2_Total_Score, Number(p2Count));
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void SetText(UiLabel? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+
+    // ---- result buttons ----
+
+    public void Restart_New_Button()
+    {
+        if (loadOp_Stage == null || loadOp_Stage.Progress != 1f) return;
+        ReloadMatch(ReloadModeState.SINGLE_RESTART);
+    }
+
+    public void Next_Stage_Button() => ReloadMatch(ReloadModeState.SINGLE_NEXT_STAGE);
+
+    private void ReloadMatch(ReloadModeState mode)
+    {
+        if (sceneControl == null) return;
+        Runtime.Destroy(sceneControl.kill_ball_obj);
+        Runtime.Scenes.UnloadAsync(StageSceneName);
+        sceneControl.loadingScene_Unload_MySelf(MatchSceneName);
+        sceneControl.current_GameMode = GameModeState.SINGLE;
+        sceneControl.Reload_GameMode = mode;
+    }
+
+    public void Button_Retry_SingleMode()
+    {
+        var popups = sceneControl?.popup_manager;
+        if (popups == null) return;
+        popups.popup_Retry_Stage?.SetActive(true);
+        popups.Dlg_Coin_Info?.SetActive(true);
+        popups.Is_In_Result = true;
+    }
+
+    public void Button_Result_To_Lobby()
+    {
+        var coinDialog = sceneControl?.popup_manager?.Dlg_Coin_Info;
+        if (coinDialog != null && coinDialog.ActiveSelf) coinDialog.SetActive(false);
+        root_InGameUI?.ButtonDelegate_PauseLobby();
+    }
+}

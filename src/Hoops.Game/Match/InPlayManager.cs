@@ -1,0 +1,317 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
+using Hoops.Game.Frontend;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Match;
+
+/// <summary>
+/// The owner of a match scene: wires teams, players, hoops, ball, rules and flow together,
+/// loads a stage, sets the match up, launches the jump ball, keeps the score display in step,
+/// changes ends, and at the end decides the result and drives the result panel.
+/// </summary>
+public partial class InPlayManager : Component
+{
+    public const string MatchSceneName = "_Game_Scn_GameMain";
+    public const string StageScenePrefix = "_Stage_00";
+    public const int StageCount = 2;
+    public const float JumpBallHeight = 2f;
+
+    public static InPlayManager? Instnace;
+
+    // statics shared between scene loads
+    public static bool isReStart;
+    public static bool isNext;
+    public static int nextRound = -1;
+    public static LeagueType nextLeague = LeagueType.LeagueType_None;
+    public static bool isMyteam;
+    public static TeamID reStartTeamID = TeamID.NONE;
+    public static DifficultMode difficultMode = DifficultMode.Easy;
+    public static GameModeState restartGameMode = GameModeState.SINGLE;
+    public static LeagueType restartLeague = LeagueType.LeagueType_None;
+    public static int restartRound = 1;
+    public static int quaterCount = 2;
+
+    // scene references
+    public GameObject? uiCamera_InGame, uiCamera_InMenu;
+    public ZoneSystem? zoneSystem;
+    public Team? north, south;
+    public GoalHoop? northGoal, southGoal;
+    public Transform? northThrowIn, southThrowIn;
+    public _PlayerInfo[] player = [];
+    public BasketBall? ball;
+    public GameObject? gameViewCamera;
+    public ARPGCameraController? gameViewCamera_SideView;
+    public GameObject? root_ExitPopUp;
+    public UI_InGame? root_InGameUI;
+    public GameObject? root_InGameUI_ParentObj;
+    public Material? mat_SelectedPlayer;
+    public GameRule? gameRule;
+    public GameLogic? gameLogic;
+    public DifficultTable? difficultTable;
+    public Transform? pos_BackBoard;
+    public GameObject? deActive_North, deActive_South;
+    public MeshRenderer? backboard_North, backboard_South;
+    public Material? standTransMat, standNormalMat;
+    public MeshRenderer? fieldMat;
+    public GameObject? Camera_Team_Selected_1P, Camera_Team_Selected_2P;
+    public GameObject? fade_black_obj;
+    public GameObject? root_SingleTeamSelect;
+    public UiLabel? Label_P1_Name, Label_P2_Name;
+    public UiLabel? Label_P1_1Q_Score, Label_P2_1Q_Score;
+    public UiLabel? Label_P1_2Q_Score, Label_P2_2Q_Score;
+    public UiLabel? Label_P1_Total_Score, Label_P2_Total_Score;
+    public UiLabel? Label_Result_Coin, Label_Win_Lose;
+    public GameObject? Button_Next_Stage, Button_Retry_Stage, Button_Return_To_Lobby;
+
+    // state of the match
+    public PlayState playState;
+    public _PlayerInfo? ballOwner;
+    public Transform? saveNorthThrowIn, saveSouthThrowIn;
+    public Vector3 jumpBallLaunchVelocity;
+    public bool enableGameTimer;
+    public bool isPlayingSpecialShootAni;
+    public bool enableThrow = true;
+    public int numberOfNorthPlayers, numberOfSouthPlayer, numberOfPlayers;
+    public TeamID userTeamID = TeamID.NORTH_TEAM;
+    public Team? userTeam;
+    public TeamID curUserTeamGoal;
+    public GameModeState gameMode = GameModeState.SINGLE;
+    public LeagueType curLeague;
+    public int remainedGameTime;
+    public int curPlayRound = 1;
+    public string teamName_Me = "", teamName_Enemy = "";
+    public int userScore, enemyScore;
+    public GameObject? createdExitPopUp;
+    public bool isShowingExitPopUp, isShowingPausePopUp;
+    public SceneOperation? loadOp_Stage;
+    public int _stage_num_Max = StageCount;
+    public int _stage_num = 1;
+    public Player_Country current_Country_P1, current_Country_P2;
+    public int current_Play_Round;
+    public int[,] random_array2D = SingleModeProgression.DefaultOrders();
+    public int score_1P_1Q, score_2P_1Q;
+    public bool is_Need_Trophy;
+
+    public SceneControl? sceneControl;
+
+    protected override void OnCreated()
+    {
+        Instnace = this;
+        sceneControl = Runtime.FindWithTag(SceneControl.Tag)?.Get<SceneControl>();
+        playState = PlayState.LOADING;
+
+        _stage_num = Runtime.Random.RangeInclusive(1, StageCount);
+        loadOp_Stage = Runtime.Scenes.LoadAsync(StageSceneName, LoadMode.Additive);
+
+        if (sceneControl != null && ball != null) sceneControl.kill_ball_obj = ball.GameObject;
+        if (ball != null) ball.inPlay = this;
+        if (zoneSystem != null) zoneSystem.inPlay = this;
+        foreach (var hoop in Hoops())
+        {
+            hoop.inPlay = this;
+            hoop.ball = ball;
+        }
+
+        if (north != null)
+        {
+            north.inPlay = this;
+            north.team = TeamID.NORTH_TEAM;
+        }
+        if (south != null)
+        {
+            south.inPlay = this;
+            south.team = TeamID.SOUTH_TEAM;
+        }
+        if (north != null) north.enemyTeam = south;
+        if (south != null) south.enemyTeam = north;
+        saveNorthThrowIn = northThrowIn;
+        saveSouthThrowIn = southThrowIn;
+
+        WirePlayers();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instnace == this) Instnace = null;
+    }
+
+    public string StageSceneName => StageScenePrefix + _stage_num;
+
+    private GoalHoop[] Hoops() => (northGoal, southGoal) switch
+    {
+        ({ } n, { } s) => [n, s],
+        ({ } n, null) => [n],
+        (null, { } s) => [s],
+        _ => [],
+    };
+
+    private void WirePlayers()
+    {
+        numberOfNorthPlayers = numberOfSouthPlayer = 0;
+        foreach (var p in player)
+        {
+            p.inPlay = this;
+            p.ball = ball;
+            p.zoneSystem = zoneSystem;
+            var side = SideOf(p.teamID);
+            if (side == null) continue;
+            p.team = side;
+            p.Transform.SetParent(side.Transform);
+            if (side == north) numberOfNorthPlayers++;
+            else numberOfSouthPlayer++;
+        }
+        numberOfPlayers = numberOfNorthPlayers + numberOfSouthPlayer;
+        if (north != null) FillTeam(north, numberOfNorthPlayers);
+        if (south != null) FillTeam(south, numberOfSouthPlayer);
+    }
+
+    private Team? SideOf(TeamID id) => id switch
+    {
+        TeamID.NORTH_TEAM => north,
+        TeamID.SOUTH_TEAM => south,
+        _ => null,
+    };
+
+    private void FillTeam(Team side, int count)
+    {
+        if (count <= 0) return;
+        side.player = new _PlayerInfo[count];
+        side.activePlyerCntInHierarchy = 0;
+        int i = 0;
+        foreach (var p in player)
+        {
+            if (SideOf(p.teamID) != side) continue;
+            side.player[i++] = p;
+            if (p.GameObject.ActiveInHierarchy) side.activePlyerCntInHierarchy++;
+            switch (p.playerPosition)
+            {
+                case PlayerPosition.GUARD: side.guard = p; break;
+                case PlayerPosition.FORWARD: side.forward = p; break;
+                case PlayerPosition.CENTER: side.center = p; break;
+            }
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (sceneControl == null) return;
+        gameMode = sceneControl.current_GameMode;
+        if (gameMode == GameModeState.SINGLE)
+        {
+            root_SingleTeamSelect?.SetActive(true);
+            Camera_Team_Selected_1P?.SetActive(true);
+            Camera_Team_Selected_2P?.SetActive(true);
+            var reload = sceneControl.Reload_GameMode;
+            if (reload is ReloadModeState.SINGLE_RESTART or ReloadModeState.SINGLE_NEXT_STAGE)
+            {
+                userTeamID = TeamID.SOUTH_TEAM;
+                FindCurrentPlayRound();
+                if (reload == ReloadModeState.SINGLE_RESTART) DressForRestart();
+            }
+        }
+        sceneControl.Reload_GameMode = ReloadModeState.NONE;
+    }
+
+    private void FindCurrentPlayRound()
+    {
+        var record = SelectedRecord();
+        if (record == null) return;
+        int column = SingleModeProgression.ColumnOf(random_array2D, record.Used_Random_Array_Idx, record.Latest_Country_Slots);
+        if (column >= 0) current_Play_Round = column;
+    }
+
+    // ---- game start ----
+
+    public void GameStart()
+    {
+        isReStart = false;
+        reStartTeamID = userTeamID;
+        Camera_Team_Selected_1P?.SetActive(false);
+        Camera_Team_Selected_2P?.SetActive(false);
+
+        userTeam = south;
+        curUserTeamGoal = TeamID.SOUTH_TEAM;
+        if (gameMode == GameModeState.SINGLE && north != null && south != null && difficultTable != null)
+        {
+            int row = difficultMode switch
+            {
+                DifficultMode.Easy => 2,
+                DifficultMode.Normal => 8,
+                DifficultMode.Hard => 15,
+                _ => 0,
+            };
+            if (row > 0) difficultTable.Set_Difficult(north, south, row);
+        }
+        if (south != null) difficultTable?.Co_SetAbility(south, MatchSaveLink.gameData.abilitySet);
+
+        if (gameMode == GameModeState.SINGLE)
+        {
+            DressTeams();
+            teamName_Me = current_Country_P1.ToString();
+            teamName_Enemy = current_Country_P2.ToString();
+            Court_SetTeamInfo();
+        }
+        sceneControl?.popup_manager?.Request_Interstitial();
+        gameLogic?.GameStart();
+    }
+
+    public void LaunchJumpBall(Vector3 position)
+    {
+        var record = SelectedRecord();
+        if (record != null)
+        {
+            record.IsNeedCoin_ToContinue = true;
+            MatchSaveLink.SaveGameData();
+        }
+        if (ball == null) return;
+        ball.Transform.Position = new Vector3(position.X, JumpBallHeight, position.Z);
+        ball.UseGravity = true;
+        ball.Velocity = jumpBallLaunchVelocity;
+        ball.state = BallState.JUMP_BALL;
+        playState = PlayState.PLAY;
+    }
+
+    public void Update_Score(TeamID team, int score)
+    {
+        if (team == TeamID.NORTH_TEAM) root_InGameUI?.GameInfo_RedScore(score);
+        else root_InGameUI?.GameInfo_BlueScore(score);
+    }
+
+    public void UnCheck_Receiver()
+    {
+        foreach (var side in Sides())
+            foreach (var p in side.player)
+                p.amIreceiver = false;
+    }
+
+    public void Set_PlayerRenderingSig(bool on)
+    {
+        foreach (var side in Sides())
+            foreach (var p in side.player)
+                p.animationControl?.body_obj?.SetActive(on);
+    }
+
+    public int Calcu_BasicRewardCoin() => SingleModeProgression.BasicRewardCoin;
+
+    public void GameReStart() { }
+
+    public void Show_ExitPopUp() { }
+
+    private IEnumerable<Team> Sides()
+    {
+        if (north != null) yield return north;
+        if (south != null) yield return south;
+    }
+
+    /// <summary>The single-mode record of the selected user team, or none when the save names no valid one.</summary>
+    public Account.Data_SingleMode_Team? SelectedRecord()
+    {
+        var data = MatchSaveLink.gameData;
+        int index = data.Latest_Selected_Idx;
+        if (index < 0 || index >= data.Data_SingleMode_Team_List.Count) return null;
+        return data.Data_SingleMode_Team_List[index];
+    }
+}

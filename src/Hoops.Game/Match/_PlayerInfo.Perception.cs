@@ -1,0 +1,217 @@
+using System.Collections;
+using System.Numerics;
+using Hoops.Engine.Core;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Match;
+
+/// <summary>What a player perceives, refreshed every <see cref="loopPeriod"/> seconds.</summary>
+public partial class _PlayerInfo
+{
+    public const float neighborRadius = 4.0f;
+    public const float loopPeriod = 0.1f;
+    public const int openDirectionCheckDensity = 12;
+    public const int openDirectionCheckRange = 3;
+    public const float OpenTermFull = 5f / 3f;
+    public const float ShouldPassDegree = -100f;
+    public const float MaxLocationDegree = 10f;
+    private static readonly float[] OpenDirectionSteps = [1f, 1.7f, 2.4f];
+
+    private static readonly WaitSeconds LoopWait = new(loopPeriod);
+
+    public float distanceFromBall;
+    public float groundDistanceFromBall;
+    public Vector3 ballDirection;
+    public float ballWatchingTime;
+    public Vector3 ourGoalDirection;
+    public float distanceFromOurGoal;
+    public Vector3 enemyGoalDirection;
+    public float distanceFromEnemyGoal;
+    public float locationDegree;
+    public float openDegree;
+    public float offensiveDegree;
+    public Vector3 openDirection;
+    public float openWeight;
+    public _PlayerInfo? nearestTeamMate;
+    public _PlayerInfo? nearestEnemy;
+    public readonly List<_PlayerInfo> neighbors = new();
+    public _PlayerInfo[] neighbor = [];
+    public int neighborCount;
+    public int enemyInNeighborCount;
+    public float previousTime;
+    public float deltaTime;
+
+    // One array per neighbour count, made once, so the update allocates nothing in play.
+    private readonly Dictionary<int, _PlayerInfo[]> _neighborArrays = new();
+
+    private _PlayerInfo[] NeighborArray(int count)
+    {
+        if (!_neighborArrays.TryGetValue(count, out var array)) _neighborArrays[count] = array = new _PlayerInfo[count];
+        return array;
+    }
+
+    private IEnumerator PlayerInfoUpdate()
+    {
+        yield return WaitEndOfFrame.Instance;
+        yield return WaitNextStep.Instance;
+        while (true)
+        {
+            if (inPlay == null || inPlay.playState == PlayState.LOADING)
+            {
+                yield return null;
+                continue;
+            }
+            UpdatePerception();
+            yield return LoopWait;
+        }
+    }
+
+    /// <summary>One perception update, in its fixed order.</summary>
+    public void UpdatePerception()
+    {
+        float now = Time.Time;
+        deltaTime = now - previousTime;
+        previousTime = now;
+        UpdateNearest();
+        FindNeightbors();
+        CalculateLocationDegree();
+        CalculateOpenDegree();
+        offensiveDegree = shouldPass ? ShouldPassDegree : (havingBall ? havingBallBonus : 0f) + openDegree + locationDegree;
+        CheckOpenDirection();
+        UpdateBallPosition();
+        if (havingBall) havingBallBonus -= deltaTime;
+        UpdateBallWatching();
+        UpdateArrow();
+    }
+
+    public void UpdateNearest()
+    {
+        if (inPlay == null) return;
+        NearestOf(inPlay.north);
+        NearestOf(inPlay.south);
+    }
+
+    private void NearestOf(Team? side)
+    {
+        if (side == null) return;
+        _PlayerInfo? nearest = null;
+        float best = float.MaxValue;
+        var position = Transform.Position;
+        foreach (var p in side.player)
+        {
+            if (p == this || !Team.IsActive(p)) continue;
+            float d = Vector3.Distance(position, p.Transform.Position);
+            if (d < best)
+            {
+                best = d;
+                nearest = p;
+            }
+        }
+        if (nearest == null) return;
+        if (side == team) nearestTeamMate = nearest;
+        else nearestEnemy = nearest;
+    }
+
+    public void FindNeightbors()
+    {
+        neighbors.Clear();
+        enemyInNeighborCount = 0;
+        if (inPlay != null)
+        {
+            var position = Transform.Position;
+            foreach (var p in inPlay.player)
+            {
+                if (p == this || !Team.IsActive(p)) continue;
+                if (Vector3.Distance(position, p.Transform.Position) >= neighborRadius) continue;
+                neighbors.Add(p);
+                if (p.team != team) enemyInNeighborCount++;
+            }
+        }
+        neighbor = NeighborArray(neighbors.Count);
+        neighbors.CopyTo(neighbor);
+        neighborCount = neighbors.Count;
+    }
+
+    public void CalculateLocationDegree()
+    {
+        var position = Transform.Position;
+        if (zoneSystem != null && zoneSystem.IsRightUnderTheGoal(position))
+        {
+            locationDegree = 0f;
+            return;
+        }
+        if (team?.ourGoal == null || team.enemyGoal == null) return;
+        var toOur = VectorMath.Horizontal(team.ourGoal.Position - position);
+        var toEnemy = VectorMath.Horizontal(team.enemyGoal.Position - position);
+        distanceFromOurGoal = toOur.Length();
+        distanceFromEnemyGoal = toEnemy.Length();
+        ourGoalDirection = VectorMath.NormalizedOrZero(toOur);
+        enemyGoalDirection = VectorMath.NormalizedOrZero(toEnemy);
+        locationDegree = distanceFromEnemyGoal > 0f
+            ? Math.Clamp(distanceFromOurGoal / distanceFromEnemyGoal, 0f, MaxLocationDegree)
+            : MaxLocationDegree;
+    }
+
+    public void CalculateOpenDegree()
+    {
+        openDegree = 0f;
+        var enemies = team?.enemyTeam;
+        if (enemies == null) return;
+        var position = Transform.Position;
+        foreach (var p in enemies.player)
+        {
+            if (!Team.IsActive(p)) continue;
+            var to = p.Transform.Position - position;
+            float d = to.Length();
+            float term = d > neighborRadius
+                ? 1f
+                : (neighborRadius - d) * 0.25f * (Vector3.Dot(enemyGoalDirection, VectorMath.NormalizedOrZero(to)) + 1f) * 0.5f;
+            openDegree += term * OpenTermFull;
+        }
+    }
+
+    public void CheckOpenDirection()
+    {
+        var d = enemyGoalDirection;
+        openWeight = 1000f;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 360f / openDirectionCheckDensity * Rotations.Deg2Rad);
+        var position = Transform.Position;
+        for (int i = 0; i < openDirectionCheckDensity; i++)
+        {
+            float sum = 0f;
+            if (zoneSystem != null)
+                for (int s = 0; s < openDirectionCheckRange; s++)
+                    sum += zoneSystem.GetOpenZoneWeight(position + d * OpenDirectionSteps[s], this);
+            if (sum < openWeight)
+            {
+                openWeight = sum;
+                openDirection = d;
+            }
+            d = Vector3.Transform(d, turn);
+        }
+    }
+
+    public void UpdateBallPosition()
+    {
+        if (ball == null) return;
+        var to = ball.Transform.Position - Transform.Position;
+        distanceFromBall = to.Length();
+        ballDirection = VectorMath.NormalizedOrZero(to);
+        groundDistanceFromBall = VectorMath.Horizontal(to).Length();
+    }
+
+    private void UpdateBallWatching()
+    {
+        bool watching = ball != null
+            && ball.state is BallState.FREE or BallState.SHOOTING_BALL
+            && Vector3.Dot(Transform.Forward, ballDirection) > 0f;
+        ballWatchingTime = watching ? ballWatchingTime + deltaTime : 0f;
+    }
+
+    private void UpdateArrow()
+    {
+        if (!curUserInput || inPlay?.root_InGameUI == null) return;
+        if (team?.actionState == TeamActionState.DEFENSE) inPlay.root_InGameUI.ArrowToPlayer_SetPlayer(this, inPlay.gameViewCamera);
+        else inPlay.root_InGameUI.ArrowToPlayer_Disalble();
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+using Hoops.Engine.Rendering;
+using Hoops.Engine.Storage;
+using Hoops.Game.Content;
+using Hoops.Game.Control;
+using Hoops.Game.Match;
+using Hoops.Game.Sound;
+using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Scenes.CourtValues;
+
+namespace Hoops.Game.Scenes;
+
+/// <summary>
+/// The match scene "_Game_Scn_GameMain": court, hoops, ball, six players, the match manager
+/// with its rules, flow, teams and zone system, the cameras and the HUD's root. The stage scene
+/// it loads dresses the surroundings.
+/// </summary>
+public static class GameMainScene
+{
+    public const string Name = InPlayManager.MatchSceneName;
+
+    /// <summary>The side-view camera's start: beside the court at x ≈ −17, looking across it.</summary>
+    public static readonly Vector3 SideViewPosition = new(-17.35f, 7.61f, 0f);
+    public static readonly Vector3 SideViewLookAt = new(0f, 1.2f, 0f);
+    public const float SideViewFieldOfView = 40f;
+
+    private static readonly (PlayerPosition Position, Vector3 North, Vector3 South)[] StartSpots =
+    [
+        (PlayerPosition.GUARD, InPlayManager.NorthGuardStart, InPlayManager.SouthGuardStart),
+        (PlayerPosition.FORWARD, InPlayManager.NorthForwardStart, InPlayManager.SouthForwardStart),
+        (PlayerPosition.CENTER, InPlayManager.NorthCenterStart, InPlayManager.SouthCenterStart),
+    ];
+
+    /// <summary>Registers the match scene and the two stage scenes.</summary>
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(Name, Build);
+        StageScenes.Register(runtime);
+    }
+
+    private static void Build(Runtime rt)
+    {
+        rt.Physics.Gravity = Gravity;
+        var store = new ResourceStore();
+        PlayerModelCatalog.Register(store);
+
+        var pitch = rt.CreateObject(TeamInfo.PitchName).Transform;
+        var field = CourtBuilder.Build(rt, pitch);
+        var northGoal = HoopBuilder.Build(rt, pitch, "NorthGoal", 1f, out var northBoard, out _);
+        var southGoal = HoopBuilder.Build(rt, pitch, "SouthGoal", -1f, out var southBoard, out _);
+        pitch.GameObject.Add<TeamInfo>();
+        northGoal.GameObject.Add<GoalPost>();
+        southGoal.GameObject.Add<GoalPost>();
+
+        var ball = BallBuilder.Build(rt);
+
+        var managerObj = rt.CreateObject("InPlayManager");
+        var manager = managerObj.Add<InPlayManager>();
+        var rule = managerObj.Add<GameRule>();
+        var logic = managerObj.Add<GameLogic>();
+        var zones = managerObj.Add<ZoneSystem>();
+        manager.difficultTable = managerObj.Add<DifficultTable>();
+        managerObj.Add<CountryStatusData>();
+        managerObj.Add<Sound_Manager>();
+        managerObj.Add<UI_GameEvent>();
+        managerObj.Add<Input_Manager>();
+        logic.uiJoystick = managerObj.Add<UI_JoyStick>();
+
+        var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();
+        models.resources = store;
+        models.list_PlayerModel = PlayerModelCatalog.ColorModels(store);
+        models.list_Player_New_Model = PlayerModelCatalog.CountryModels();
+
+        zones.leftTop = Marker(rt, "leftTop", LeftTop);
+        zones.rightBottom = Marker(rt, "rightBottom", RightBottom);
+
+        var north = rt.CreateObject("NorthTeam").Add<Team>();
+        var south = rt.CreateObject("SouthTeam").Add<Team>();
+        var players = new List<_PlayerInfo>();
+        foreach (var (position, northAt, southAt) in StartSpots)
+        {
+            players.Add(Dressed(PlayerBuilder.Build(rt, TeamID.NORTH_TEAM, position, northAt), store, PlayerModelType.PlayerModel_BlueCenter, position));
+            players.Add(Dressed(PlayerBuilder.Build(rt, TeamID.SOUTH_TEAM, position, southAt), store, PlayerModelType.PlayerModel_RedCenter, position));
+        }
+
+        var gameCamera = rt.CreateObject("GameViewCamera");
+        gameCamera.Tag = Camera.MainCameraTag;
+        gameCamera.Transform.Position = SideViewPosition;
+        gameCamera.Transform.LookAt(SideViewLookAt);
+        gameCamera.Add<Camera>().FieldOfView = SideViewFieldOfView;
+        var sideView = gameCamera.Add<ARPGCameraController>();
+
+        var hudParent = rt.CreateObject("InGameUI_Root");
+        hudParent.Add<Hoops.Engine.UI.UiCanvas>();
+        var hud = rt.CreateObject("UI_InGame", hudParent.Transform).Add<UI_InGame>();
+        hud.root_Result = ResultPanelBuilder.Build(rt, hudParent.Transform, manager);
+        sideView.inGameUI = hud;
+
+        manager.zoneSystem = zones;
+        manager.north = north;
+        manager.south = south;
+        manager.northGoal = northGoal;
+        manager.southGoal = southGoal;
+        manager.northThrowIn = Marker(rt, "NorthThrowIn", NorthThrowIn);
+        manager.southThrowIn = Marker(rt, "SouthThrowIn", SouthThrowIn);
+        manager.player = players.ToArray();
+        manager.ball = ball;
+        manager.gameViewCamera = gameCamera;
+        manager.gameViewCamera_SideView = sideView;
+        manager.root_InGameUI = hud;
+        manager.root_InGameUI_ParentObj = hudParent;
+        manager.mat_SelectedPlayer = PlayerBuilder.SelectionMaterial;
+        manager.gameRule = rule;
+        manager.gameLogic = logic;
+        manager.pos_BackBoard = northBoard.Transform;
+        manager.backboard_North = northBoard;
+        manager.backboard_South = southBoard;
+        manager.fieldMat = field;
+        manager.deActive_North = rt.CreateObject("deActive_North");
+        manager.deActive_South = rt.CreateObject("deActive_South");
+        manager.jumpBallLaunchVelocity = JumpBallLaunchVelocity;
+        rule.inPlay = manager;
+        logic.inPlay = manager;
+    }
+
+    private static Transform Marker(Runtime rt, string name, Vector3 at)
+    {
+        var obj = rt.CreateObject(name);
+        obj.Transform.Position = at;
+        return obj.Transform;
+    }
+
+    /// <summary>The scene's own kit (south red, north blue) until a match dresses the teams.</summary>
+    private static _PlayerInfo Dressed(_PlayerInfo player, ResourceStore store, PlayerModelType centerOfColor, PlayerPosition position)
+    {
+        // Center, guard, forward follow each other within a colour.
+        int offset = position switch { PlayerPosition.GUARD => 1, PlayerPosition.FORWARD => 2, _ => 0 };
+        var model = store.Load(PlayerModelCatalog.ColorModelPath(centerOfColor + offset));
+        if (model != null) player.Set_PlayerModelInit(model);
+        return player;
+    }
+}

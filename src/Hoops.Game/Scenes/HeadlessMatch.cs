@@ -1,0 +1,84 @@
+using Hoops.Engine.Core;
+using Hoops.Game.Frontend;
+using Hoops.Game.Match;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Scenes;
+
+/// <summary>
+/// A single match without the menus: the match scene loaded the way the lobby loads it, the user
+/// on the south team, and the match started the way the team selection starts it. Tests, the
+/// simulator and later tools drive it frame by frame or run it to the result.
+/// </summary>
+public sealed class HeadlessMatch
+{
+    public const float FrameSeconds = 0.02f;
+    public const Player_Country DefaultUserCountry = Player_Country.USA;
+    public const int DefaultOrder = 0;
+
+    public Runtime Runtime { get; }
+    public InPlayManager Manager { get; }
+    public SceneControl SceneControl { get; }
+
+    private HeadlessMatch(Runtime runtime, InPlayManager manager, SceneControl sceneControl)
+    {
+        Runtime = runtime;
+        Manager = manager;
+        SceneControl = sceneControl;
+    }
+
+    /// <summary>Loads the match scene and lets its first frame run; the match waits for <see cref="Start"/>.</summary>
+    public static HeadlessMatch Load(ulong seed, int quarters = 2)
+    {
+        var rt = new Runtime(seed);
+        var controlObj = rt.CreateObject("SceneControl");
+        controlObj.Tag = SceneControl.Tag;
+        var control = controlObj.Add<SceneControl>();
+        control.current_GameMode = GameModeState.SINGLE;
+        rt.MakePersistent(controlObj);
+
+        GameMainScene.Register(rt);
+        InPlayManager.quaterCount = quarters;
+        rt.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
+        var manager = InPlayManager.Instnace ?? throw new InvalidOperationException("[HeadlessMatch] the match scene has no match manager");
+        rt.Tick(FrameSeconds);
+        return new HeadlessMatch(rt, manager, control);
+    }
+
+    /// <summary>What the team selection does before it starts the match: the user's country and the next opponent.</summary>
+    public void Start(Player_Country userCountry = DefaultUserCountry)
+    {
+        var data = MatchSaveLink.gameData;
+        int userSlot = (int)userCountry - 1;
+        data.Latest_Selected_Idx = userSlot;
+        var record = data.Data_SingleMode_Team_List[userSlot];
+        if (record.Used_Random_Array_Idx < 0) record.Used_Random_Array_Idx = DefaultOrder;
+        if (record.Latest_Country_Slots < 0)
+            record.Latest_Country_Slots = FirstOpponent(Manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
+
+        Manager.userTeamID = TeamID.SOUTH_TEAM;
+        Manager.current_Country_P1 = userCountry;
+        Manager.current_Country_P2 = (Player_Country)(record.Latest_Country_Slots + 1);
+        Manager.GameStart();
+    }
+
+    private static int FirstOpponent(int[,] orders, int row, int userSlot) =>
+        orders[row, 0] == userSlot ? orders[row, 1] : orders[row, 0];
+
+    public void Run(float seconds)
+    {
+        int frames = (int)MathF.Round(seconds / FrameSeconds);
+        for (int i = 0; i < frames; i++) Runtime.Tick(FrameSeconds);
+    }
+
+    /// <summary>Runs until the result is decided or <paramref name="maxSeconds"/> have passed; true when it ended.</summary>
+    public bool RunToResult(float maxSeconds)
+    {
+        int frames = (int)MathF.Ceiling(maxSeconds / FrameSeconds);
+        for (int i = 0; i < frames && !ResultDecided; i++) Runtime.Tick(FrameSeconds);
+        return ResultDecided;
+    }
+
+    /// <summary>The match manager has finished the teams: the result is on the panel.</summary>
+    public bool ResultDecided => Manager.north is { gameFinish: true } || Manager.south is { gameFinish: true };
+}

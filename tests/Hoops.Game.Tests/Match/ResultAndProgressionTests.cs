@@ -1,0 +1,155 @@
+using Hoops.Engine.Core;
+using Hoops.Game.Account;
+using Hoops.Game.Match;
+using Hoops.Game.Tests.Animation;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Tests.Match;
+
+[Collection(nameof(ModelResourcesCollection))]
+public class ResultAndProgressionTests
+{
+    [Theory]
+    [InlineData(6, 4, "YOU WIN !!", "+ 50", true, 350)]
+    [InlineData(4, 6, "YOU LOSE !!", "+ 0", false, 300)]
+    [InlineData(5, 5, "YOU DRAW !!", "+ 0", false, 300)]
+    public void The_result_panel_pays_only_a_win_and_a_draw_finishes_the_north_team_as_winner(
+        int userPoints, int opponentPoints, string text, string coins, bool userWins, int balance)
+    {
+        var f = new MatchFixture(quarters: 1);
+        f.StartToTip();
+        // In the first half the user (south) attacks the north hoop, whose count is the user's.
+        f.NorthGoal.score = userPoints;
+        f.SouthGoal.score = opponentPoints;
+        Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
+
+        Assert.Equal(text, f.Manager.Label_Win_Lose!.Text);
+        Assert.Equal(coins, f.Manager.Label_Result_Coin!.Text);
+        Assert.Equal(balance, MatchSaveLink.gameData.Insert_Coin);
+        Assert.Equal(userWins, f.South.isWin);
+        Assert.Equal(!userWins, f.North.isWin);
+        Assert.True(f.South.gameFinish && f.North.gameFinish);
+        Assert.Equal((userPoints, opponentPoints), (f.Manager.userScore, f.Manager.enemyScore));
+        Assert.Equal(userPoints.ToString(), f.Manager.Label_P1_Total_Score!.Text);
+        Assert.Equal(opponentPoints.ToString(), f.Manager.Label_P2_Total_Score!.Text);
+        Assert.Equal("USA", f.Manager.Label_P1_Name!.Text);
+        Assert.Equal(userWins, f.Manager.Button_Next_Stage!.ActiveSelf);
+        Assert.Equal(!userWins, f.Manager.Button_Retry_Stage!.ActiveSelf);
+        Assert.Equal(!userWins, MatchSaveLink.gameData.Data_SingleMode_Team_List[9].IsNeedCoin_ToContinue);
+        // The result camera move ends by opening the panel; the ball rests on the floor.
+        Assert.True(f.Manager.root_InGameUI!.root_Result!.ActiveSelf);
+        Assert.Equal(BasketBall.RestHeight, f.Ball.Transform.Position.Y, 1e-4f);
+    }
+
+    [Fact]
+    public void Half_time_scores_split_the_result_per_period()
+    {
+        var f = new MatchFixture(quarters: 2);
+        f.StartToTip();
+        f.NorthGoal.score = 5;
+        f.SouthGoal.score = 2;
+        Assert.True(f.RunUntil(() => f.Manager.curUserTeamGoal == TeamID.NORTH_TEAM, 60f));
+        // After the change the user attacks the south hoop, which now carries his count.
+        f.SouthGoal.score += 4;
+        f.NorthGoal.score += 1;
+        Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
+        Assert.Equal(("5", "2"), (f.Manager.Label_P1_1Q_Score!.Text, f.Manager.Label_P2_1Q_Score!.Text));
+        Assert.Equal(("4", "1"), (f.Manager.Label_P1_2Q_Score!.Text, f.Manager.Label_P2_2Q_Score!.Text));
+        Assert.Equal(InPlayManager.WinText, f.Manager.Label_Win_Lose!.Text);
+    }
+
+    private static readonly int[,] Orders = SingleModeProgression.DefaultOrders();
+
+    private static Data_SingleMode_Team Record(int userSlot, int row, int position)
+    {
+        var r = new Data_SingleMode_Team(userSlot) { Used_Random_Array_Idx = row };
+        r.Latest_Country_Slots = Orders[row, position];
+        return r;
+    }
+
+    [Theory]
+    // Row 0 is 0 2 3 7 4 6 1 5 9 8.
+    [InlineData(9, 0, 3, 4)]  // plain step
+    [InlineData(4, 0, 3, 5)]  // the user's own country (slot 4) at position 4 is skipped
+    [InlineData(8, 0, 7, 8)]  // the user's own country sits in column 9: from 7 to 8
+    [InlineData(5, 0, 8, 9)]  // to the last position
+    [InlineData(5, 0, 9, 9)]  // the last position stays
+    public void A_win_moves_to_the_next_opponent_skipping_the_users_own_country(int userSlot, int row, int from, int expected)
+    {
+        var record = Record(userSlot, row, from);
+        int position = from;
+        bool trophy = SingleModeProgression.AdvanceAfterWin(record, userSlot, Orders, ref position, new SeededRandom(3));
+        Assert.False(trophy);
+        Assert.Equal(expected, position);
+        Assert.Equal(Orders[row, expected], record.Latest_Country_Slots);
+        Assert.Equal(1, record.Country_Clear_Slots[Orders[row, from]]);
+    }
+
+    [Fact]
+    public void At_position_eight_with_the_users_country_in_column_nine_the_position_stays_eight()
+    {
+        // Row 0 ends 9 8: user slot 8 is in column 9.
+        var record = Record(8, 0, 8);
+        int position = 8;
+        SingleModeProgression.AdvanceAfterWin(record, 8, Orders, ref position, new SeededRandom(3));
+        Assert.Equal(8, position);
+    }
+
+    [Fact]
+    public void Clearing_all_ten_the_first_time_marks_the_team_and_starts_a_new_order()
+    {
+        // User USA (slot 9): all beaten but the last opponent of row 0, slot 8 at position 9.
+        var record = Record(9, 0, 9);
+        for (int s = 0; s < 10; s++) record.Country_Clear_Slots[s] = s == 8 ? 0 : 1;
+        int position = 9;
+        bool trophy = SingleModeProgression.AdvanceAfterWin(record, 9, Orders, ref position, new SeededRandom(11));
+
+        Assert.True(trophy);
+        Assert.Equal(1, record.Numbers_Clear_ThisCountry);
+        int row = record.Used_Random_Array_Idx;
+        Assert.Equal(Orders[row, 0] == 9 ? 1 : 0, position);
+        Assert.Equal(Orders[row, position], record.Latest_Country_Slots);
+    }
+
+    [Fact]
+    public void A_cleared_team_reaching_the_end_of_its_order_draws_a_new_order_without_a_new_trophy()
+    {
+        var record = Record(9, 0, 7);
+        record.Numbers_Clear_ThisCountry = 1;
+        int position = 7;
+        bool trophy = SingleModeProgression.AdvanceAfterWin(record, 9, Orders, ref position, new SeededRandom(5));
+        Assert.False(trophy);
+        Assert.True(position <= 1);
+        Assert.Equal(Orders[record.Used_Random_Array_Idx, position], record.Latest_Country_Slots);
+        Assert.NotEqual(9, record.Latest_Country_Slots);
+    }
+
+    [Fact]
+    public void A_record_naming_no_order_is_kept_as_it_is_with_a_diagnostic()
+    {
+        var lines = new List<string>();
+        Diagnostics.SetSink(lines.Add);
+        var record = new Data_SingleMode_Team(2);
+        int position = 0;
+        Assert.False(SingleModeProgression.AdvanceAfterWin(record, 2, Orders, ref position, new SeededRandom(1)));
+        Assert.Equal(-1, record.Latest_Country_Slots);
+        Assert.Equal(0, position);
+        Assert.Contains(lines, l => l.StartsWith("[InPlayManager]"));
+    }
+
+    [Fact]
+    public void A_win_in_the_match_advances_the_selected_record_and_a_full_clear_asks_for_the_trophy()
+    {
+        var f = new MatchFixture(quarters: 1);
+        var record = MatchSaveLink.gameData.Data_SingleMode_Team_List[9];
+        record.Used_Random_Array_Idx = 0;
+        record.Latest_Country_Slots = 8;
+        for (int s = 0; s < 10; s++) record.Country_Clear_Slots[s] = s == 8 ? 0 : 1;
+        f.Manager.current_Play_Round = 9;
+        f.StartToTip();
+        f.NorthGoal.score = 2;
+        Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
+        Assert.True(f.Manager.is_Need_Trophy);
+        Assert.Equal(1, record.Numbers_Clear_ThisCountry);
+    }
+}
