@@ -39,7 +39,8 @@ public class SynthesisTests
         var sweep = new Sweep(200f, 800f);
         Assert.Equal(400f, sweep.At(0.5f, 1f), 0.5f);
         Assert.Equal(800f, sweep.At(3f, 1f));
-        Assert.Equal(300f, new Sweep(200f, 400f, 1f, 2f, Linear: true).At(2f, 10f), 0.01f);
+        Assert.Equal(200f * MathF.Sqrt(2f), new Sweep(200f, 400f, 1f, 2f).At(2f, 10f), 0.01f);
+        Assert.Equal(0f, new Sweep(-100f, 100f).At(0.5f, 1f), 0.01f);
 
         var s = new Signal(1f).Tone(Waveform.Sine, sweep);
         Assert.True(RisingCrossings(s.Samples.AsSpan(0, Signal.Rate / 10)) < 25);
