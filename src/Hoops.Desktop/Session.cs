@@ -56,6 +56,7 @@ internal sealed class Session : IDisposable
         var runtime = new Runtime(seed);
         ShowcaseScene.Register(runtime);
         Hoops.Game.Scenes.ModelLineupScene.Register(runtime, options.Pose);
+        Hoops.Game.Scenes.GameMainScene.Register(runtime);
         if (!runtime.Scenes.IsRegistered(scene))
         {
             replay?.Dispose();

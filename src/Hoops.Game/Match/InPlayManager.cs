@@ -18,6 +18,8 @@ public partial class InPlayManager : Component
     public const string StageScenePrefix = "_Stage_00";
     public const int StageCount = 2;
     public const float JumpBallHeight = 2f;
+    /// <summary>The lobby's panel for choosing the single-mode team.</summary>
+    public const string SingleTeamSelectName = "root_SingleTeamSelect";
 
     public static InPlayManager? Instnace;
 
@@ -58,7 +60,6 @@ public partial class InPlayManager : Component
     public MeshRenderer? fieldMat;
     public GameObject? Camera_Team_Selected_1P, Camera_Team_Selected_2P;
     public GameObject? fade_black_obj;
-    public GameObject? root_SingleTeamSelect;
     public UiLabel? Label_P1_Name, Label_P2_Name;
     public UiLabel? Label_P1_1Q_Score, Label_P2_1Q_Score;
     public UiLabel? Label_P1_2Q_Score, Label_P2_2Q_Score;
@@ -201,7 +202,7 @@ public partial class InPlayManager : Component
         gameMode = sceneControl.current_GameMode;
         if (gameMode == GameModeState.SINGLE)
         {
-            root_SingleTeamSelect?.SetActive(true);
+            sceneControl.UI_Lobby_Obj?.Transform.Find(SingleTeamSelectName)?.GameObject.SetActive(true);
             Camera_Team_Selected_1P?.SetActive(true);
             Camera_Team_Selected_2P?.SetActive(true);
             var reload = sceneControl.Reload_GameMode;

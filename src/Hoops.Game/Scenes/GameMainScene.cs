@@ -20,10 +20,10 @@ public static class GameMainScene
 {
     public const string Name = InPlayManager.MatchSceneName;
 
-    /// <summary>The side-view camera's start: beside the court at x ≈ −17, looking across it.</summary>
-    public static readonly Vector3 SideViewPosition = new(-17.35f, 7.61f, 0f);
+    /// <summary>Where the match camera starts: beside the court on the west side, the whole court in view.</summary>
+    public static readonly Vector3 SideViewPosition = new(-24f, 9.5f, 0f);
     public static readonly Vector3 SideViewLookAt = new(0f, 1.2f, 0f);
-    public const float SideViewFieldOfView = 40f;
+    public const float SideViewFieldOfView = 45f;
 
     private static readonly (PlayerPosition Position, Vector3 North, Vector3 South)[] StartSpots =
     [

@@ -152,4 +152,50 @@ public class ResultAndProgressionTests
         Assert.True(f.Manager.is_Need_Trophy);
         Assert.Equal(1, record.Numbers_Clear_ThisCountry);
     }
+
+    [Fact]
+    public void The_stage_is_one_of_two_and_a_retry_waits_for_it_to_have_loaded()
+    {
+        var stages = new HashSet<string>();
+        for (ulong seed = 1; seed <= 12; seed++)
+        {
+            MatchSaveLink.gameData = new();
+            var m = Hoops.Game.Scenes.HeadlessMatch.Load(seed);
+            stages.Add(m.Manager.StageSceneName);
+        }
+        Assert.Equal(new HashSet<string> { "_Stage_001", "_Stage_002" }, stages);
+
+        var f = new MatchFixture();
+        Assert.True(f.Manager.loadOp_Stage!.Progress < 1f);
+        f.Manager.Restart_New_Button();
+        Assert.Equal(ReloadModeState.NONE, f.Match.SceneControl.Reload_GameMode);
+        Assert.True(f.RunUntil(() => f.Manager.loadOp_Stage.IsDone, 1f));
+        Assert.NotNull(f.Runtime.Scenes.Find(f.Manager.StageSceneName));
+        f.Manager.Restart_New_Button();
+        Assert.Equal(ReloadModeState.SINGLE_RESTART, f.Match.SceneControl.Reload_GameMode);
+        Assert.Equal(GameModeState.SINGLE, f.Match.SceneControl.current_GameMode);
+    }
+
+    [Fact]
+    public void Next_stage_reloads_the_match_scene_which_finds_the_next_opponents_position()
+    {
+        var f = new MatchFixture(quarters: 1);
+        f.StartToTip();
+        f.NorthGoal.score = 2;
+        Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
+        var record = MatchSaveLink.gameData.Data_SingleMode_Team_List[9];
+        int next = f.Manager.current_Play_Round;
+        Assert.Equal(1, next);
+        var old = f.Manager;
+
+        f.Manager.Next_Stage_Button();
+        Assert.True(f.RunUntil(() => InPlayManager.Instnace != old && InPlayManager.Instnace != null
+            && f.Match.SceneControl.Reload_GameMode == ReloadModeState.NONE, 1f));
+        f.Run(0.1f);
+        var fresh = InPlayManager.Instnace!;
+        Assert.Equal(TeamID.SOUTH_TEAM, fresh.userTeamID);
+        Assert.Equal(next, fresh.current_Play_Round);
+        Assert.Equal(record.Latest_Country_Slots, fresh.random_array2D[record.Used_Random_Array_Idx, next]);
+        Assert.Equal(PlayState.LOADING, fresh.playState);
+    }
 }

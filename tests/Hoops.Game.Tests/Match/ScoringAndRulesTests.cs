@@ -61,6 +61,19 @@ public class ScoringAndRulesTests
         Assert.Equal(BallState.THROW_IN_NORTH, f.Ball.state);
     }
 
+    [Fact]
+    public void While_the_shooting_contest_runs_the_match_hoop_leaves_scoring_to_it()
+    {
+        var f = new MatchFixture();
+        f.StartToTip();
+        var contest = f.Runtime.CreateObject("Contest").Add<Hoops.Game.ShotDerby.GameLogic_Shotderby>();
+        f.Ball.Set_ShootPosInfo(Vector3.Zero, f.NorthGoal.Transform.Position, f.South.guard, "");
+        f.DropThrough(f.NorthGoal, -1f);
+        f.Run(0.5f);
+        Assert.Equal(0, f.NorthGoal.score);
+        f.Runtime.DestroyImmediate(contest.GameObject);
+    }
+
     [Theory]
     [InlineData(6.75f, 2)]
     [InlineData(6.7501f, 3)]
