@@ -23,6 +23,7 @@ public sealed record HostOptions
     public string? Record { get; init; }
     public string? Replay { get; init; }
     public bool ExportSave { get; init; }
+    public string? RenderSounds { get; init; }
     public string? ImportSave { get; init; }
     /// <summary>The animation state the model viewer scenes play.</summary>
     public string? Pose { get; init; }
@@ -44,6 +45,8 @@ public sealed record HostOptions
           --replay FILE       play back an input log written by --record
           --pose STATE        animation state the model scenes play (e.g. Shoot_Hook)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
+          --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
+                              and exit (with --headless)
           --export-save       print the stored save record's text and exit
           --import-save FILE  make FILE's save record the stored one (the old one is kept
                               as a dated backup) and exit; a record that does not read
@@ -107,6 +110,10 @@ public sealed record HostOptions
                     if (Value() is not { } rep) return Fail(arg, "a file name");
                     o = o with { Replay = rep };
                     break;
+                case "--render-sounds":
+                    if (Value() is not { } soundDir) return Fail(arg, "a folder");
+                    o = o with { RenderSounds = soundDir };
+                    break;
                 case "--export-save": o = o with { ExportSave = true }; break;
                 case "--import-save":
                     if (Value() is not { } import) return Fail(arg, "a file name");
@@ -123,7 +130,8 @@ public sealed record HostOptions
         if (o.Help) return (o, null);
         if (o.ExportSave && o.ImportSave != null) return (null, "--export-save and --import-save cannot be used together");
         if (o.Record != null && o.Replay != null) return (null, "--record and --replay cannot be used together");
-        if (o.Frames == null)
+        if (o.RenderSounds != null && !o.Headless) return (null, "--render-sounds runs without a window: add --headless");
+        if (o.Frames == null && o.RenderSounds == null)
         {
             if (o.Headless) return (null, "--headless needs --frames N");
             if (o.Bench) return (null, "--bench needs --frames N");

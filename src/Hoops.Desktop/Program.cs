@@ -1,5 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
+using Hoops.Game.Sound;
 
 namespace Hoops.Desktop;
 
@@ -19,6 +20,7 @@ public static class Program
             return 0;
         }
         Diagnostics.SetSink(Console.Error.WriteLine);
+        if (options.RenderSounds != null) return SoundRenderer.RenderTo(options.RenderSounds, SoundBank.Shared) >= 0 ? 0 : 1;
         var (data, refusal) = PlayerData.Open(options.DataDir);
         if (data == null)
         {
