@@ -57,10 +57,11 @@ internal sealed class Session : IDisposable
         ShowcaseScene.Register(runtime);
         Hoops.Game.Scenes.ModelLineupScene.Register(runtime, options.Pose);
         Hoops.Game.Scenes.GameMainScene.Register(runtime);
+        Hoops.Game.Scenes.ControlPracticeScene.Register(runtime);
         if (!runtime.Scenes.IsRegistered(scene))
         {
             replay?.Dispose();
-            return (null, $"no scene named '{scene}' (known: {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)})");
+            return (null, $"no scene named '{scene}' (known: {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {Hoops.Game.Scenes.ControlPracticeScene.Name})");
         }
 
         InputLog.Writer? recorder = null;

@@ -20,4 +20,7 @@ public class AISystem : Component
         currentState = wanted;
         wanted.Enabled = true;
     }
+
+    /// <summary>The user takes this player over: he stops and forgets what he was heading for; the state stays.</summary>
+    public void ChangeTo_UserInput() => player?.movingControl?.AllClear();
 }

@@ -63,7 +63,7 @@ public class GameLogic : Component
             inGameUI?.Show_QuaterText(true, 0);
             if (inPlay.userTeam != null) inGameUI?.PlayerText_SetUserTeamPosition(inPlay.userTeam, inPlay.gameViewCamera);
             inPlay.GameStart_SetPlayerPosition();
-            if (Presence.Exists(Input_Manager.Instance)) Input_Manager.Instance!.Enabled = true;
+            if (Presence.Exists(Input_Manager.Instance)) Input_Manager.Instance!.GameStart();
             inPlay.FadeOutBlackScreen();
         }
         Sound_Manager.PlaySound_InGameBGM();

@@ -1,4 +1,5 @@
 using Hoops.Engine.Core;
+using Hoops.Game.Control;
 using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Match;

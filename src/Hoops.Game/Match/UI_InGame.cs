@@ -26,6 +26,7 @@ public class UI_InGame : Component
     public void PlayerText_SetUserTeamPosition(Team userTeam, GameObject? camera) { }
     public void PlayerText_SetReceiveTarget(Transform? headBone_A, Transform? headBone_B, GameObject? gameCam) { }
     public void PlayerText_ClearReceiveTarget() { }
+    public void PlayerText_SetSelectedPlayer(_PlayerInfo player) { }
     public void PlayerText_SetShootSuccess(TeamID team, string text) { }
     public void ArrowToPlayer_SetPlayer(_PlayerInfo player, GameObject? camera) { }
     public void ArrowToPlayer_Disalble() { }

@@ -26,6 +26,7 @@ public static class GameMainScene
     public static readonly Vector3 SideViewPosition = new(-24f, 9.5f, 0f);
     public static readonly Vector3 SideViewLookAt = new(0f, 1.2f, 0f);
     public const float SideViewFieldOfView = 45f;
+    public const float BoosterGageAtStart = 1f;
 
     private static readonly (PlayerPosition Position, Vector3 North, Vector3 South)[] StartSpots =
     [
@@ -67,8 +68,7 @@ public static class GameMainScene
         // The stored settings hold the volume; before any sign-in there are none to keep.
         SoundSetup.AddMatchSound(managerObj, SoundBank.Shared, Account_Manager.instance?.settings ?? new MemorySettings());
         managerObj.Add<UI_GameEvent>();
-        managerObj.Add<Input_Manager>();
-        logic.uiJoystick = managerObj.Add<UI_JoyStick>();
+        var inputManager = managerObj.Add<Input_Manager>();
 
         var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();
         models.resources = store;
@@ -97,6 +97,20 @@ public static class GameMainScene
         var hudParent = rt.CreateObject("InGameUI_Root");
         hudParent.Add<Hoops.Engine.UI.UiCanvas>();
         var hud = rt.CreateObject("UI_InGame", hudParent.Transform).Add<UI_InGame>();
+        var pad = VirtualPad.Build(hudParent.Transform);
+        pad.Root.SetActive(false);
+        inputManager.virtualPad = pad.Root;
+        logic.uiJoystick = pad.Joystick;
+        var locatorArrow = VirtualPad.BuildLocatorArrow(hudParent.Transform);
+        foreach (var p in players)
+        {
+            var locator = p.GameObject.Add<PlayerLocator>();
+            locator.gameCamera = gameCamera.Get<Camera>();
+            locator.arrow = locatorArrow;
+            locator.Enabled = false;
+            p.inputController!.locatorDisplay = locator;
+        }
+        pad.Joystick.boosterGage = BoosterGageAtStart;
         hud.root_Result = ResultPanelBuilder.Build(rt, hudParent.Transform, manager);
         sideView.inGameUI = hud;
 

@@ -51,7 +51,7 @@ public sealed class HeadlessMatch : IDisposable
     /// The account as start-up leaves it: signed in locally to a record of its own in memory. A
     /// manager left by an earlier headless run goes first, as the app has only one.
     /// </summary>
-    private static void StartAccount(Runtime rt)
+    public static void StartAccount(Runtime rt)
     {
         var earlier = Account_Manager.instance;
         if (Presence.Exists(earlier)) earlier!.Runtime.DestroyImmediate(earlier.GameObject);
@@ -63,20 +63,28 @@ public sealed class HeadlessMatch : IDisposable
     public Account_GameData Record => InPlayManager.SaveRecord!;
 
     /// <summary>What the team selection does before it starts the match: the user's country and the next opponent.</summary>
-    public void Start(Player_Country userCountry = DefaultUserCountry)
+    public void Start(Player_Country userCountry = DefaultUserCountry) => StartSingle(Manager, userCountry);
+
+    /// <summary>Starts a single-mode match on <paramref name="manager"/> as the team selection would.</summary>
+    public static void StartSingle(InPlayManager manager, Player_Country userCountry = DefaultUserCountry)
     {
-        var data = Record;
+        var data = InPlayManager.SaveRecord;
+        if (data == null)
+        {
+            Diagnostics.Log("[HeadlessMatch] no account is signed in: the match does not start");
+            return;
+        }
         int userSlot = (int)userCountry - 1;
         data.Latest_Selected_Idx = userSlot;
         var record = data.Data_SingleMode_Team_List[userSlot];
         if (record.Used_Random_Array_Idx < 0) record.Used_Random_Array_Idx = DefaultOrder;
         if (record.Latest_Country_Slots < 0)
-            record.Latest_Country_Slots = FirstOpponent(Manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
+            record.Latest_Country_Slots = FirstOpponent(manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
 
-        Manager.userTeamID = TeamID.SOUTH_TEAM;
-        Manager.current_Country_P1 = userCountry;
-        Manager.current_Country_P2 = (Player_Country)(record.Latest_Country_Slots + 1);
-        Manager.GameStart();
+        manager.userTeamID = TeamID.SOUTH_TEAM;
+        manager.current_Country_P1 = userCountry;
+        manager.current_Country_P2 = (Player_Country)(record.Latest_Country_Slots + 1);
+        manager.GameStart();
     }
 
     private static int FirstOpponent(int[,] orders, int row, int userSlot) =>

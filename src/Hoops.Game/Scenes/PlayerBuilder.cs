@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.Navigation;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
+using Hoops.Game.AI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Match.StateDictionary;
@@ -9,7 +11,7 @@ using static Hoops.Game.Scenes.CourtValues;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>One match player: movement, info hub, input bridge and the selection marker; the model brings its block box.</summary>
+/// <summary>One match player: walking agent, movement, info hub, AI machine, input bridge and the selection marker; the model brings its block box.</summary>
 internal static class PlayerBuilder
 {
     private static readonly Material MarkerMat = SceneParts.Mat("SelectedPlayer", new Rgba(1f, 0.92f, 0.2f, 0.8f), ShadingMode.Unlit);
@@ -21,8 +23,10 @@ internal static class PlayerBuilder
         var obj = rt.CreateObject($"{teamID}_{position}");
         obj.Transform.Position = at;
         obj.Transform.Rotation = Rotations.LookRotation(VectorMath.Horizontal(-at) == Vector3.Zero ? Vector3.UnitZ : VectorMath.Horizontal(-at));
+        obj.Add<NavAgent>();
         obj.Add<PlayerMovingControl>();
         var info = obj.Add<_PlayerInfo>();
+        info.aiSystemTemplate = AIStateStandIn.Machine;
         info.teamID = teamID;
         info.playerPosition = position;
         var input = obj.Add<Player_InputController>();
@@ -31,6 +35,7 @@ internal static class PlayerBuilder
         var marker = SceneParts.Shape(rt, "SelectedEffect", obj.Transform, PrimitiveShape.Disc, MarkerMat,
             new Vector3(0f, SelectionMarkerHeight, 0f), new Vector3(SelectionMarkerSize, 1f, SelectionMarkerSize));
         marker.SetActive(false);
+        input.selectedSprite = marker;
         return info;
     }
 }
