@@ -24,6 +24,7 @@ public sealed record HostOptions
     public string? Record { get; init; }
     public string? Replay { get; init; }
     public bool ExportSave { get; init; }
+    public string? RenderSounds { get; init; }
     public string? ImportSave { get; init; }
     /// <summary>The animation state the model viewer scenes play.</summary>
     public string? Pose { get; init; }
@@ -63,6 +64,8 @@ public sealed record HostOptions
           --matches M         matches to simulate, on seeds N, N+1, ... (default 1)
           --quarters Q        quarters per simulated match (default 2)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
+          --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
+                              and exit (with --headless)
           --export-save       print the stored save record's text and exit
           --import-save FILE  make FILE's save record the stored one (the old one is kept
                               as a dated backup) and exit; a record that does not read
@@ -135,6 +138,10 @@ public sealed record HostOptions
                     if (!TryInt(Value(), 1, 8, out int quarters)) return Fail(arg, "a whole number of quarters from 1 to 8");
                     o = o with { Quarters = quarters };
                     break;
+                case "--render-sounds":
+                    if (Value() is not { } soundDir) return Fail(arg, "a folder");
+                    o = o with { RenderSounds = soundDir };
+                    break;
                 case "--export-save": o = o with { ExportSave = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
                 case "--locale":
@@ -157,7 +164,8 @@ public sealed record HostOptions
         if (o.ExportSave && o.ImportSave != null) return (null, "--export-save and --import-save cannot be used together");
         if (o.Record != null && o.Replay != null) return (null, "--record and --replay cannot be used together");
         if (o.Simulate && !o.Headless) return (null, "--simulate needs --headless");
-        if (o.Frames == null)
+        if (o.RenderSounds != null && !o.Headless) return (null, "--render-sounds runs without a window: add --headless");
+        if (o.Frames == null && o.RenderSounds == null)
         {
             if (o.Headless && !o.Simulate) return (null, "--headless needs --frames N");
             if (o.Bench) return (null, "--bench needs --frames N");

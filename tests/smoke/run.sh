@@ -35,6 +35,11 @@ expect_usage_error --headless --frames 5 --replay "$out/missing.log"
 echo "not a log" >"$out/bad.log"
 expect_usage_error --headless --frames 5 --replay "$out/bad.log"
 expect_usage_error --export-save --import-save "$out/bad.log"
+expect_usage_error --render-sounds "$out/sounds"
+
+# Every sound written as a WAV file, so it can be heard without a device.
+hoops --headless --render-sounds "$out/sounds" 2>/dev/null || fail "--render-sounds"
+[ "$(ls "$out/sounds"/*.wav | wc -l)" -ge 40 ] || fail "--render-sounds wrote too few files"
 
 # The save record on the command line: nothing stored yet, a bad file refused, a sound one taken.
 rc=0; hoops --export-save >/dev/null 2>&1 || rc=$?

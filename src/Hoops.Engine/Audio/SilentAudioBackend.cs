@@ -34,6 +34,9 @@ public sealed class SilentAudioBackend : IAudioBackend
     public IReadOnlyCollection<PlayRecord> History => _history;
     public int PlayingCount => _voices.Count;
 
+    /// <summary>Plays asked for since the backend was made, however many the history still holds.</summary>
+    public int PlayCount => _nextId - 1;
+
     public int Play(AudioClip clip, float volume, bool loop)
     {
         if (_history.Count == HistoryLength) _history.Dequeue();

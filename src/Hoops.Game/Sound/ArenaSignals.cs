@@ -44,7 +44,7 @@ internal static class ArenaSignals
 
     /// <summary>The skill-up riser, three seconds to match the progress bar.</summary>
     public static Signal Riser() =>
-        new Signal(3f).Tone(Waveform.Saw, new Sweep(200f, 800f), 1f, 0f, 0f, new Envelope(0.3f, 0f, 1f, 0.1f))
-            .Tone(Waveform.Saw, new Sweep(201.5f, 806f), 0.6f, 0f, 0f, new Envelope(0.3f, 0f, 1f, 0.1f))
+        new Signal(3f).Tone(Waveform.Saw, new Sweep(200f, 800f), 1f, 0f, 0f, new Envelope(0.08f, 0f, 1f, 0.1f))
+            .Tone(Waveform.Saw, new Sweep(201.5f, 806f), 0.6f, 0f, 0f, new Envelope(0.08f, 0f, 1f, 0.1f))
             .LowPass(new Sweep(600f, 3500f)).Tremolo(12f, 0.5f).Normalize(0.55f);
 }

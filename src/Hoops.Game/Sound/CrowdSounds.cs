@@ -12,7 +12,8 @@ internal static class CrowdSounds
             .Mix(new Signal(length).AddNoise(NoiseColor.White, seed + 2).BandPass(new Sweep(700f, 1100f), 3f), 0.6f)
             .Jitter(8f, 0.45f, seed + 3)
             .Shape(new Envelope(swell, length * 0.3f, 0.6f, length * 0.35f, length * 0.2f));
-        return crowd.Room(1.2f, 0.7f, 0.4f, 0.2f);
+        // The room's low build-up would rumble under the voices.
+        return crowd.Room(1.2f, 0.7f, 0.4f, 0.2f).OnePoleHighPass(150f);
     }
 
     public static Signal Cheer() => Crowd(1.6f, 201, 0.25f).Normalize(0.7f).Fade(0f, 0.05f);

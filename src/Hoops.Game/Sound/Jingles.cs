@@ -37,7 +37,7 @@ internal static class Jingles
 
     public static Signal LevelUpSuccess()
     {
-        var s = new Signal(1f).Notes(Waveform.Triangle, new[] { 72, 76, 79, 84 }, 0.08f, 0.5f, 0.7f);
+        var s = new Signal(0.9f).Notes(Waveform.Triangle, new[] { 72, 76, 79, 84 }, 0.08f, 0.5f, 0.7f);
         float[] sparkles = { 0.35f, 0.45f, 0.55f, 0.62f, 0.7f };
         for (int i = 0; i < sparkles.Length; i++) s.Bell(Pitch.Hz(96 + (i * 5) % 12), sparkles[i], 0.25f, 0.15f);
         return s.Room(0.7f, 0.6f, 0.3f, 0.15f).Normalize(0.65f).Fade(0f, 0.06f);

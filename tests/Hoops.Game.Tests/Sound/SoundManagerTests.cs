@@ -122,12 +122,18 @@ public class SoundManagerTests
     public void Paused_music_holds_its_place_until_resumed()
     {
         using var f = new SoundFixture();
-        Sound_Manager.PlaySound_InGameBGM();
+        f.Manager.source_BGM!.Loop = false;
+        Sound_Manager.PlaySound_InGameBGMWin();
+        Ticks(f, 5);
         f.Manager._Pause_BGM();
         Assert.False(f.Manager._Is_Playing_BGM());
-        f.Runtime.Tick(0.5f);
+        Ticks(f, 20);
         f.Manager._Resume_BGM();
         Assert.True(f.Manager._Is_Playing_BGM());
+        Ticks(f, 4);
+        Assert.True(f.Manager._Is_Playing_BGM());
+        Ticks(f, 2);
+        Assert.False(f.Manager._Is_Playing_BGM());
         Assert.Single(f.Played);
     }
 

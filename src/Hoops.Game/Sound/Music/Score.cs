@@ -11,17 +11,17 @@ internal sealed class Score
 {
     private const float Tail = 2f;
 
-    public Score(float bpm, int bars, int beatsPerBar = 4)
+    public const int BeatsPerBar = 4;
+
+    public Score(float bpm, int bars)
     {
         BeatSeconds = 60f / bpm;
         Bars = bars;
-        BeatsPerBar = beatsPerBar;
-        LoopSeconds = bars * beatsPerBar * BeatSeconds;
+        LoopSeconds = bars * BeatsPerBar * BeatSeconds;
     }
 
     public float BeatSeconds { get; }
     public int Bars { get; }
-    public int BeatsPerBar { get; }
     public float LoopSeconds { get; }
 
     /// <summary>An empty layer the length of the loop plus room for tails.</summary>

@@ -26,7 +26,7 @@ internal static class Songs
         Signal kick = DrumKit.Kick(), rim = DrumKit.Rim(), hat = DrumKit.Hat(false);
         for (int bar = 0; bar < score.Bars; bar++)
         {
-            float b = bar * 4f;
+            float b = bar * Score.BeatsPerBar;
             var chord = chords[bar % 4];
             score.Chord(keys, Waveform.Sine, chord, b, 1.5f, 0.22f, KeysEnvelope);
             score.Chord(keys, Waveform.Triangle, chord, b + 2.5f, 1.5f, 0.12f, KeysEnvelope);
@@ -50,7 +50,7 @@ internal static class Songs
         };
         Play(score, lead, Waveform.Triangle, phrase, 32f, 0.3f);
         Play(score, lead, Waveform.Triangle, answer, 48f, 0.3f);
-        var mix = score.Layer().Mix(keys.LowPass(2500f)).Mix(bass.LowPass(600f)).Mix(drums).Mix(lead.LowPass(3000f), 0.9f);
+        var mix = score.Layer().Mix(keys.OnePoleLowPass(2500f)).Mix(bass.LowPass(600f)).Mix(drums).Mix(lead.LowPass(3000f), 0.9f);
         return score.Finish(mix.Room(1f, 0.7f, 0.35f, 0.22f), 0.6f);
     }
 
@@ -67,7 +67,7 @@ internal static class Songs
         Signal kick = DrumKit.Kick(), snare = DrumKit.Snare(), hat = DrumKit.Hat(false), open = DrumKit.Hat(true);
         for (int bar = 0; bar < score.Bars; bar++)
         {
-            float b = bar * 4f;
+            float b = bar * Score.BeatsPerBar;
             for (int beat = 0; beat < 4; beat++)
             {
                 score.Hit(drums, kick, b + beat, 0.9f);
@@ -138,7 +138,7 @@ internal static class Songs
         Signal kick = DrumKit.Kick(), snare = DrumKit.Snare(), hat = DrumKit.Hat(false);
         for (int bar = 0; bar < score.Bars; bar++)
         {
-            float b = bar * 4f;
+            float b = bar * Score.BeatsPerBar;
             var chord = chords[bar];
             for (int s = 0; s < 16; s++)
             {

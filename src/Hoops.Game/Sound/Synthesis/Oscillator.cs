@@ -26,36 +26,44 @@ public static class Oscillator
             if (vibratoHz != 0f) f += vibratoHz * MathF.Sin(2f * MathF.PI * vibratoRate * t);
             float dt = Math.Clamp(f / Signal.Rate, 0f, 0.5f);
             float level = envelope is { } env ? env.At(t, noteLength) : 1f;
-            s[start + i] += gain * level * Sample(wave, (float)phase, dt);
+            s[start + i] += gain * level * (float)Sample(wave, phase, dt);
             phase += dt;
             if (phase >= 1.0) phase -= 1.0;
         }
         return signal;
     }
 
-    private static float Sample(Waveform wave, float p, float dt) => wave switch
+    // In double: in float a phase a hair under an edge rounds onto it and doubles the level there.
+    private static double Sample(Waveform wave, double p, double dt) => wave switch
     {
-        Waveform.Sine => MathF.Sin(2f * MathF.PI * p),
-        Waveform.Square => (p < 0.5f ? 1f : -1f) + Blep(p, dt) - Blep((p + 0.5f) % 1f, dt),
-        Waveform.Saw => 2f * p - 1f - Blep(p, dt),
-        Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
-        _ => 0f,
+        Waveform.Sine => Math.Sin(2.0 * Math.PI * p),
+        Waveform.Square => Square(p, dt),
+        Waveform.Saw => 2.0 * p - 1.0 - Blep(p, dt),
+        Waveform.Triangle => 1.0 - 4.0 * Math.Abs(p - 0.5),
+        _ => 0.0,
     };
 
-    /// <summary>The correction that rounds off a jump at phase 0.</summary>
-    private static float Blep(float p, float dt)
+    private static double Square(double p, double dt)
     {
-        if (dt <= 0f) return 0f;
+        double q = p + 0.5;
+        if (q >= 1.0) q -= 1.0;
+        return (q >= 0.5 ? 1.0 : -1.0) + Blep(p, dt) - Blep(q, dt);
+    }
+
+    /// <summary>The correction that rounds off a jump at phase 0.</summary>
+    private static double Blep(double p, double dt)
+    {
+        if (dt <= 0.0) return 0.0;
         if (p < dt)
         {
-            float x = p / dt;
-            return x + x - x * x - 1f;
+            double x = p / dt;
+            return x + x - x * x - 1.0;
         }
-        if (p > 1f - dt)
+        if (p > 1.0 - dt)
         {
-            float x = (p - 1f) / dt;
-            return x * x + x + x + 1f;
+            double x = (p - 1.0) / dt;
+            return x * x + x + x + 1.0;
         }
-        return 0f;
+        return 0.0;
     }
 }
