@@ -3,17 +3,12 @@ using Hoops.Engine.Core;
 namespace Hoops.Game.Frontend;
 
 /// <summary>
-/// The display keeper: one for the run. Screen sleep, the window and its size are the desktop
-/// host's business, so its values are held only.
+/// The display keeper: one for the run, surviving every scene change. Screen sleep, the window
+/// and its size, and ending the process on quit are the desktop host's business.
 /// </summary>
 public class DisplayManager : Component
 {
     public static DisplayManager? instance;
-
-    public bool neverSleep = true;
-    public int widthSetting = 1280;
-    public int heightSetting = 720;
-    public bool isFullScreen = true;
 
     protected override void OnCreated()
     {

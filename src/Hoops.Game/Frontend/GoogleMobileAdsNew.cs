@@ -18,7 +18,6 @@ public class GoogleMobileAdsNew : Component
     public Action? action_Failed_Present;
     public Action? action_Rewarded;
     public Action? action_IsNot_Ready_Yet;
-    public int coins;
 
     protected override void OnCreated() => advert?.Initialize();
 
@@ -43,8 +42,6 @@ public class GoogleMobileAdsNew : Component
         }
         advert.ShowRewardedVideo(CompleteMethod);
     }
-
-    public void ShowInterstitial() => advert?.ShowInterstitial();
 
     public void CompleteMethod(bool completed)
     {

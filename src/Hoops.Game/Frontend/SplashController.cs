@@ -13,12 +13,10 @@ public class SplashController : Component
 {
     public const string English = "english";
 
-    public static bool begin = true;
     /// <summary>The loading phase starts once per run of the app.</summary>
     public static bool isClicked;
 
     public UiProgressBar? slider;
-    public float fillSliderVelocity = 0.5f;
     public float waitingTime_Logo;
     public float waitingTime_Bg;
     public SceneOperation? loadOp;

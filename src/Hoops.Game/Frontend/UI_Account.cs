@@ -18,7 +18,6 @@ public class UI_Account : Component
 
     public GameObject? black_BeforeLogin;
     public UiLabel? label_Coin;
-    public GameObject? root_PopupNeedSign;
     public SceneControl? _SceneControl;
     public GameObject? label_Log_IN;
     public GameObject? label_Log_OFF;
@@ -107,10 +106,6 @@ public class UI_Account : Component
             else GamesServiceFailed(manager, resetBeforeLogin: false);
         });
     }
-
-    public void ButtonDelegate_Achievement() { }
-
-    public void ButtonDelegate_Leaderboard() { }
 
     public void Update_CoinLabel()
     {

@@ -6,7 +6,6 @@ namespace Hoops.Game.Frontend;
 public class UI_FirstMain : Component
 {
     public SceneControl? _SceneControl;
-    public GameObject? _Blocking_Panel;
 
     protected override void OnEnabled()
     {

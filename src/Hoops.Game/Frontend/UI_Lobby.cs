@@ -13,7 +13,6 @@ public class UI_Lobby : Component
 
     public SceneControl? _SceneControl;
     public GameObject? root_SingleTeamSelect;
-    public GameObject? black_BeforeLogin;
     public float enableButtonFromSplash;
     public bool block_button;
 

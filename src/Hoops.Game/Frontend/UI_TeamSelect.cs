@@ -34,7 +34,7 @@ public class UI_TeamSelect : Component
     public GameObject? sprite_SelectedA, sprite_SelectedB;
     public Rotate_earth? earth_model;
     public GlobeView? globe;
-    public GameObject? root_FirstMain, UI_Root_FirstMain, root_Coin, root_Account, root_Lobby, root_Tutorial, root_CareerTeamSelect, root_LeagueSelect;
+    public GameObject? root_FirstMain, UI_Root_FirstMain, root_Coin, root_Account;
     public UiLabel? label_Quater, label_Difficulty;
 
     // tables
