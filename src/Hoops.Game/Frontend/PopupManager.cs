@@ -16,6 +16,8 @@ public class PopupManager : Component
     public const string HudPause = "ButtonDelegate_Pause";
     public const string HudResume = "ButtonDelegate_PauseResume";
     public const string HudLobby = "ButtonDelegate_PauseLobby";
+    /// <summary>Characters per line of the message popup.</summary>
+    public const int MessageLineChars = 34;
 
     public GameObject? _popup_Normal_Type_1;
     public GameObject? _popup_Reward_Ad;
@@ -57,6 +59,8 @@ public class PopupManager : Component
     {
         _SceneControl = SceneControl.Find(Runtime);
         if (_SceneControl != null) _SceneControl.popup_manager = this;
+        // What the account has to tell the player (a record that could not be read, a failed save) comes up here.
+        if (Presence.Exists(Account.Account_Manager.instance)) Account.Account_Manager.instance!.ShowNotice = ShowMessage;
     }
 
     // ---- messages ----
@@ -65,7 +69,7 @@ public class PopupManager : Component
     {
         if (_popup_Normal_Type_1 == null) return;
         var popup = _popup_Normal_Type_1.Get<Popup_Normal>();
-        if (popup?.PopupMsg != null) popup.PopupMsg.Text = text;
+        if (popup?.PopupMsg != null) popup.PopupMsg.Text = TextWrap.Lines(text, MessageLineChars);
         _popup_Normal_Type_1.SetActive(true);
     }
 

@@ -57,10 +57,10 @@ internal static class PopupBuilder
 
     private static GameObject Message(Transform canvas)
     {
-        var (root, window) = Modal(canvas, "_popup_Normal_Type_1", new Vector2(520f, 260f), "");
+        var (root, window) = Modal(canvas, "_popup_Normal_Type_1", new Vector2(620f, 300f), "");
         var popup = root.Add<Popup_Normal>();
-        popup.PopupMsg = Label(window, "PopupMsg", new Vector2(0f, 35f), new Vector2(480f, 90f), 36f, "");
-        Button(window, "Button_Check", new Vector2(0f, -70f), Small, "OK", popup.Button_Check, Blue);
+        popup.PopupMsg = Label(window, "PopupMsg", new Vector2(0f, 40f), new Vector2(580f, 150f), 30f, "");
+        Button(window, "Button_Check", new Vector2(0f, -95f), Small, "OK", popup.Button_Check, Blue);
         return root;
     }
 

@@ -259,4 +259,18 @@ public class PopupTests
         Assert.False(setting.Spr_ON_Music!.ActiveSelf);
         Assert.Contains("\"Is_Music_ON\":false", f.Settings.GetString(Hoops.Game.Account.LocalRecordStore.Key));
     }
+
+    [Fact]
+    public void What_the_account_has_to_tell_the_player_comes_up_wrapped_in_the_message_popup()
+    {
+        using var f = new FrontendFixture();
+        f.Settings.SetString(Hoops.Game.Account.LocalRecordStore.Key, "{ not a record");
+        f.Runtime.Scenes.Load(SceneControl.FirstMainScene);
+        f.Until(() => SceneControl.instance?.popup_manager?._popup_Normal_Type_1 is { ActiveSelf: true }, 5f, "the notice");
+        Assert.False(UI_Account.instance!.black_BeforeLogin!.ActiveSelf);
+        var text = f.Popups._popup_Normal_Type_1!.Get<Popup_Normal>()!.PopupMsg!.Text;
+        Assert.True(f.Popups._popup_Normal_Type_1.ActiveSelf);
+        Assert.StartsWith("Your saved progress could not be read.", text.Replace('\n', ' '));
+        Assert.All(text.Split('\n'), line => Assert.True(line.Length <= PopupManager.MessageLineChars, line));
+    }
 }
