@@ -79,7 +79,7 @@ internal static class MenuWidgets
         var root = Blocker(canvas, name);
         Sprite(root.Transform, "Dim", Vector2.Zero, ScreenCover, MenuSprites.Fill, Dim);
         var window = Panel(root.Transform, "Window", Vector2.Zero, size, Window);
-        Sprite(window.Transform, "Edge", new Vector2(0f, size.Y / 2f - 4f), new Vector2(size.X - 24f, 6f), MenuSprites.Fill, Orange);
+        Sprite(window.Transform, "Edge", new Vector2(0f, size.Y / 2f - 10f), new Vector2(size.X - 120f, 5f), MenuSprites.Fill, Orange);
         if (title.Length > 0) Label(window.Transform, "Title", new Vector2(0f, size.Y / 2f - 44f), new Vector2(size.X, 50f), 36f, title);
         root.SetActive(false);
         return (root, window.Transform);
