@@ -23,6 +23,7 @@ internal static class FrontEnd
             Games = data.Folder == null ? null : new GamesService(runtime, Path.Combine(data.Folder, "cloud")),
             Sounds = SoundBank.Shared,
         };
+        services.Adverts.Mode = options.Adverts;
         FrontendScenes.Register(runtime, services);
     }
 

@@ -32,6 +32,8 @@ public sealed record HostOptions
     public bool Demo { get; init; }
     /// <summary>A device locale such as "zh-TW", in place of the desktop's "en-US".</summary>
     public string? Locale { get; init; }
+    /// <summary>How the advert stand-in answers: it plays, has none to show, fails, or never answers.</summary>
+    public Hoops.Engine.Platform.AdvertMode Adverts { get; init; } = Hoops.Engine.Platform.AdvertMode.Ok;
     public bool Simulate { get; init; }
     public bool SeedGiven { get; init; }
     public int Matches { get; init; } = 1;
@@ -52,6 +54,8 @@ public sealed record HostOptions
           --demo              attract mode: the game plays itself from the splash to a
                               match and back to the lobby, over and over
           --locale TAG        pretend the device locale is TAG (e.g. zh-TW, ko, fr-FR)
+          --adverts MODE      how rewarded adverts answer: ok (default; watched to the
+                              end they reward), nofill, error or hang
           --seed N            seed of the game's random source (default 0)
           --data-dir DIR      where settings and saves live
           --width W           window width in pixels (default 1280)
@@ -144,6 +148,11 @@ public sealed record HostOptions
                     break;
                 case "--export-save": o = o with { ExportSave = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
+                case "--adverts":
+                    if (!Enum.TryParse(Value(), ignoreCase: true, out Hoops.Engine.Platform.AdvertMode mode) || !Enum.IsDefined(mode))
+                        return Fail(arg, "ok, nofill, error or hang");
+                    o = o with { Adverts = mode };
+                    break;
                 case "--locale":
                     if (Value() is not { } locale) return Fail(arg, "a locale such as en-US or zh-TW");
                     o = o with { Locale = locale };
