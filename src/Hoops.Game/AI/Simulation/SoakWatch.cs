@@ -24,6 +24,7 @@ public sealed class SoakWatch
     private int _lastRemained = int.MaxValue;
     private float _lastTime = -1f;
     private BallState _lastBall;
+    private Team? _lastOffense;
 
     public string? Failure { get; private set; }
     public int Frame { get; private set; }
@@ -79,6 +80,13 @@ public sealed class SoakWatch
             return Fail($"the clock ran back from {_lastRemained} to {remained}");
         _lastQuarter = quarter;
         _lastRemained = remained;
+
+        var owner = _manager.ballOwner;
+        if (owner?.team != null && owner.team != _lastOffense)
+        {
+            _lastOffense = owner.team;
+            _events.Record(owner.team.team, PlayEvent.Possession);
+        }
 
         if (ball != null)
         {
