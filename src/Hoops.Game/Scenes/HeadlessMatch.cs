@@ -68,17 +68,23 @@ public sealed class HeadlessMatch : IDisposable
     /// <summary>Starts a single-mode match on <paramref name="manager"/> as the team selection would.</summary>
     public static void StartSingle(InPlayManager manager, Player_Country userCountry = DefaultUserCountry)
     {
-        var data = InPlayManager.SaveRecord!;
+        var data = InPlayManager.SaveRecord;
         int userSlot = (int)userCountry - 1;
-        data.Latest_Selected_Idx = userSlot;
-        var record = data.Data_SingleMode_Team_List[userSlot];
-        if (record.Used_Random_Array_Idx < 0) record.Used_Random_Array_Idx = DefaultOrder;
-        if (record.Latest_Country_Slots < 0)
-            record.Latest_Country_Slots = FirstOpponent(manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
+        int opponentSlot = FirstOpponent(manager.random_array2D, DefaultOrder, userSlot);
+        // Without an account (a scene started on its own) there is no record to advance.
+        if (data != null)
+        {
+            data.Latest_Selected_Idx = userSlot;
+            var record = data.Data_SingleMode_Team_List[userSlot];
+            if (record.Used_Random_Array_Idx < 0) record.Used_Random_Array_Idx = DefaultOrder;
+            if (record.Latest_Country_Slots < 0)
+                record.Latest_Country_Slots = FirstOpponent(manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
+            opponentSlot = record.Latest_Country_Slots;
+        }
 
         manager.userTeamID = TeamID.SOUTH_TEAM;
         manager.current_Country_P1 = userCountry;
-        manager.current_Country_P2 = (Player_Country)(record.Latest_Country_Slots + 1);
+        manager.current_Country_P2 = (Player_Country)(opponentSlot + 1);
         manager.GameStart();
     }
 
