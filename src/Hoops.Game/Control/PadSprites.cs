@@ -4,7 +4,7 @@ using static Hoops.Engine.UI.SpriteShape;
 
 namespace Hoops.Game.Control;
 
-/// <summary>The drawings of the on-screen pad: stick, action button faces, booster button, gauge and icon.</summary>
+/// <summary>The drawings of the on-screen controls: stick, action button faces, booster button, gauge and icon, and the locator arrow.</summary>
 public static class PadSprites
 {
     public const string StickBase = "pad_stick_base";
@@ -18,6 +18,7 @@ public static class PadSprites
     public const string Booster = "btn_booster";
     public const string BoosterGage = "booster_gage";
     public const string BoosterMan = "booster_man";
+    public const string LocatorArrow = "locator_arrow";
 
     public const float Size = 100f;
 
@@ -43,6 +44,8 @@ public static class PadSprites
         catalogue.Add(BoosterMan, size,
             [Circle(new(58f, 80f), 9f, Glyph), Bar(new(50f, 56f), 30f, 10f, 70f, Glyph), Bar(new(38f, 28f), 26f, 9f, 120f, Glyph),
              Bar(new(60f, 30f), 26f, 9f, 60f, Glyph), Bar(new(46f, 62f), 24f, 7f, 10f, Glyph), Bar(new(22f, 50f), 22f, 5f, 0f, Glyph)]);
+        // Points down; the locator turns it.
+        catalogue.Add(LocatorArrow, size, [Triangle(new(50f, 8f), new(8f, 70f), new(92f, 70f), Rgba.FromBytes(255, 220, 40)), Bar(new(50f, 80f), 30f, 26f, 90f, Rgba.FromBytes(255, 220, 40))]);
     }
 
     private static SpriteShape[] Face(Rgba colour, SpriteShape[] glyph) =>
@@ -50,8 +53,8 @@ public static class PadSprites
 
     private static SpriteShape[] PassArrow(bool leftward)
     {
-        float tip = leftward ? 22f : 78f, back = leftward ? 50f : 50f;
+        float tip = leftward ? 22f : 78f;
         float barCentre = leftward ? 62f : 38f;
-        return [Triangle(new(tip, 50f), new(back, 70f), new(back, 30f), Glyph), Bar(new(barCentre, 50f), 28f, 12f, 0f, Glyph)];
+        return [Triangle(new(tip, 50f), new(50f, 70f), new(50f, 30f), Glyph), Bar(new(barCentre, 50f), 28f, 12f, 0f, Glyph)];
     }
 }

@@ -24,7 +24,7 @@ public class Player_InputController : Component
     public Template? selectedEffectTemplate;
     public GameObject? selectedSprite;
     /// <summary>The on-screen marker of the controlled player, switched with control; from the scene.</summary>
-    public Component? locatorDisplay;
+    public PlayerLocator? locatorDisplay;
     // No steal has been accepted yet, so none can be cooling down.
     public float prevTryStealTime = float.NegativeInfinity;
 

@@ -20,6 +20,7 @@ public sealed class VirtualPad
     public const float ShootButtonSize = 130f;
     public const float GageSize = 136f;
     public const float KeyHintSize = 18f;
+    public const float LocatorArrowSize = 56f;
 
     // Centres in layout pixels from the bottom-left corner.
     public static readonly Vector2 StickCentre = new(170f, 170f);
@@ -88,6 +89,16 @@ public sealed class VirtualPad
         d.Released += _ => joystick.ButtonDelegate_DbuttonRelese();
 
         return new VirtualPad(panel.GameObject, joystick, stick, a, b, c, d);
+    }
+
+    /// <summary>The locator's arrow on <paramref name="canvas"/>, hidden until a locator needs it.</summary>
+    public static UiSprite BuildLocatorArrow(Transform canvas)
+    {
+        PadSprites.AddTo(UiSystem.Of(canvas.GameObject.Runtime).Sprites);
+        var arrow = UiWidget.Create<UiSprite>(canvas, "ArrowToPlayer", Vector2.Zero, new Vector2(LocatorArrowSize, LocatorArrowSize));
+        arrow.SpriteName = PadSprites.LocatorArrow;
+        arrow.GameObject.SetActive(false);
+        return arrow;
     }
 
     private static UiButton ActionButton(Transform parent, string name, Vector2 centre, float size, string face, string key)

@@ -21,6 +21,7 @@ public static class AIMatchScene
 
     private static void Build(Runtime rt)
     {
+        HeadlessMatch.StartAccount(rt);
         var obj = rt.CreateObject("SceneControl");
         obj.Tag = SceneControl.Tag;
         obj.Add<SceneControl>().current_GameMode = GameModeState.SINGLE;

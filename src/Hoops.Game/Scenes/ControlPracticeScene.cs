@@ -7,8 +7,8 @@ using static Hoops.Game.Match.StateDictionary;
 namespace Hoops.Game.Scenes;
 
 /// <summary>
-/// "control_practice": straight into a single match, without the menus, with the on-screen pad
-/// and the keyboard live: for trying and recording the controls.
+/// "control_practice": straight into a single match, without the menus, on a local account kept
+/// in memory, with the on-screen pad and the keyboard live: for trying and recording the controls.
 /// </summary>
 public static class ControlPracticeScene
 {
@@ -22,6 +22,7 @@ public static class ControlPracticeScene
 
     private static void Build(Runtime rt)
     {
+        HeadlessMatch.StartAccount(rt);
         var obj = rt.CreateObject("SceneControl");
         obj.Tag = SceneControl.Tag;
         obj.Add<SceneControl>().current_GameMode = GameModeState.SINGLE;

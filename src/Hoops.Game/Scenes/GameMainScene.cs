@@ -104,6 +104,15 @@ public static class GameMainScene
         pad.Root.SetActive(false);
         inputManager.virtualPad = pad.Root;
         logic.uiJoystick = pad.Joystick;
+        var locatorArrow = VirtualPad.BuildLocatorArrow(hudParent.Transform);
+        foreach (var p in players)
+        {
+            var locator = p.GameObject.Add<PlayerLocator>();
+            locator.gameCamera = gameCamera.Get<Camera>();
+            locator.arrow = locatorArrow;
+            locator.Enabled = false;
+            p.inputController!.locatorDisplay = locator;
+        }
         pad.Joystick.boosterGage = BoosterGageAtStart;
         hud.root_Result = ResultPanelBuilder.Build(rt, hudParent.Transform, manager);
         sideView.inGameUI = hud;

@@ -51,7 +51,7 @@ public sealed class HeadlessMatch : IDisposable
     /// The account as start-up leaves it: signed in locally to a record of its own in memory. A
     /// manager left by an earlier headless run goes first, as the app has only one.
     /// </summary>
-    private static void StartAccount(Runtime rt)
+    public static void StartAccount(Runtime rt)
     {
         var earlier = Account_Manager.instance;
         if (Presence.Exists(earlier)) earlier!.Runtime.DestroyImmediate(earlier.GameObject);
@@ -69,22 +69,21 @@ public sealed class HeadlessMatch : IDisposable
     public static void StartSingle(InPlayManager manager, Player_Country userCountry = DefaultUserCountry)
     {
         var data = InPlayManager.SaveRecord;
-        int userSlot = (int)userCountry - 1;
-        int opponentSlot = FirstOpponent(manager.random_array2D, DefaultOrder, userSlot);
-        // Without an account (a scene started on its own) there is no record to advance.
-        if (data != null)
+        if (data == null)
         {
-            data.Latest_Selected_Idx = userSlot;
-            var record = data.Data_SingleMode_Team_List[userSlot];
-            if (record.Used_Random_Array_Idx < 0) record.Used_Random_Array_Idx = DefaultOrder;
-            if (record.Latest_Country_Slots < 0)
-                record.Latest_Country_Slots = FirstOpponent(manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
-            opponentSlot = record.Latest_Country_Slots;
+            Diagnostics.Log("[HeadlessMatch] no account is signed in: the match does not start");
+            return;
         }
+        int userSlot = (int)userCountry - 1;
+        data.Latest_Selected_Idx = userSlot;
+        var record = data.Data_SingleMode_Team_List[userSlot];
+        if (record.Used_Random_Array_Idx < 0) record.Used_Random_Array_Idx = DefaultOrder;
+        if (record.Latest_Country_Slots < 0)
+            record.Latest_Country_Slots = FirstOpponent(manager.random_array2D, record.Used_Random_Array_Idx, userSlot);
 
         manager.userTeamID = TeamID.SOUTH_TEAM;
         manager.current_Country_P1 = userCountry;
-        manager.current_Country_P2 = (Player_Country)(opponentSlot + 1);
+        manager.current_Country_P2 = (Player_Country)(record.Latest_Country_Slots + 1);
         manager.GameStart();
     }
 

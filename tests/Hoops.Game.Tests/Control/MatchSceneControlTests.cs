@@ -11,7 +11,9 @@ public class MatchSceneControlTests
     [Fact]
     public void In_the_match_scene_the_pad_shows_and_the_arrows_run_the_users_player_up_the_screen()
     {
-        var match = HeadlessMatch.Load(seed: 3);
+        var log = new List<string>();
+        using var capture = Hoops.Engine.Core.Diagnostics.Capture(log);
+        using var match = HeadlessMatch.Load(seed: 3);
         match.Start();
         match.Run(4f);
         var user = match.Manager.userTeam!.player.Single(p => p.curUserInput);

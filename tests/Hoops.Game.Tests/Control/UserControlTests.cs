@@ -239,13 +239,16 @@ public class UserControlTests
     }
 
     [Fact]
-    public void The_marker_is_made_once_under_the_controlled_player_and_follows_control()
+    public void The_marker_is_made_once_under_the_controlled_player_and_it_and_the_locator_follow_control()
     {
         var (f, guard) = Controlled();
         var center = f.Player(TeamID.SOUTH_TEAM, PlayerPosition.CENTER);
         int made = 0;
         foreach (var p in f.South.player)
+        {
             p.inputController!.selectedEffectTemplate = new Template("Marker", root => { made++; root.Add<Hoops.Engine.Rendering.MeshRenderer>(); });
+            p.inputController.locatorDisplay = p.GameObject.Add<PlayerLocator>();
+        }
         f.South.Change_UserInput(guard);
         f.South.Change_UserInput(center);
         f.South.Change_UserInput(guard);
@@ -255,5 +258,7 @@ public class UserControlTests
         Assert.Equal(new Vector3(0f, 0.02f, 0f), marker.Transform.LocalPosition);
         Assert.True(marker.ActiveSelf);
         Assert.False(center.inputController!.selectedSprite!.ActiveSelf);
+        Assert.True(guard.inputController.locatorDisplay!.Enabled);
+        Assert.False(center.inputController.locatorDisplay!.Enabled);
     }
 }

@@ -14,10 +14,11 @@ internal sealed class MatchFixture : IDisposable
 {
     public readonly HeadlessMatch Match;
     public readonly List<string> Log = new();
+    private readonly IDisposable _capture;
 
     public MatchFixture(int quarters = 2, ulong seed = 1)
     {
-        Diagnostics.SetSink(Log.Add);
+        _capture = Diagnostics.Capture(Log);
         Match = HeadlessMatch.Load(seed, quarters);
         // These tests script the players themselves: their AI stays switched off.
         foreach (var p in Manager.player) p.aiSystem?.GameObject.SetActive(false);
@@ -90,6 +91,6 @@ internal sealed class MatchFixture : IDisposable
     public void Dispose()
     {
         Match.Dispose();
-        Diagnostics.SetSink(_ => { });
+        _capture.Dispose();
     }
 }

@@ -128,7 +128,7 @@ public class ResultAndProgressionTests
     public void A_record_naming_no_order_is_kept_as_it_is_with_a_diagnostic()
     {
         var lines = new List<string>();
-        Diagnostics.SetSink(lines.Add);
+        using var capture = Diagnostics.Capture(lines);
         var record = new Data_SingleMode_Team(2);
         int position = 0;
         Assert.False(SingleModeProgression.AdvanceAfterWin(record, 2, Orders, ref position, new SeededRandom(1)));

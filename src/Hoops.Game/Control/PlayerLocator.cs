@@ -1,0 +1,60 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+using Hoops.Engine.Rendering;
+using Hoops.Engine.UI;
+
+namespace Hoops.Game.Control;
+
+/// <summary>
+/// Marks the controlled player when the match camera has lost him: an arrow at the screen edge
+/// nearest to him, pointing his way. The input bridge switches it on with control; the arrow is
+/// shared, since only one player is controlled at a time.
+/// </summary>
+public class PlayerLocator : Component
+{
+    public const float EdgeMargin = 50f;
+    public const float MarkHeight = 1f;
+
+    public Camera? gameCamera;
+    public UiSprite? arrow;
+
+    protected override void OnDisabled() => Hide();
+
+    protected override void OnLateFrame()
+    {
+        if (arrow == null || !Presence.Exists(gameCamera)) return;
+        var v = gameCamera!.WorldToViewportPoint(Transform.Position + new Vector3(0f, MarkHeight, 0f));
+        // Behind the camera the projection comes out mirrored.
+        if (v.Z < 0f) v = new Vector3(1f - v.X, 1f - v.Y, v.Z);
+        int h = v.X < 0f ? -1 : v.X > 1f ? 1 : 0;
+        int up = v.Y < 0f ? -1 : v.Y > 1f ? 1 : 0;
+        if (h == 0 && up == 0 && v.Z > 0f)
+        {
+            Hide();
+            return;
+        }
+        var ui = UiScaler.ViewportToUi(new Vector2(v.X, v.Y));
+        float halfW = UiScaler.ReferenceWidth * 0.5f - EdgeMargin, halfH = UiScaler.ReferenceHeight * 0.5f - EdgeMargin;
+        arrow.Transform.LocalPosition = new Vector3(Math.Clamp(ui.X, -halfW, halfW), Math.Clamp(ui.Y, -halfH, halfH), 0f);
+        arrow.Transform.LocalRotation = Rotations.Euler(0f, 0f, Turn(h, up));
+        arrow.GameObject.SetActive(true);
+    }
+
+    /// <summary>Degrees the arrow (drawn pointing down) turns to point left, right, up, down or between.</summary>
+    public static float Turn(int horizontal, int vertical) => (horizontal, vertical) switch
+    {
+        (-1, 0) => -90f,
+        (1, 0) => 90f,
+        (0, 1) => 180f,
+        (-1, 1) => -135f,
+        (1, 1) => 135f,
+        (-1, -1) => -45f,
+        (1, -1) => 45f,
+        _ => 0f,
+    };
+
+    private void Hide()
+    {
+        if (arrow != null && arrow.GameObject.ActiveSelf) arrow.GameObject.SetActive(false);
+    }
+}
