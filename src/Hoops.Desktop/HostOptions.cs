@@ -38,6 +38,7 @@ public sealed record HostOptions
     public bool SeedGiven { get; init; }
     public int Matches { get; init; } = 1;
     public int Quarters { get; init; } = DefaultQuarters;
+    public int Jobs { get; init; } = 1;
 
     public const int DefaultQuarters = 2;
     public const ulong DefaultSimulateSeed = 1;
@@ -67,6 +68,7 @@ public sealed record HostOptions
                               result and box score (--seed N, default 1, is the first seed)
           --matches M         matches to simulate, on seeds N, N+1, ... (default 1)
           --quarters Q        quarters per simulated match (default 2)
+          --jobs J            spread the simulated matches over J processes (default 1)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
           --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
                               and exit (with --headless)
@@ -137,6 +139,10 @@ public sealed record HostOptions
                 case "--matches":
                     if (!TryInt(Value(), 1, 100_000, out int matches)) return Fail(arg, "a whole number of matches from 1 to 100000");
                     o = o with { Matches = matches };
+                    break;
+                case "--jobs":
+                    if (!TryInt(Value(), 1, 256, out int jobs)) return Fail(arg, "a whole number of processes from 1 to 256");
+                    o = o with { Jobs = jobs };
                     break;
                 case "--quarters":
                     if (!TryInt(Value(), 1, 8, out int quarters)) return Fail(arg, "a whole number of quarters from 1 to 8");
