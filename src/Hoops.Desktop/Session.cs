@@ -57,12 +57,11 @@ internal sealed class Session : IDisposable
         ShowcaseScene.Register(runtime);
         Hoops.Game.Scenes.ModelLineupScene.Register(runtime, options.Pose);
         FrontEnd.Register(runtime, options, data);
-        Hoops.Game.Scenes.ControlPracticeScene.Register(runtime);
-        Hoops.Game.Scenes.AIMatchScene.Register(runtime);
+        Hoops.Game.Scenes.QuickMatchScenes.Register(runtime);
         if (!runtime.Scenes.IsRegistered(scene))
         {
             replay?.Dispose();
-            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {Hoops.Game.Scenes.ControlPracticeScene.Name}, {Hoops.Game.Scenes.AIMatchScene.Name})");
+            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {string.Join(", ", Hoops.Game.Scenes.QuickMatchScenes.Names)})");
         }
 
         InputLog.Writer? recorder = null;

@@ -1,0 +1,61 @@
+using System.Collections;
+using Hoops.Engine.Core;
+using Hoops.Game.AI;
+using Hoops.Game.AI.Simulation;
+using Hoops.Game.Frontend;
+using Hoops.Game.Match;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Scenes;
+
+/// <summary>
+/// Straight into a single match, without the menus, on a local account kept in memory:
+/// "control_practice" with the pad and the keyboard live, for trying and recording the controls;
+/// "ai_match" with the AI playing both teams, to watch it in the window.
+/// </summary>
+public static class QuickMatchScenes
+{
+    public const string ControlPractice = "control_practice";
+    public const string AIMatch = "ai_match";
+    public static readonly string[] Names = [ControlPractice, AIMatch];
+
+    public static void Register(Runtime runtime)
+    {
+        GameMainScene.Register(runtime);
+        runtime.Scenes.Register(ControlPractice, rt => Build(rt, aiPlaysBoth: false));
+        runtime.Scenes.Register(AIMatch, rt => Build(rt, aiPlaysBoth: true));
+    }
+
+    private static void Build(Runtime rt, bool aiPlaysBoth)
+    {
+        HeadlessMatch.StartAccount(rt);
+        var obj = rt.CreateObject("SceneControl");
+        obj.Tag = SceneControl.Tag;
+        obj.Add<SceneControl>().current_GameMode = GameModeState.SINGLE;
+        obj.Add<Starter>().aiPlaysBoth = aiPlaysBoth;
+    }
+
+    /// <summary>Loads the match scene next to this one and, a frame later, starts the match.</summary>
+    private sealed class Starter : Component
+    {
+        public bool aiPlaysBoth;
+
+        protected override void OnFirstFrame() => StartSeq(Co_Start());
+
+        private IEnumerator Co_Start()
+        {
+            if (aiPlaysBoth) InPlayManager.difficultMode = MatchSimulator.Difficulty;
+            Runtime.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
+            yield return null;
+            var manager = InPlayManager.Instnace;
+            if (!Presence.Exists(manager))
+            {
+                Diagnostics.Log("[QuickMatchScenes] the match scene has no match manager");
+                yield break;
+            }
+            if (aiPlaysBoth) manager!.GameObject.Add<MatchEvents>();
+            HeadlessMatch.StartSingle(manager!);
+            if (aiPlaysBoth) MatchSimulator.HandToAI(manager!);
+        }
+    }
+}
