@@ -22,8 +22,10 @@ public class PlayerLocator : Component
 
     protected override void OnLateFrame()
     {
-        if (arrow == null || !Presence.Exists(gameCamera)) return;
-        var v = gameCamera!.WorldToViewportPoint(Transform.Position + new Vector3(0f, MarkHeight, 0f));
+        // Placed in the picture the player sees, as the HUD's labels are.
+        var camera = Hoops.Game.Match.PictureCamera.For(gameCamera?.GameObject, Runtime);
+        if (arrow == null || camera == null) return;
+        var v = camera.WorldToViewportPoint(Transform.Position + new Vector3(0f, MarkHeight, 0f));
         // Behind the camera the projection comes out mirrored.
         if (v.Z < 0f) v = new Vector3(1f - v.X, 1f - v.Y, v.Z);
         int h = v.X < 0f ? -1 : v.X > 1f ? 1 : 0;

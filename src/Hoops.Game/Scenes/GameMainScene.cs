@@ -105,7 +105,7 @@ public static class GameMainScene
         foreach (var p in players)
         {
             var locator = p.GameObject.Add<PlayerLocator>();
-            locator.gameCamera = gameCamera.Get<Camera>();
+            locator.gameCamera = matchCamera.Get<Camera>();
             locator.arrow = locatorArrow;
             locator.Enabled = false;
             p.inputController!.locatorDisplay = locator;

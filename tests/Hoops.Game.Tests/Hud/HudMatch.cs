@@ -20,11 +20,16 @@ internal sealed class HudMatch : IDisposable
     public HudMatch(int quarters = 2)
     {
         _capture = Diagnostics.Capture(Log);
-        MatchSaveLink.gameData = new();
         Match = HeadlessMatch.Load(1, quarters);
+        // The tests script the ball and the players: the AI stays switched off.
+        foreach (var p in Manager.player) p.aiSystem?.GameObject.SetActive(false);
     }
 
-    public void Dispose() => _capture.Dispose();
+    public void Dispose()
+    {
+        Match.Dispose();
+        _capture.Dispose();
+    }
 
     public Runtime Runtime => Match.Runtime;
     public Clock Clock => Runtime.Clock;
