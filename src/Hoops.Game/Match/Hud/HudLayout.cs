@@ -20,7 +20,7 @@ public static class HudLayout
     public const int FadeDepth = 100;
 
     public static readonly Vector3 PositionLabelLift = new(0f, 0.35f, 0f);
-    public static readonly Vector3 PassMarkLift = new(0f, 0.8f, 0f);
+    public static readonly Vector3 PassMarkLift = new(0f, 1.05f, 0f);
     public static readonly Vector3 ShotTextLift = new(0f, 1.1f, 0f);
     public static readonly Vector3 ActionTextLift = new(0f, 1.0f, 0f);
 
