@@ -121,7 +121,7 @@ public static class HudLayout
     {
         hud.startEndLabel = Text(root, "startEndLabel", new Vector2(0f, 110f), 68f, Gold, TextAlign.Center, 900f);
         hud.startEndLabel.GameObject.SetActive(false);
-        hud.label_ShootTiming = Text(root, "label_ShootTiming", new Vector2(0f, -10f), 46f, Gold, TextAlign.Center, 500f);
+        hud.label_ShootTiming = Text(root, "label_ShootTiming", new Vector2(0f, -150f), 46f, Gold, TextAlign.Center, 500f);
         hud.label_ShootTiming.GameObject.SetActive(false);
         hud.alaram_OverOffenseTime = Banner(root, "alaram_OverOffenseTime", "SHOT CLOCK VIOLATION");
         hud.alaram_HalfCourtViolation = Banner(root, "alaram_HalfCourtViolation", "BACKCOURT VIOLATION");
