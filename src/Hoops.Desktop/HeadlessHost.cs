@@ -6,9 +6,9 @@ namespace Hoops.Desktop;
 /// <summary>The game without a window: the scene runs its frames on empty (or replayed) input.</summary>
 internal static class HeadlessHost
 {
-    public static int Run(HostOptions options)
+    public static int Run(HostOptions options, PlayerData data)
     {
-        var (session, error) = Session.Start(options);
+        var (session, error) = Session.Start(options, data);
         if (session == null)
         {
             Console.Error.WriteLine($"Hoops: {error}");

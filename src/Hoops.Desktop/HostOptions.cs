@@ -8,6 +8,7 @@ public sealed record HostOptions
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const string ShowcaseScene = "showcase";
+    public const string LaunchScene = Hoops.Game.Scenes.LaunchScene.Name;
 
     public bool Help { get; init; }
     public bool Headless { get; init; }
@@ -15,7 +16,7 @@ public sealed record HostOptions
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
-    public string Scene { get; init; } = ShowcaseScene;
+    public string Scene { get; init; } = LaunchScene;
     public ulong Seed { get; init; }
     public string? DataDir { get; init; }
     public int Width { get; init; } = DefaultWidth;
@@ -23,13 +24,21 @@ public sealed record HostOptions
     public string? Record { get; init; }
     public string? Replay { get; init; }
     public bool ExportSave { get; init; }
+    public string? RenderSounds { get; init; }
     public string? ImportSave { get; init; }
     /// <summary>The animation state the model viewer scenes play.</summary>
     public string? Pose { get; init; }
+    /// <summary>The game drives itself along the main road.</summary>
+    public bool Demo { get; init; }
+    /// <summary>A device locale such as "zh-TW", in place of the desktop's "en-US".</summary>
+    public string? Locale { get; init; }
+    /// <summary>How the advert stand-in answers: it plays, has none to show, fails, or never answers.</summary>
+    public Hoops.Engine.Platform.AdvertMode Adverts { get; init; } = Hoops.Engine.Platform.AdvertMode.Ok;
     public bool Simulate { get; init; }
     public bool SeedGiven { get; init; }
     public int Matches { get; init; } = 1;
     public int Quarters { get; init; } = DefaultQuarters;
+    public int Jobs { get; init; } = 1;
 
     public const int DefaultQuarters = 2;
     public const ulong DefaultSimulateSeed = 1;
@@ -42,7 +51,12 @@ public sealed record HostOptions
           --headless          run without a window (needs --frames)
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG (needs --frames)
-          --scene NAME        start in that scene (default: showcase)
+          --scene NAME        start in that scene (default: the launch splash)
+          --demo              attract mode: the game plays itself from the splash to a
+                              match and back to the lobby, over and over
+          --locale TAG        pretend the device locale is TAG (e.g. zh-TW, ko, fr-FR)
+          --adverts MODE      how rewarded adverts answer: ok (default; watched to the
+                              end they reward), nofill, error or hang
           --seed N            seed of the game's random source (default 0)
           --data-dir DIR      where settings and saves live
           --width W           window width in pixels (default 1280)
@@ -54,7 +68,10 @@ public sealed record HostOptions
                               result and box score (--seed N, default 1, is the first seed)
           --matches M         matches to simulate, on seeds N, N+1, ... (default 1)
           --quarters Q        quarters per simulated match (default 2)
+          --jobs J            spread the simulated matches over J processes (default 1)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
+          --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
+                              and exit (with --headless)
           --export-save       print the stored save record's text and exit
           --import-save FILE  make FILE's save record the stored one (the old one is kept
                               as a dated backup) and exit; a record that does not read
@@ -123,11 +140,29 @@ public sealed record HostOptions
                     if (!TryInt(Value(), 1, 100_000, out int matches)) return Fail(arg, "a whole number of matches from 1 to 100000");
                     o = o with { Matches = matches };
                     break;
+                case "--jobs":
+                    if (!TryInt(Value(), 1, 256, out int jobs)) return Fail(arg, "a whole number of processes from 1 to 256");
+                    o = o with { Jobs = jobs };
+                    break;
                 case "--quarters":
                     if (!TryInt(Value(), 1, 8, out int quarters)) return Fail(arg, "a whole number of quarters from 1 to 8");
                     o = o with { Quarters = quarters };
                     break;
+                case "--render-sounds":
+                    if (Value() is not { } soundDir) return Fail(arg, "a folder");
+                    o = o with { RenderSounds = soundDir };
+                    break;
                 case "--export-save": o = o with { ExportSave = true }; break;
+                case "--demo": o = o with { Demo = true }; break;
+                case "--adverts":
+                    if (!Enum.TryParse(Value(), ignoreCase: true, out Hoops.Engine.Platform.AdvertMode mode) || !Enum.IsDefined(mode))
+                        return Fail(arg, "ok, nofill, error or hang");
+                    o = o with { Adverts = mode };
+                    break;
+                case "--locale":
+                    if (Value() is not { } locale) return Fail(arg, "a locale such as en-US or zh-TW");
+                    o = o with { Locale = locale };
+                    break;
                 case "--import-save":
                     if (Value() is not { } import) return Fail(arg, "a file name");
                     o = o with { ImportSave = import };
@@ -144,7 +179,8 @@ public sealed record HostOptions
         if (o.ExportSave && o.ImportSave != null) return (null, "--export-save and --import-save cannot be used together");
         if (o.Record != null && o.Replay != null) return (null, "--record and --replay cannot be used together");
         if (o.Simulate && !o.Headless) return (null, "--simulate needs --headless");
-        if (o.Frames == null)
+        if (o.RenderSounds != null && !o.Headless) return (null, "--render-sounds runs without a window: add --headless");
+        if (o.Frames == null && o.RenderSounds == null)
         {
             if (o.Headless && !o.Simulate) return (null, "--headless needs --frames N");
             if (o.Bench) return (null, "--bench needs --frames N");

@@ -1,5 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
+using Hoops.Game.Sound;
 
 namespace Hoops.Desktop;
 
@@ -21,6 +22,7 @@ public static class Program
         Diagnostics.SetSink(Console.Error.WriteLine);
         // Simulated matches keep their save in memory: they need no data folder and can run side by side.
         if (options.Simulate) return SimulateHost.Run(options);
+        if (options.RenderSounds != null) return SoundRenderer.RenderTo(options.RenderSounds, SoundBank.Shared) >= 0 ? 0 : 1;
         var (data, refusal) = PlayerData.Open(options.DataDir);
         if (data == null)
         {
@@ -31,7 +33,7 @@ public static class Program
         {
             if (options.ExportSave) return ExportSave(data);
             if (options.ImportSave != null) return ImportSave(data, options.ImportSave);
-            return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+            return options.Headless ? HeadlessHost.Run(options, data) : WindowHost.Run(options, data);
         }
     }
 

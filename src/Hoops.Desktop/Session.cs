@@ -34,7 +34,7 @@ internal sealed class Session : IDisposable
     public bool ReplayEnded { get; private set; }
 
     /// <summary>Builds the run, or says why it cannot start (a missing scene, an unreadable log).</summary>
-    public static (Session? Session, string? Error) Start(HostOptions options)
+    public static (Session? Session, string? Error) Start(HostOptions options, PlayerData data)
     {
         InputLog.Reader? replay = null;
         ulong seed = options.Seed;
@@ -56,12 +56,13 @@ internal sealed class Session : IDisposable
         var runtime = new Runtime(seed);
         ShowcaseScene.Register(runtime);
         Hoops.Game.Scenes.ModelLineupScene.Register(runtime, options.Pose);
-        Hoops.Game.Scenes.GameMainScene.Register(runtime);
+        FrontEnd.Register(runtime, options, data);
         Hoops.Game.Scenes.ControlPracticeScene.Register(runtime);
+        Hoops.Game.Scenes.AIMatchScene.Register(runtime);
         if (!runtime.Scenes.IsRegistered(scene))
         {
             replay?.Dispose();
-            return (null, $"no scene named '{scene}' (known: {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {Hoops.Game.Scenes.ControlPracticeScene.Name})");
+            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {Hoops.Game.Scenes.ControlPracticeScene.Name}, {Hoops.Game.Scenes.AIMatchScene.Name})");
         }
 
         InputLog.Writer? recorder = null;
@@ -80,6 +81,7 @@ internal sealed class Session : IDisposable
         // Asked for the match scene itself, the player means a match: go in the way the practice
         // entry does, signed in and started, rather than onto an empty court waiting for the menus.
         runtime.Scenes.Load(scene == Hoops.Game.Scenes.GameMainScene.Name ? Hoops.Game.Scenes.ControlPracticeScene.Name : scene);
+        if (options.Demo) FrontEnd.StartDemo(runtime);
         return (session, null);
     }
 

@@ -19,7 +19,7 @@ internal static class WindowHost
     private const int ViewWidth = (int)UiScaler.ReferenceWidth;
     private const int ViewHeight = (int)UiScaler.ReferenceHeight;
 
-    public static int Run(HostOptions options)
+    public static int Run(HostOptions options, PlayerData data)
     {
         // raylib crashes outright when there is no display to open a window on.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
@@ -28,7 +28,7 @@ internal static class WindowHost
             Console.Error.WriteLine("Hoops: no display to open a window on (DISPLAY is not set). Use --headless, or run under xvfb-run.");
             return 1;
         }
-        var (session, error) = Session.Start(options);
+        var (session, error) = Session.Start(options, data);
         if (session == null)
         {
             Console.Error.WriteLine($"Hoops: {error}");

@@ -35,6 +35,11 @@ expect_usage_error --headless --frames 5 --replay "$out/missing.log"
 echo "not a log" >"$out/bad.log"
 expect_usage_error --headless --frames 5 --replay "$out/bad.log"
 expect_usage_error --export-save --import-save "$out/bad.log"
+expect_usage_error --render-sounds "$out/sounds"
+
+# Every sound written as a WAV file, so it can be heard without a device.
+hoops --headless --render-sounds "$out/sounds" 2>/dev/null || fail "--render-sounds"
+[ "$(ls "$out/sounds"/*.wav | wc -l)" -ge 40 ] || fail "--render-sounds wrote too few files"
 
 # The save record on the command line: nothing stored yet, a bad file refused, a sound one taken.
 rc=0; hoops --export-save >/dev/null 2>&1 || rc=$?
@@ -58,6 +63,20 @@ hoops --headless --frames 90 --bench >"$out/bench.txt"
 grep -Eq '^BENCH frames=90 p50_ms=[0-9.]+ p99_ms=[0-9.]+ max_ms=[0-9.]+ alloc_median_bytes=[0-9]+ alloc_mean_bytes=[0-9.]+$' "$out/bench.txt" \
   || fail "headless bench line: $(cat "$out/bench.txt")"
 [ "$(wc -l <"$out/bench.txt")" -eq 1 ] || fail "stdout holds more than the BENCH line"
+
+# Simulated AI-vs-AI matches: bad flags refused, one result line and a box score per match, the
+# same seed printing the same match whether it runs alone, in a series or in another process.
+expect_usage_error --simulate
+expect_usage_error --headless --simulate --matches 0
+expect_usage_error --headless --simulate --quarters 9
+hoops --headless --simulate --seed 4 --matches 2 --quarters 1 >"$out/sim.txt" || fail "simulated matches"
+[ "$(grep -Ec '^RESULT seed=[45] south=[0-9]+ north=[0-9]+ game_s=[0-9.]+ wall_ms=[0-9]+$' "$out/sim.txt")" -eq 2 ] \
+  || fail "simulation result lines: $(cat "$out/sim.txt")"
+hoops --headless --simulate --seed 5 --quarters 1 >"$out/sim5.txt" || fail "simulated match of seed 5"
+hoops --headless --simulate --seed 4 --matches 2 --quarters 1 --jobs 2 >"$out/sim_jobs.txt" || fail "simulated matches in two processes"
+strip() { sed -E 's/ wall_ms=[0-9]+//' "$1"; }
+[ "$(strip "$out/sim.txt" | sed -n '4,6p')" = "$(strip "$out/sim5.txt")" ] || fail "seed 5 played differently alone and in a series"
+[ "$(strip "$out/sim.txt")" = "$(strip "$out/sim_jobs.txt")" ] || fail "the split simulation printed differently"
 
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && ! command -v xvfb-run >/dev/null; then
   echo "smoke: windowed run skipped: no DISPLAY and no xvfb-run (install the xvfb package)"

@@ -19,6 +19,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         public Sound Sound;
         public bool Loop;
         public float Volume;
+        public bool Paused;
     }
 
     private readonly Dictionary<AudioClip, Sound[]> _sounds = new(ReferenceEqualityComparer.Instance);
@@ -66,6 +67,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         v.Sound = sound;
         v.Loop = loop;
         v.Volume = Math.Clamp(volume, 0f, 1f);
+        v.Paused = false;
         Raylib.SetSoundVolume(sound, v.Volume * _master);
         Raylib.PlaySound(sound);
         _voices.Add(v);
@@ -90,12 +92,21 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public bool IsPlaying(int voice) => IndexOf(voice) >= 0;
 
+    public void SetPaused(int voice, bool paused)
+    {
+        int i = IndexOf(voice);
+        if (i < 0 || _voices[i].Paused == paused) return;
+        _voices[i].Paused = paused;
+        if (paused) Raylib.PauseSound(_voices[i].Sound);
+        else Raylib.ResumeSound(_voices[i].Sound);
+    }
+
     public void Update(float realSeconds)
     {
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
             var v = _voices[i];
-            if (Raylib.IsSoundPlaying(v.Sound)) continue;
+            if (v.Paused || Raylib.IsSoundPlaying(v.Sound)) continue;
             if (v.Loop) Raylib.PlaySound(v.Sound);
             else Release(i);
         }

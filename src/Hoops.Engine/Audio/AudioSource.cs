@@ -9,6 +9,7 @@ namespace Hoops.Engine.Audio;
 public sealed class AudioSource : Component
 {
     private int _voice;
+    private bool _paused;
     private float _volume = 1f;
 
     public AudioClip? Clip { get; set; }
@@ -25,7 +26,8 @@ public sealed class AudioSource : Component
         }
     }
 
-    public bool IsPlaying => _voice != 0 && Backend.IsPlaying(_voice);
+    /// <summary>False while paused: the voice is held, not sounding.</summary>
+    public bool IsPlaying => _voice != 0 && !_paused && Backend.IsPlaying(_voice);
 
     private IAudioBackend Backend => AudioSystem.Of(Runtime).Backend;
 
@@ -42,6 +44,22 @@ public sealed class AudioSource : Component
         if (_voice == 0) return;
         Backend.Stop(_voice);
         _voice = 0;
+        _paused = false;
+    }
+
+    /// <summary>Holds the main voice where it is; <see cref="UnPause"/> carries on from there.</summary>
+    public void Pause()
+    {
+        if (_voice == 0 || _paused) return;
+        Backend.SetPaused(_voice, true);
+        _paused = true;
+    }
+
+    public void UnPause()
+    {
+        if (_voice == 0 || !_paused) return;
+        Backend.SetPaused(_voice, false);
+        _paused = false;
     }
 
     /// <summary>Fires and forgets; overlaps whatever else is playing.</summary>

@@ -11,6 +11,8 @@ public interface IAudioBackend
     void Stop(int voice);
     void SetVolume(int voice, float volume);
     bool IsPlaying(int voice);
+    /// <summary>A paused voice holds its place and keeps its handle until resumed or stopped.</summary>
+    void SetPaused(int voice, bool paused);
     /// <summary>Once a frame with real seconds: sound is untouched by the game's time scale.</summary>
     void Update(float realSeconds);
     /// <summary>Scales every voice, 0..1.</summary>

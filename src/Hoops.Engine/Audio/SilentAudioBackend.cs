@@ -15,6 +15,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         public int Id;
         public float Remaining;
         public bool Loop;
+        public bool Paused;
     }
 
     private readonly List<Voice> _voices = new();
@@ -33,6 +34,9 @@ public sealed class SilentAudioBackend : IAudioBackend
     public IReadOnlyCollection<PlayRecord> History => _history;
     public int PlayingCount => _voices.Count;
 
+    /// <summary>Plays asked for since the backend was made, however many the history still holds.</summary>
+    public int PlayCount => _nextId - 1;
+
     public int Play(AudioClip clip, float volume, bool loop)
     {
         if (_history.Count == HistoryLength) _history.Dequeue();
@@ -41,6 +45,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         v.Id = _nextId++;
         v.Remaining = clip.Length;
         v.Loop = loop;
+        v.Paused = false;
         // An empty one-shot is over before it starts.
         if (loop || v.Remaining > 0f) _voices.Add(v);
         else _spare.Push(v);
@@ -59,13 +64,19 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public bool IsPlaying(int voice) => IndexOf(voice) >= 0;
 
+    public void SetPaused(int voice, bool paused)
+    {
+        int i = IndexOf(voice);
+        if (i >= 0) _voices[i].Paused = paused;
+    }
+
     public void Update(float realSeconds)
     {
         if (!(realSeconds > 0f)) return;
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
             var v = _voices[i];
-            if (v.Loop) continue;
+            if (v.Loop || v.Paused) continue;
             v.Remaining -= realSeconds;
             if (v.Remaining > 0f) continue;
             _spare.Push(v);

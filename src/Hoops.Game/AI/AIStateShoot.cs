@@ -102,7 +102,6 @@ public partial class AIStateShoot : AIState
         Anim?.Play_StateName(m.Animation, false);
         Anim?.Set_BallToAnimationBone();
         p.inPlay?.root_InGameUI?.PlayerText_SetShootSpecial(m.Text, p.headBone, p.team != null && p.team.isUserTeam);
-        if (ball != null) ball.specialText = m.Text;
         if (m.IsDunk)
         {
             isDunk = true;
@@ -135,7 +134,6 @@ public partial class AIStateShoot : AIState
         var p = player;
         if (p?.team == null || ball == null || releseShoot) return;
         baseShootTime = RealNow;
-        string special = ball.specialText;
         BallHolding.Release(p, BallState.SHOOTING_BALL);
         ball.enableBlockBall = false;
         if (p.inPlay != null) p.inPlay.isPlayingSpecialShootAni = false;
@@ -152,7 +150,6 @@ public partial class AIStateShoot : AIState
         int zone = p.inPlay?.Get<ShootScope>()?.Get_ShootScopeIndex(p.team.team, p.Transform.Position, goal.Position) ?? 0;
         ball.Velocity = Get_BallVelocity2(t);
         ball.Set_ShootPosInfo(p.Transform.Position, goal.Position, p, "");
-        ball.specialText = special;
         MatchEvents.ReportShot(p, zone, isDunk, ball.goalScore);
         Sound_Manager.PlaySound_Effect(isDunk ? SoundClipType.SoundClipType_DunkTwoHand : SoundClipType.SoundClipType_Shooting);
         if (isAttachRing) enemyGoalHoop?.Play_StandAni(p);

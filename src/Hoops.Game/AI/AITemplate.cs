@@ -50,5 +50,10 @@ public static class AITemplate
         roaming.children = [grab, airGrab, chase, marking, backCourt];
         shoot.children = [backCourt, airGrab, grab, chase, marking];
         airGrab.children = [grab, chase, marking, roaming, backCourt];
+        // Tuned on whole simulated matches: attackers spread to open space once past midcourt instead of
+        // crowding the rim, and defenders pick their man up only when he is well into our half.
+        roaming.offenseDegree = 1.5f;
+        roaming.toTheGoalFactor = 1.5f;
+        marking.defensiveDegree = 2.5f;
     }
 }

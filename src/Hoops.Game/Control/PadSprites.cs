@@ -53,8 +53,8 @@ public static class PadSprites
 
     private static SpriteShape[] PassArrow(bool leftward)
     {
-        float tip = leftward ? 22f : 78f, back = leftward ? 50f : 50f;
+        float tip = leftward ? 22f : 78f;
         float barCentre = leftward ? 62f : 38f;
-        return [Triangle(new(tip, 50f), new(back, 70f), new(back, 30f), Glyph), Bar(new(barCentre, 50f), 28f, 12f, 0f, Glyph)];
+        return [Triangle(new(tip, 50f), new(50f, 70f), new(50f, 30f), Glyph), Bar(new(barCentre, 50f), 28f, 12f, 0f, Glyph)];
     }
 }

@@ -1,28 +1,77 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
+using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Frontend;
 
 /// <summary>
-/// The scene controller, found through the tag "SceneManager". So far what the match scene
-/// reads and the reload of a scene by name.
+/// The scene controller, found through the tag "SceneManager": it lives for the whole run, loads
+/// scenes behind a loading bar and holds what screens of different scenes share.
 /// </summary>
 public class SceneControl : Component
 {
     public const string Tag = "SceneManager";
+    public const string FirstMainScene = "_Game_Scn_FirstMain";
+    public const string MenuScene = "_Menu_Only_FirstMain_New";
+    public const string PlayScene = InPlayManager.MatchSceneName;
+    public const string TutorialScene = "_Game_Scn_Tutorial";
 
-    public StateDictionary.GameModeState current_GameMode = StateDictionary.GameModeState.SINGLE;
-    public StateDictionary.ReloadModeState Reload_GameMode = StateDictionary.ReloadModeState.NONE;
-    public GameObject? kill_ball_obj;
-    public PopupManager? popup_manager;
+    public static SceneControl? instance;
+
+    public GameObject? UI_TitleLogoMain;
+    public GameObject? Scn_TitleLogo_Kill_List;
+    public GameObject? UI_First_Main_Obj;
     public GameObject? UI_Lobby_Obj;
     public GameObject? UI_InGame_Root_Obj;
+    public Template? template_LoadingManager;
+    public PopupManager? popup_manager;
+    public GameObject? kill_ball_obj;
+    public GameModeState current_GameMode = GameModeState.NONE;
+    public ReloadModeState Reload_GameMode = ReloadModeState.NONE;
 
-    /// <summary>Unloads the scene of that name, then loads it again additively.</summary>
-    public void loadingScene_Unload_MySelf(string scn_name)
+    /// <summary>The live controller, as screens find it.</summary>
+    public static SceneControl? Find(Runtime runtime) => runtime.FindWithTag(Tag)?.Get<SceneControl>();
+
+    protected override void OnCreated()
     {
-        Reload_GameMode = StateDictionary.ReloadModeState.NONE;
-        var unload = Runtime.Scenes.UnloadAsync(scn_name);
-        unload.Completed += _ => Runtime.Scenes.LoadAsync(scn_name, LoadMode.Additive);
+        // One app is one runtime: a controller of another runtime is not a rival.
+        if (Presence.Exists(instance) && instance != this && instance!.Runtime == Runtime)
+        {
+            // Off at once, so nothing in the new scene finds this copy by its tag.
+            Enabled = false;
+            GameObject.SetActive(false);
+            Runtime.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        Runtime.MakePersistent(GameObject);
     }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void loadingScene(string scn_name) => NewBar().loadingScene(scn_name);
+
+    public void loadingScene_Unload_MySelf(string scn_name) => NewBar().loadingScene_Unload_MySelf(scn_name);
+
+    public void loading_Replace_Scene(string scn_name) => NewBar().loading_Replace_Scene(scn_name);
+
+    /// <summary>Every load starts from no mode: callers that need one set it after the call.</summary>
+    private Loading_Manager NewBar()
+    {
+        current_GameMode = GameModeState.NONE;
+        Reload_GameMode = ReloadModeState.NONE;
+        // Under this object, so a replacing load does not take the bar away with the old scenes.
+        var obj = template_LoadingManager != null
+            ? Runtime.Instantiate(template_LoadingManager, Transform)
+            : Runtime.CreateObject("Loading_Manager", Transform);
+        var bar = obj.Get<Loading_Manager>() ?? obj.Add<Loading_Manager>();
+        bar._SceneControl = this;
+        return bar;
+    }
+
+    /// <summary>The play scene's objects exist, before their first frame: a retry may come from a frozen pause, yet play starts at normal speed.</summary>
+    internal void PlaySceneArrived() => Time.TimeScale = 1f;
 }

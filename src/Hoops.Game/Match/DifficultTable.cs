@@ -27,10 +27,10 @@ public class DifficultTable : Component
     /// Reads the table text. A value that does not read as a number keeps the row's default and is
     /// reported; a text without a usable header gives no rows.
     /// </summary>
-    public static DifficultTableInfo[] Parse(string text, out List<string> problems)
+    public static DifficultTableInfo[] Parse(string csv, out List<string> problems)
     {
         problems = new List<string>();
-        var lines = text.Split('\n');
+        var lines = csv.Split('\n');
         if (lines.Length == 0) return [];
         int rows = lines[0].TrimEnd('\r').Split(',').Length - LabelFields;
         if (rows <= 0)
@@ -43,7 +43,10 @@ public class DifficultTable : Component
         for (int i = 0; i < rows; i++) table[i] = new DifficultTableInfo();
         for (int line = 1; line <= FieldLines && line < lines.Length; line++)
         {
-            var fields = lines[line].TrimEnd('\r').Split(',');
+            string values = lines[line].TrimEnd('\r');
+            // A blank line (the end of the text) carries no values.
+            if (values.Length == 0) continue;
+            var fields = values.Split(',');
             for (int i = 0; i < rows; i++)
             {
                 int f = i + LabelFields;

@@ -3,6 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
 using Hoops.Engine.Storage;
+using Hoops.Game.Account;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
@@ -65,7 +66,8 @@ public static class GameMainScene
         shootScope.table_Center = ShootTables.Center();
         manager.difficultTable = managerObj.Add<DifficultTable>();
         managerObj.Add<CountryStatusData>();
-        managerObj.Add<Sound_Manager>();
+        // The stored settings hold the volume; before any sign-in there are none to keep.
+        SoundSetup.AddMatchSound(managerObj, SoundBank.Shared, Account_Manager.instance?.settings ?? new MemorySettings());
         managerObj.Add<UI_GameEvent>();
         var inputManager = managerObj.Add<Input_Manager>();
 

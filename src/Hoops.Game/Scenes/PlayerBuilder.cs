@@ -1,10 +1,9 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Navigation;
-using Hoops.Engine.Physics;
-using Hoops.Game.AI;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
+using Hoops.Game.AI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Match.StateDictionary;

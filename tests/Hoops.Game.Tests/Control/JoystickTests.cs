@@ -172,8 +172,7 @@ public class BoosterGaugeTests
     {
         var f = Started(gage);
         f.Run(gage * 2f + 0.1f, f.OnScreen(f.Pad.sprite_D));
-        Assert.Equal(sounds, f.Sound.effectCount);
-        if (sounds > 0) Assert.Equal(SoundClipType.SoundClipType_Bosster, f.Sound.lastEffect);
+        Assert.Equal(sounds, f.BoosterSounds);
         Assert.Equal([UIEventEnum_Action.UIGameEvent_DbuttonPress, UIEventEnum_Action.UIGameEvent_DbuttonRelese], f.Actions);
     }
 

@@ -1,3 +1,4 @@
+using Hoops.Engine.Audio;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
@@ -24,6 +25,10 @@ internal sealed class PadFixture
     public VirtualPad Pad = null!;
     public Input_Manager Manager = null!;
     public Sound_Manager Sound = null!;
+
+    /// <summary>Booster sounds started so far (the only effect the pad plays).</summary>
+    public int BoosterSounds => ((SilentAudioBackend)AudioSystem.Of(Runtime).Backend).History
+        .Count(p => p.ClipName == nameof(SoundClipType.SoundClipType_Bosster));
     private readonly int _width, _height;
     private readonly HashSet<Key> _keys = new();
 
@@ -38,7 +43,11 @@ internal sealed class PadFixture
         Runtime.Build(() =>
         {
             if (withHub) Hub = Runtime.CreateObject("UI_GameEvent").Add<UI_GameEvent>();
-            Sound = Runtime.CreateObject("Sound").Add<Sound_Manager>();
+            var soundObj = Runtime.CreateObject("Sound");
+            Sound = soundObj.Add<Sound_Manager>();
+            Sound.source_Effect = Runtime.CreateObject("source_Effect", soundObj.Transform).Add<AudioSource>();
+            var booster = SoundClipType.SoundClipType_Bosster;
+            Sound.soundInfoList.Add(new SoundClipInfo { clipType = booster, clip = new AudioClip(booster.ToString(), new short[100], 1000) });
             var canvas = Runtime.CreateObject("Canvas").Add<UiCanvas>();
             Pad = VirtualPad.Build(canvas.Transform);
             Manager = Runtime.CreateObject("Input_Manager").Add<Input_Manager>();

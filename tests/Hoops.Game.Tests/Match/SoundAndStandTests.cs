@@ -1,3 +1,4 @@
+using Hoops.Engine.Audio;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using Hoops.Game.Tests.Animation;
@@ -12,18 +13,24 @@ public class SoundAndStandTests
     private static List<(SoundClipType Clip, int Shown)> Listen(MatchFixture f, float seconds)
     {
         var heard = new List<(SoundClipType, int)>();
-        var sound = Sound_Manager.instance!;
-        int count = sound.effectCount;
+        var backend = (SilentAudioBackend)AudioSystem.Of(f.Runtime).Backend;
+        int count = backend.PlayCount;
         f.RunUntil(() =>
         {
-            if (sound.effectCount != count)
-            {
-                heard.Add((sound.lastEffect, f.Manager.remainedGameTime));
-                count = sound.effectCount;
-            }
+            // Plays of one frame are all in the history; pitch takes carry a "_N" suffix.
+            foreach (var play in backend.History.Skip(backend.History.Count - (backend.PlayCount - count)))
+                if (Enum.TryParse<SoundClipType>(KindOf(play.ClipName), out var clip))
+                    heard.Add((clip, f.Manager.remainedGameTime));
+            count = backend.PlayCount;
             return false;
         }, seconds);
         return heard;
+    }
+
+    private static string KindOf(string clipName)
+    {
+        int cut = clipName.LastIndexOf('_');
+        return cut > 0 && int.TryParse(clipName[(cut + 1)..], out _) ? clipName[..cut] : clipName;
     }
 
     [Fact]

@@ -22,7 +22,11 @@ public static class MatchReport
             sb.Append(CultureInfo.InvariantCulture,
                 $" dunks={C(PlayEvent.DunkMade)}/{C(PlayEvent.Dunk)} passes={C(PlayEvent.Pass)} steals={C(PlayEvent.Steal)} blocks={C(PlayEvent.Block)} rebounds={C(PlayEvent.Rebound)}");
             sb.Append(CultureInfo.InvariantCulture,
-                $" turnovers: offense_clock={C(PlayEvent.OffenseClockTurnover)} half_court={C(PlayEvent.HalfCourtTurnover)}");
+                $" possessions={C(PlayEvent.Possession)} turnovers: offense_clock={C(PlayEvent.OffenseClockTurnover)} half_court={C(PlayEvent.HalfCourtTurnover)}");
+            sb.Append(" zones:");
+            for (int z = 0; z < MatchEvents.ZoneCount; z++)
+                if (e.zoneAttempts[(int)team, z] > 0)
+                    sb.Append(CultureInfo.InvariantCulture, $" z{z + 1}={e.zoneMakes[(int)team, z]}/{e.zoneAttempts[(int)team, z]}");
             sb.Append('\n');
         }
         if (o.Failure != null) sb.Append("  FAILED ").Append(o.Failure).Append(" (replay with --seed ").Append(o.Seed).Append(")\n");

@@ -19,6 +19,16 @@ public static class MatchSimulator
     /// <summary>The opening, the jump ball and the breaks come on top of the clock.</summary>
     public const float OverheadSeconds = 30f;
 
+    /// <summary>
+    /// Right after the start: the user's side stays the south team for the ends and the tables, but
+    /// nobody takes control of it.
+    /// </summary>
+    public static void HandToAI(InPlayManager manager)
+    {
+        manager.userTeamID = TeamID.NONE;
+        if (manager.south != null) manager.south.isUserTeam = false;
+    }
+
     public static float NominalSeconds(int quarters, int quarterSeconds) => quarters * quarterSeconds;
 
     public static MatchOutcome Play(ulong seed, int quarters)
@@ -28,9 +38,7 @@ public static class MatchSimulator
         var match = HeadlessMatch.Load(seed, quarters);
         var events = match.Manager.GameObject.Add<MatchEvents>();
         match.Start();
-        // The user's side stays the south team for the ends and the tables, but nobody takes control of it.
-        match.Manager.userTeamID = TeamID.NONE;
-        if (match.Manager.south != null) match.Manager.south.isUserTeam = false;
+        HandToAI(match.Manager);
 
         var watch = new SoakWatch(match.Manager, events);
         int quarterSeconds = match.Manager.gameLogic?.initGameTime ?? 45;

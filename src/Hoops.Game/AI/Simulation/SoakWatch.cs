@@ -24,6 +24,12 @@ public sealed class SoakWatch
     private int _lastRemained = int.MaxValue;
     private float _lastTime = -1f;
     private BallState _lastBall;
+    private Team? _lastOffense;
+
+    /// <summary>The short actions (a pass, a shot, a catch, a swipe, a jump) end well within this many seconds.</summary>
+    public const float MaxActionSeconds = 10f;
+
+    private readonly Dictionary<_PlayerInfo, (AIState State, float Since)> _actions = new();
 
     public string? Failure { get; private set; }
     public int Frame { get; private set; }
@@ -63,6 +69,8 @@ public sealed class SoakWatch
             if (p.havingBall && p.GameObject.ActiveInHierarchy) holders++;
         }
         if (holders > 1) return Fail($"{holders} players hold the ball");
+        foreach (var p in _manager.player)
+            if (Stuck(p, now) is { } stuck) return Fail(stuck);
 
         int score = TotalScore;
         int delta = score - _lastScore;
@@ -80,6 +88,13 @@ public sealed class SoakWatch
         _lastQuarter = quarter;
         _lastRemained = remained;
 
+        var owner = _manager.ballOwner;
+        if (owner?.team != null && owner.team != _lastOffense)
+        {
+            _lastOffense = owner.team;
+            _events.Record(owner.team.team, PlayEvent.Possession);
+        }
+
         if (ball != null)
         {
             NoteTurnover(ball.state, delta);
@@ -87,6 +102,26 @@ public sealed class SoakWatch
         }
         return true;
     }
+
+    private string? Stuck(_PlayerInfo p, float now)
+    {
+        var state = p.aiSystem?.currentState;
+        if (state == null || !IsAction(state.stateEnum) || _manager.playState != PlayState.PLAY)
+        {
+            _actions.Remove(p);
+            return null;
+        }
+        if (!_actions.TryGetValue(p, out var held) || held.State != state)
+        {
+            _actions[p] = (state, now);
+            return null;
+        }
+        return now - held.Since > MaxActionSeconds ? $"{p.GameObject.Name} is stuck in {state.stateEnum} since {held.Since:0.00} s" : null;
+    }
+
+    private static bool IsAction(StateDictionary.AIState s) => s is StateDictionary.AIState.AISTATE_PASS or StateDictionary.AIState.AISTATE_SHOOT
+        or StateDictionary.AIState.AISTATE_STEAL or StateDictionary.AIState.AISTATE_RECEIVE or StateDictionary.AIState.AISTATE_DRIBBLEDAMAGED
+        or StateDictionary.AIState.AISTATE_GRABTHEBALL or StateDictionary.AIState.AISTATE_TRYAIRGRAB or StateDictionary.AIState.AISTATE_BLOCK;
 
     /// <summary>A throw-in awarded without a basket is a turnover by rule, against the side that does not throw in.</summary>
     private void NoteTurnover(BallState state, int delta)

@@ -27,8 +27,9 @@ public partial class UI_InGame
 
     protected override void OnFrame()
     {
-        // The back key (Escape, the pad's Select) opens and closes the pause menu.
-        if (!InputState.Of(Runtime).GetKeyDown(Key.Escape)) return;
+        // The back key (Escape, the pad's Select) opens and closes the pause menu; the popup
+        // manager, when there is one, owns the back key and asks for the pause itself.
+        if (_SceneControl?.popup_manager != null || !InputState.Of(Runtime).GetKeyDown(Key.Escape)) return;
         if (Manager is { isShowingPausePopUp: true }) ButtonDelegate_PauseResume();
         else ButtonDelegate_Pause();
     }

@@ -1,0 +1,91 @@
+using System.Collections;
+using Hoops.Engine.Core;
+using Hoops.Engine.UI;
+using Hoops.Game.Match;
+
+namespace Hoops.Game.Frontend;
+
+/// <summary>
+/// The game playing itself along the main road, pressing the buttons a player would: splash,
+/// lobby, single play, a country, the roulette, a one-quarter match, the result, the lobby; and
+/// round again with the next country.
+/// </summary>
+public class AttractMode : Component
+{
+    public const float ThinkSeconds = 1.5f;
+    public const float ResultSeconds = 4f;
+    public const float LobbyWaitSeconds = 3f;
+    public const int DemoQuarters = 1;
+
+    public int round;
+    /// <summary>Where the demo is, for logs and screenshots: "splash", "lobby", "team select", "match", "result".</summary>
+    public string stage = "splash";
+
+    private readonly WaitRealSeconds _think = new(ThinkSeconds);
+
+    protected override void OnFirstFrame() => StartSeq(Run());
+
+    private IEnumerator Run()
+    {
+        yield return _think;
+        Press("IntroTap");
+        while (true)
+        {
+            yield return new WaitUntil(LobbyReady);
+            Enter("lobby");
+            yield return _think;
+            Press("Button_SinglePlay");
+
+            yield return new WaitUntil(() => TeamSelect != null);
+            Enter("team select");
+            yield return _think;
+            for (int i = 0; i < 4 && InPlayManager.quaterCount != DemoQuarters; i++) Press("Button_Quater");
+            Press("Button_" + CountryTable.Entries[round * 3 % CountryTable.Count].Title);
+            while (!MatchPlaying())
+            {
+                yield return new WaitUntil(() => StartShown() || MatchPlaying());
+                if (MatchPlaying()) break;
+                yield return _think;
+                Press("button_Start");
+                // A team that lost last time pays to play on; the play scene then comes back to this screen.
+                Press("Button_PAY 100");
+                yield return _think;
+            }
+            Enter("match");
+            yield return new WaitUntil(ResultShown);
+            Enter("result");
+            yield return new WaitRealSeconds(ResultSeconds);
+            Press("Button_Return_To_Lobby");
+            yield return new WaitRealSeconds(LobbyWaitSeconds);
+            if (!LobbyReady())
+            {
+                Diagnostics.Log("[AttractMode] the result's lobby button led nowhere; going back to the menu directly");
+                SceneControl.instance?.loading_Replace_Scene(SceneControl.FirstMainScene);
+            }
+            round++;
+        }
+    }
+
+    private void Enter(string where)
+    {
+        stage = where;
+        Diagnostics.Log($"[AttractMode] round {round}: {where} (frame {Time.FrameCount})");
+    }
+
+    private UI_TeamSelect? TeamSelect => UI_Lobby.instance?.root_SingleTeamSelect is { ActiveInHierarchy: true } root ? root.Get<UI_TeamSelect>() : null;
+
+    private bool LobbyReady() =>
+        UI_Lobby.instance is { IsActiveAndEnabled: true, block_button: false }
+        && InPlayManager.Instnace == null
+        && UI_Account.instance is { black_BeforeLogin.ActiveSelf: false }
+        && Runtime.Find("Loading_Manager") == null;
+
+    private bool StartShown() => TeamSelect?.button_Start is { ActiveInHierarchy: true };
+
+    private static bool MatchPlaying() => InPlayManager.Instnace is { playState: StateDictionary.PlayState.PLAY };
+
+    private static bool ResultShown() => InPlayManager.Instnace?.root_InGameUI?.root_Result is { ActiveInHierarchy: true };
+
+    /// <summary>Presses the shown button of that name, as a tap would; nothing when none is shown.</summary>
+    private void Press(string button) => Runtime.Find(button)?.Get<UiButton>()?.Click();
+}

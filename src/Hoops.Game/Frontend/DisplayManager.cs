@@ -1,0 +1,30 @@
+using Hoops.Engine.Core;
+
+namespace Hoops.Game.Frontend;
+
+/// <summary>
+/// The display keeper: one for the run, surviving every scene change. Screen sleep, the window
+/// and its size, and ending the process on quit are the desktop host's business.
+/// </summary>
+public class DisplayManager : Component
+{
+    public static DisplayManager? instance;
+
+    protected override void OnCreated()
+    {
+        if (Presence.Exists(instance) && instance != this && instance!.Runtime == Runtime)
+        {
+            Enabled = false;
+            GameObject.SetActive(false);
+            Runtime.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        Runtime.MakePersistent(GameObject);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+}

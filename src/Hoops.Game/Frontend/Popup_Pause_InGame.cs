@@ -1,0 +1,47 @@
+using Hoops.Engine.Core;
+using Hoops.Engine.UI;
+
+namespace Hoops.Game.Frontend;
+
+/// <summary>The in-match pause menu: resume, restart (paid once the slot needs coins), lobby, exit.</summary>
+public class Popup_Pause_InGame : Component
+{
+    public UiLabel? PopupMsg;
+    public SceneControl? _SceneControl;
+    public PopupManager? _PopupManager;
+
+    protected override void OnEnabled()
+    {
+        _SceneControl = SceneControl.Find(Runtime);
+        _PopupManager = _SceneControl?.popup_manager ?? _PopupManager;
+    }
+
+    public void Button_Resume() => _PopupManager?.SendToHud(PopupManager.HudResume);
+
+    public void Button_Lobby() => _PopupManager?.SendToHud(PopupManager.HudLobby);
+
+    public void Button_Exit()
+    {
+        _PopupManager?._popup_Confirm_Exit?.SetActive(true);
+        GameObject.SetActive(false);
+    }
+
+    public void Button_Restart()
+    {
+        var popups = _PopupManager;
+        if (popups == null) return;
+        if (FrontRecord.SelectedSlot() is { IsNeedCoin_ToContinue: true })
+        {
+            GameObject.SetActive(false);
+            popups._popup_Retry_Stage_Pause?.SetActive(true);
+            popups._Dlg_Coin_Info?.GameObject.SetActive(true);
+            if (popups._Dlg_Coin_Info != null) popups._Dlg_Coin_Info.Is_In_Pause_Game = true;
+            return;
+        }
+        Time.TimeScale = 1f;
+        GameObject.SetActive(false);
+        PopupManager.Hide(popups._popup_Retry_Stage_Pause);
+        PopupManager.Hide(popups._Dlg_Coin_Info?.GameObject);
+        popups.ReloadPlayScene();
+    }
+}

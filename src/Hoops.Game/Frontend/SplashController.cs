@@ -1,0 +1,82 @@
+using System.Collections;
+using Hoops.Engine.Core;
+using Hoops.Engine.Input;
+using Hoops.Engine.UI;
+
+namespace Hoops.Game.Frontend;
+
+/// <summary>
+/// The launch screen: picks the display language from the device locale, shows the logo, then
+/// the intro background, and loads the first main scene behind its bar. Back quits.
+/// </summary>
+public class SplashController : Component
+{
+    public const string English = "english";
+
+    /// <summary>The loading phase starts once per run of the app.</summary>
+    public static bool isClicked;
+
+    public UiProgressBar? slider;
+    public float waitingTime_Logo;
+    public float waitingTime_Bg;
+    public SceneOperation? loadOp;
+    public GameObject? Bg;
+    public GameObject? Splash_Message;
+
+    /// <summary>The localisation language for a device language and country; exact and case-sensitive.</summary>
+    public static string GetGameLanguage(string language, string country) => language switch
+    {
+        "ar" => "Arabic",
+        "es" => "Spanish",
+        "ko" => "korean",
+        "fr" => "French",
+        "hi" => "Hindi",
+        "it" => "Italian",
+        "ja" => "Japanese",
+        "ru" => "Russian",
+        "de" => "German",
+        "zh" when country == "TW" => "Chinesetraditionnal",
+        "zh" when country == "CN" => "Chinesesimple",
+        _ => English,
+    };
+
+    public void CheckLanguage() =>
+        UiSystem.Of(Runtime).Localization.Language = GetGameLanguage(AndroidString.GetLanguage(), AndroidString.GetCountry());
+
+    protected override void OnCreated() => CheckLanguage();
+
+    protected override void OnFirstFrame()
+    {
+        if (slider != null) slider.Value = 0f;
+        StartSeq(WaitForLogoTime());
+    }
+
+    private IEnumerator WaitForLogoTime()
+    {
+        yield return new WaitSeconds(waitingTime_Logo);
+        Splash_Message?.SetActive(true);
+        Bg?.SetActive(true);
+        ClickIntroBg();
+    }
+
+    public void ClickIntroBg()
+    {
+        if (isClicked) return;
+        isClicked = true;
+        Splash_Message?.SetActive(false);
+        slider?.GameObject.SetActive(true);
+        StartSeq(WaitForLoadingTime());
+    }
+
+    private IEnumerator WaitForLoadingTime()
+    {
+        yield return new WaitSeconds(waitingTime_Bg);
+        loadOp = Runtime.Scenes.LoadAsync(SceneControl.FirstMainScene, LoadMode.Replace);
+    }
+
+    protected override void OnFrame()
+    {
+        if (loadOp != null && slider != null) slider.Value = loadOp.Progress;
+        if (InputState.Of(Runtime).GetKeyDown(Key.Escape)) Runtime.Quit();
+    }
+}

@@ -1,0 +1,32 @@
+using Hoops.Engine.Core;
+
+namespace Hoops.Game.Frontend;
+
+/// <summary>The first main menu's bar: options, and the entries still to come.</summary>
+public class UI_FirstMain : Component
+{
+    public SceneControl? _SceneControl;
+
+    protected override void OnEnabled()
+    {
+        _SceneControl = SceneControl.Find(Runtime);
+        if (_SceneControl != null) _SceneControl.UI_First_Main_Obj = GameObject;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_SceneControl != null && _SceneControl.UI_First_Main_Obj == GameObject) _SceneControl.UI_First_Main_Obj = null;
+    }
+
+    public void Button_MainMenu_Options() => _SceneControl?.popup_manager?._popup_Setting?.SetActive(true);
+
+    public void Button_MainMenu_Ranking() => ComingSoon();
+
+    public void Button_MainMenu_Tutorial() => ComingSoon();
+
+    public void Button_MainMenu_MyTeam() => ComingSoon();
+
+    public void Button_MainMenu_Achivement() => ComingSoon();
+
+    private void ComingSoon() => _SceneControl?.popup_manager?.ShowMessage(Popup_Normal.ComingSoon);
+}

@@ -1,0 +1,67 @@
+using Hoops.Engine.Core;
+using Hoops.Game.Account;
+using Hoops.Game.Match;
+using Hoops.Game.Sound;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Frontend;
+
+/// <summary>The lobby's mode buttons; single play is the one that leads to a match.</summary>
+public class UI_Lobby : Component
+{
+    public static UI_Lobby? instance;
+
+    public SceneControl? _SceneControl;
+    public GameObject? root_SingleTeamSelect;
+    public float enableButtonFromSplash;
+    public bool block_button;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnEnabled()
+    {
+        _SceneControl = SceneControl.Find(Runtime);
+        if (_SceneControl != null) _SceneControl.UI_Lobby_Obj = GameObject;
+        block_button = false;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Runtime.Scenes.UnloadUnusedAssets();
+        if (InPlayManager.isNext && !InPlayManager.isReStart && !InPlayManager.isMyteam) ButtonDelegate_CareerPlay();
+        enableButtonFromSplash = Time.RealTimeSinceStartup;
+        if (Presence.Exists(Account_Manager.instance) && Account_Manager.instance!.loginedAccountType != AccountType.AccountType_None)
+            Sound_Manager_Simple.PlaySound_LobbyBGM();
+    }
+
+    public void ButtonDelegate_SinglePlay()
+    {
+        if (block_button || _SceneControl == null) return;
+        block_button = true;
+        _SceneControl.loadingScene(SceneControl.PlayScene);
+        _SceneControl.current_GameMode = GameModeState.SINGLE;
+    }
+
+    public void ButtonDelegate_CareerPlay() => ComingSoon();
+
+    public void ButtonDelegate_VsMatchPlay() => ComingSoon();
+
+    public void OnPostFailed() => _SceneControl?.popup_manager?.ShowMessage(Popup_Normal.PostFailed);
+
+    public void OnPostSuccses() => _SceneControl?.popup_manager?.ShowMessage(Popup_Normal.PostSuccess);
+
+    private void ComingSoon()
+    {
+        if (!block_button) _SceneControl?.popup_manager?.ShowMessage(Popup_Normal.ComingSoon);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+using Hoops.Engine.UI;
+using Hoops.Game.Frontend;
+using static Hoops.Game.Scenes.MenuWidgets;
+
+namespace Hoops.Game.Scenes;
+
+/// <summary>"_Menu_Only_FirstMain_New": the lobby's mode buttons and, under it, the single mode's team selection.</summary>
+public static class MenuScene
+{
+    public const string Name = SceneControl.MenuScene;
+    /// <summary>Under the first main scene's canvas, so the coin balance stays on top of the team selection.</summary>
+    public const int CanvasOrder = FirstMainScene.CanvasOrder - 5;
+
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+
+    private static void Build(Runtime rt)
+    {
+        var canvas = Canvas(rt, "Menu_UI", CanvasOrder).Transform;
+        var lobbyObj = Group(canvas, "UI_Lobby", Vector2.Zero);
+        var lobby = lobbyObj.Add<UI_Lobby>();
+        var buttons = Group(lobbyObj.Transform, "LobbyButtons", new Vector2(0f, -150f));
+        var play = Button(buttons.Transform, "Button_SinglePlay", new Vector2(0f, 0f), new Vector2(420f, 110f), "SINGLE PLAY", lobby.ButtonDelegate_SinglePlay, Orange, 48f);
+        Label(play.Transform, "Hint", new Vector2(0f, -38f), new Vector2(400f, 26f), 20f, "Beat all ten national teams");
+        Button(buttons.Transform, "Button_CareerPlay", new Vector2(-330f, -130f), new Vector2(260f, 72f), "CAREER", lobby.ButtonDelegate_CareerPlay, Blue, 32f);
+        Button(buttons.Transform, "Button_VsMatchPlay", new Vector2(330f, -130f), new Vector2(260f, 72f), "VS MATCH", lobby.ButtonDelegate_VsMatchPlay, Blue, 32f);
+
+        var select = TeamSelectBuilder.Build(rt, lobbyObj.Transform, rootFirstMain: buttons);
+        select.SetActive(false);
+        lobby.root_SingleTeamSelect = select;
+    }
+}

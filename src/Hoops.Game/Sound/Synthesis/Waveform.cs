@@ -1,0 +1,9 @@
+namespace Hoops.Game.Sound.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}

@@ -1,0 +1,41 @@
+using Hoops.Game.AI;
+using Hoops.Game.AI.Simulation;
+using Hoops.Game.Tests.Animation;
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Tests.AI;
+
+/// <summary>
+/// Whole AI-vs-AI matches under the match watch: every frame checked for sound numbers, the ball in
+/// the world, one holder at most, scores that move by a basket, a clock that never runs back.
+/// </summary>
+[Collection(nameof(ModelResourcesCollection))]
+public class SimulationSoakTests
+{
+    public const int Seeds = 48;
+
+    [Fact]
+    public void Forty_eight_seeded_matches_end_soundly_and_play_basketball()
+    {
+        var outcomes = new List<MatchOutcome>();
+        for (ulong seed = 1; seed <= Seeds; seed++) outcomes.Add(MatchSimulator.Play(seed, quarters: 2));
+
+        Assert.All(outcomes, o => Assert.True(o.Failure == null, $"seed {o.Seed}: {o.Failure}"));
+        int Sum(PlayEvent e) => outcomes.Sum(o => o.Events.Count(TeamID.SOUTH_TEAM, e) + o.Events.Count(TeamID.NORTH_TEAM, e));
+        int taken = Sum(PlayEvent.TwoTaken) + Sum(PlayEvent.ThreeTaken);
+        int made = Sum(PlayEvent.TwoMade) + Sum(PlayEvent.ThreeMade);
+        Assert.True(made > 0 && made < taken, $"{made} of {taken} shots made");
+        foreach (var e in new[] { PlayEvent.Pass, PlayEvent.Steal, PlayEvent.Block, PlayEvent.Rebound, PlayEvent.DunkMade, PlayEvent.ThreeMade })
+            Assert.True(Sum(e) > 0, $"no {e} in {Seeds} matches");
+        int bothScored = outcomes.Count(o => o.South > 0 && o.North > 0);
+        Assert.True(bothScored >= 0.85 * Seeds, $"both teams scored in only {bothScored} of {Seeds}");
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_match()
+    {
+        var first = MatchSimulator.Play(5, quarters: 1);
+        var again = MatchSimulator.Play(5, quarters: 1);
+        Assert.Equal(MatchReport.ResultLine(first, 0) + MatchReport.BoxScore(first), MatchReport.ResultLine(again, 0) + MatchReport.BoxScore(again));
+    }
+}

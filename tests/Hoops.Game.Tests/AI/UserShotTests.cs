@@ -1,0 +1,79 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+using Hoops.Game.AI;
+using Hoops.Game.Control;
+using Hoops.Game.Match;
+using Hoops.Game.Tests.Animation;
+using static Hoops.Game.Match.StateDictionary;
+using AIStateEnum = Hoops.Game.Match.StateDictionary.AIState;
+
+namespace Hoops.Game.Tests.AI;
+
+[Collection(nameof(ModelResourcesCollection))]
+public class UserShotTests
+{
+    /// <summary>A user-team forward 4 in front of the attacked hoop, in the shoot state with C held.</summary>
+    private static (ScriptedMatch, AIStateShoot, _PlayerInfo) Shooter()
+    {
+        var m = new ScriptedMatch();
+        m.ClearCourt();
+        var p = m.South.forward!;
+        m.South.isUserTeam = true;
+        var goal = m.South.enemyGoal!.Position;
+        m.Place(p, new Vector3(0f, 0f, goal.Z - MathF.Sign(goal.Z) * 4f), Vector3.UnitZ * MathF.Sign(goal.Z));
+        p.UpdatePerception();
+        p.havingBall = true;
+        m.South.HaveBall(p);
+        p.aiSystem!.GameObject.SetActive(true);
+        p.aiSystem.ChangeAIState_ToWanted(AIStateEnum.AISTATE_SHOOT, true);
+        var shoot = (AIStateShoot)p.aiSystem.currentState!;
+        return (m, shoot, p);
+    }
+
+    private static void Release(ScriptedMatch m, _PlayerInfo p)
+    {
+        p.animationControl!.enableShoot = true;
+        m.Runtime.Tick(0.02f);
+    }
+
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(0.2f, false)]
+    public void Letting_go_of_C_just_after_the_ball_left_still_aims_it_and_later_does_nothing(float after, bool reaims)
+    {
+        var (m, shoot, p) = Shooter();
+        using (m)
+        {
+            Assert.Equal(AIStateEnum.AISTATE_SHOOT, shoot.stateEnum);
+            Release(m, p);
+            Assert.True(shoot.releseShoot);
+            Assert.Equal(BallState.SHOOTING_BALL, m.Ball.state);
+            float released = m.Runtime.Clock.RealTimeSinceStartup;
+            while (m.Runtime.Clock.RealTimeSinceStartup - released < after - 0.01f) m.Runtime.Tick(0.02f);
+            var before = VectorMath.Horizontal(m.Ball.Velocity);
+            Assert.False(shoot.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_CbuttonRelese));
+            var now = VectorMath.Horizontal(m.Ball.Velocity);
+            Assert.Equal(reaims, Vector3.Distance(before, now) > 1e-4f);
+            Assert.Equal(reaims, shoot.buttonReleseTime != 0f);
+        }
+    }
+
+    [Fact]
+    public void A_tap_of_C_is_a_pump_fake_and_pressing_again_resumes_the_shot()
+    {
+        var (m, shoot, p) = Shooter();
+        using (m)
+        {
+            m.Runtime.Tick(0.02f);
+            Assert.False(shoot.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_CbuttonPress));
+            Assert.False(shoot.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_CbuttonRelese));
+            Assert.True(shoot.isFake);
+            Assert.Equal(PlayerAnimationState.Shoot_Fake, p.animationControl!.curState);
+            Assert.True(shoot.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_Bbutton));
+            Assert.False(shoot.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_CbuttonPress));
+            Assert.False(shoot.isFake);
+            Assert.Equal(PlayerAnimationState.Shoot, p.animationControl.curState);
+            Assert.False(shoot.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_Bbutton));
+        }
+    }
+}
