@@ -180,7 +180,13 @@ internal sealed unsafe class UiRenderer
 
     private readonly struct PixelSink(WidgetFrame frame, Color color) : ITriangleSink
     {
-        public void Triangle(Vector2 a, Vector2 b, Vector2 c) =>
-            Raylib.DrawTriangle(frame.ToPixels(a), frame.ToPixels(b), frame.ToPixels(c), color);
+        public void Triangle(Vector2 a, Vector2 b, Vector2 c)
+        {
+            Vector2 pa = frame.ToPixels(a), pb = frame.ToPixels(b), pc = frame.ToPixels(c);
+            // Raylib skips a triangle wound the other way; a drawing may list its points either way.
+            float turn = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
+            if (turn > 0f) (pb, pc) = (pc, pb);
+            Raylib.DrawTriangle(pa, pb, pc, color);
+        }
     }
 }

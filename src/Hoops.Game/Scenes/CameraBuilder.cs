@@ -48,6 +48,7 @@ internal static class CameraBuilder
         var side = obj.Add<ARPGCameraController>();
         side.target_BasketBall = ball;
         side.camXAngle = SideViewPitch;
+        side.final_rot_y = ARPGCameraController.StartYaw;
         side.startingDistance = SideViewDistance;
         side.minDistance = SideViewMinDistance;
         side.maxDistance = SideViewMaxDistance;

@@ -104,6 +104,7 @@ public static class GameMainScene
         inputManager.virtualPad = pad.Root;
         logic.uiJoystick = pad.Joystick;
         var locatorArrow = VirtualPad.BuildLocatorArrow(hudParent.Transform);
+        hud.arrowToPlayer = locatorArrow.GameObject;
         foreach (var p in players)
         {
             var locator = p.GameObject.Add<PlayerLocator>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Game.Content;
 using Hoops.Game.Match;
 
 namespace Hoops.Game.Scenes;
@@ -9,14 +10,15 @@ namespace Hoops.Game.Scenes;
 internal static class ResultPanelBuilder
 {
     public static readonly Vector2 PanelSize = new(760f, 460f);
-    public static readonly Rgba PanelColor = new(0.05f, 0.07f, 0.12f, 0.85f);
 
     public static GameObject Build(Runtime rt, Transform parent, InPlayManager manager)
     {
         var panel = rt.CreateObject("Result", parent);
         var back = panel.Add<UiPanel>();
         back.Size = PanelSize;
-        back.Color = PanelColor;
+        // A panel draws nothing itself: the card behind the texts is a sprite.
+        var card = UiWidget.Create<UiSprite>(panel.Transform, "card", Vector2.Zero, PanelSize);
+        card.SpriteName = HudSprites.Board;
 
         manager.Label_Win_Lose = Label(rt, panel, "Label_Win_Lose", new Vector2(0f, 170f), 56f);
         manager.Label_P1_Name = Label(rt, panel, "Label_P1_Name", new Vector2(-220f, 90f), 30f);

@@ -141,6 +141,9 @@ public class CameraTests
         Assert.False(side.ingDunkMove);
         Assert.True(f.Manager.enableThrow);
         Assert.True(side.isFollow);
+        // Back to following, the side view turns back to its own yaw rather than the close-up's.
+        f.Frame();
+        Assert.Equal(ARPGCameraController.StartYaw, Rotations.ToEuler(side.Transform.Rotation).Y, 2);
     }
 
     [Fact]

@@ -142,4 +142,16 @@ public class HudInfoTests
         hud.VirtualPad_SetDefneseUI(f.South);
         Assert.Equal("btn_switch", hud.sprite_A.NormalSprite);
     }
+
+    [Fact]
+    public void The_hud_is_the_scene_controllers_while_it_is_shown()
+    {
+        using var f = new HudMatch();
+        var control = f.Match.SceneControl;
+        Assert.Equal(f.Hud.GameObject, control.UI_InGame_Root_Obj);
+        f.Hud.GameObject.SetActive(false);
+        Assert.Null(control.UI_InGame_Root_Obj);
+        f.Hud.GameObject.SetActive(true);
+        Assert.Equal(f.Hud.GameObject, control.UI_InGame_Root_Obj);
+    }
 }

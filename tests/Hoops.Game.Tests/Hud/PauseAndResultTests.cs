@@ -93,6 +93,7 @@ public class PauseAndResultTests
         f.Manager.southGoal!.score = opponentPoints;
         f.Manager.GameFinish();
         Assert.False(hud.root_Hud!.ActiveSelf || hud.root_Joystick!.ActiveSelf || hud.root_PlayerText!.ActiveSelf);
+        Assert.False(hud.arrowToPlayer!.Get<Hoops.Engine.UI.UiSprite>()!.Enabled);
         Assert.False(hud.root_Result!.ActiveSelf);
 
         // Two seconds of glide at speed 0.5, then a second's wait.

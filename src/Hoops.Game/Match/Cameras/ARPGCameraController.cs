@@ -77,7 +77,6 @@ public class ARPGCameraController : MatchCameraMoves
         target = FollowedBall;
         if (target != null) Transform.Position = target.Position + StartOffset;
         y = StartYaw;
-        final_rot_y = y;
     }
 
     public void SetTarget(Transform? newTarget)
@@ -96,12 +95,8 @@ public class ARPGCameraController : MatchCameraMoves
         TakeYaw();
     }
 
-    /// <summary>The yaw the camera has now, kept as the one to hold.</summary>
-    private void TakeYaw()
-    {
-        y = Rotations.ToEuler(Transform.Rotation).Y;
-        final_rot_y = y;
-    }
+    /// <summary>Only manual rotation changes the yaw that is held; otherwise the next frame turns back to it.</summary>
+    private void TakeYaw() => y = Rotations.ToEuler(Transform.Rotation).Y;
 
     protected override void OnLateFrame()
     {

@@ -20,7 +20,7 @@ public static class HudLayout
     public const int FadeDepth = 100;
 
     public static readonly Vector3 PositionLabelLift = new(0f, 0.35f, 0f);
-    public static readonly Vector3 PassMarkLift = new(0f, 0.8f, 0f);
+    public static readonly Vector3 PassMarkLift = new(0f, 1.05f, 0f);
     public static readonly Vector3 ShotTextLift = new(0f, 1.1f, 0f);
     public static readonly Vector3 ActionTextLift = new(0f, 1.0f, 0f);
 
@@ -52,7 +52,7 @@ public static class HudLayout
         pauseButton.Clicked += hud.ButtonDelegate_Pause;
 
         hud.root_Pause = PauseMenu(hud, hudObj.Transform);
-        hud.root_Result = Modal(rt, hudObj.Transform, "root_Result");
+        hud.root_Result = Modal(hudObj.Transform, "root_Result");
         hud.root_SingleResult = buildSingleResult(hud.root_Result.Transform);
         hud.root_Result.SetActive(false);
 
@@ -121,7 +121,7 @@ public static class HudLayout
     {
         hud.startEndLabel = Text(root, "startEndLabel", new Vector2(0f, 110f), 68f, Gold, TextAlign.Center, 900f);
         hud.startEndLabel.GameObject.SetActive(false);
-        hud.label_ShootTiming = Text(root, "label_ShootTiming", new Vector2(0f, -10f), 46f, Gold, TextAlign.Center, 500f);
+        hud.label_ShootTiming = Text(root, "label_ShootTiming", new Vector2(0f, -150f), 46f, Gold, TextAlign.Center, 500f);
         hud.label_ShootTiming.GameObject.SetActive(false);
         hud.alaram_OverOffenseTime = Banner(root, "alaram_OverOffenseTime", "SHOT CLOCK VIOLATION");
         hud.alaram_HalfCourtViolation = Banner(root, "alaram_HalfCourtViolation", "BACKCOURT VIOLATION");
@@ -166,7 +166,7 @@ public static class HudLayout
 
     private static GameObject PauseMenu(UI_InGame hud, Transform parent)
     {
-        var root = Modal(parent.GameObject.Runtime, parent, "root_Pause");
+        var root = Modal(parent, "root_Pause");
         Text(root.Transform, "label_Paused", new Vector2(0f, 120f), 72f, Rgba.White, TextAlign.Center, 600f).Text = "PAUSED";
         MenuButton(root.Transform, "button_Resume", "RESUME", new Vector2(-150f, -20f), hud.ButtonDelegate_PauseResume);
         MenuButton(root.Transform, "button_Lobby", "LOBBY", new Vector2(150f, -20f), hud.ButtonDelegate_PauseLobby);
@@ -186,7 +186,7 @@ public static class HudLayout
     }
 
     /// <summary>A full-screen group that dims what is behind it and takes every press.</summary>
-    private static GameObject Modal(Runtime rt, Transform parent, string name)
+    private static GameObject Modal(Transform parent, string name)
     {
         var panel = Widget<UiPanel>(parent, name, Vector2.Zero, new Vector2(UiScaler.ReferenceWidth, UiScaler.ReferenceHeight));
         panel.BlocksInput = true;
