@@ -79,7 +79,7 @@ internal sealed class Session : IDisposable
         var session = new Session(runtime, recorder, replay, options.Frames != null);
         // Asked for the match scene itself, the player means a match: go in the way the practice
         // entry does, signed in and started, rather than onto an empty court waiting for the menus.
-        runtime.Scenes.Load(scene == Hoops.Game.Scenes.GameMainScene.Name ? Hoops.Game.Scenes.ControlPracticeScene.Name : scene);
+        runtime.Scenes.Load(scene == Hoops.Game.Scenes.GameMainScene.Name ? Hoops.Game.Scenes.QuickMatchScenes.ControlPractice : scene);
         if (options.Demo) FrontEnd.StartDemo(runtime);
         return (session, null);
     }
