@@ -97,7 +97,7 @@ public partial class AIStateShoot : AIState
     private bool TrySpecial()
     {
         var p = player!;
-        var move = SpecialMoves.For(p.playerPosition, p.distanceFromEnemyGoal, Runtime.Random.Range(0, 100));
+        var move = SkillMoves.For(p.playerPosition, p.distanceFromEnemyGoal, Runtime.Random.Range(0, 100));
         if (move is not { } m) return false;
         Anim?.Play_StateName(m.Animation, false);
         Anim?.Set_BallToAnimationBone();
@@ -105,8 +105,8 @@ public partial class AIStateShoot : AIState
         if (m.IsDunk)
         {
             isDunk = true;
-            isAttachRing = m.Ending == SpecialMoves.Ending.HangOnRing;
-            isOnehandDunk = m.Ending == SpecialMoves.Ending.OneHandStand;
+            isAttachRing = m.Ending == SkillMoves.Ending.HangOnRing;
+            isOnehandDunk = m.Ending == SkillMoves.Ending.OneHandStand;
             StartSeq(Co_MoveToGoal(DunkDistance, DunkSlideSeconds));
         }
         return true;
@@ -126,7 +126,7 @@ public partial class AIStateShoot : AIState
 
     public override void Callback_FinishAnimation(PlayerAnimationState state)
     {
-        if (SpecialMoves.EndsShot(state)) finishShootAnimation = true;
+        if (SkillMoves.EndsShot(state)) finishShootAnimation = true;
     }
 
     public void Shoot_Relese()

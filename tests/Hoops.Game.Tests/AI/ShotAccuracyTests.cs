@@ -53,7 +53,7 @@ public class ShotAccuracyTests
     [InlineData(PlayerPosition.CENTER, 2f, 70, PlayerAnimationState.Shoot_NewDunk1, true)]
     public void Special_moves_go_by_position_distance_and_roll(PlayerPosition position, float d, int roll, PlayerAnimationState clip, bool dunk)
     {
-        var move = SpecialMoves.For(position, d, roll);
+        var move = SkillMoves.For(position, d, roll);
         Assert.NotNull(move);
         Assert.Equal(clip, move.Value.Animation);
         Assert.Equal(dunk, move.Value.IsDunk);
@@ -65,7 +65,7 @@ public class ShotAccuracyTests
     [InlineData(PlayerPosition.CENTER, 2.01f)]
     [InlineData(PlayerPosition.NONE, 0.5f)]
     public void Beyond_the_close_range_the_shot_is_a_plain_jump_shot(PlayerPosition position, float d) =>
-        Assert.Null(SpecialMoves.For(position, d, 50));
+        Assert.Null(SkillMoves.For(position, d, 50));
 
     /// <summary>A table with no jitter, so the timing value decides alone; the window is ±0.05.</summary>
     private static ShootDataTable Exact(float defenderShift = 0f) => new()

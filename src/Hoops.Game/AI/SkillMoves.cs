@@ -3,7 +3,7 @@ using static Hoops.Game.Match.StateDictionary;
 namespace Hoops.Game.AI;
 
 /// <summary>The special move a shooter in front of the goal line makes, by position, distance to the goal and a roll of 0 to 99.</summary>
-public static class SpecialMoves
+public static class SkillMoves
 {
     public enum Ending { JumpShot, HangOnRing, OneHandStand }
 
