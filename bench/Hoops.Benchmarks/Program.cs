@@ -1,3 +1,6 @@
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Hoops.Benchmarks.RuntimeTickBenchmark).Assembly).Run(args);
+// With no arguments, the engine's frame benchmark; `-- --filter '*'` runs them all, and
+// `-- --list flat` names them.
+string[] run = args.Length > 0 ? args : ["--filter", "*RuntimeTickBenchmark*"];
+BenchmarkSwitcher.FromAssembly(typeof(Hoops.Benchmarks.RuntimeTickBenchmark).Assembly).Run(run);
