@@ -207,6 +207,8 @@ public partial class InPlayManager : Component
         if (gameMode == GameModeState.SINGLE)
         {
             sceneControl.UI_Lobby_Obj?.Transform.Find(SingleTeamSelectName)?.GameObject.SetActive(true);
+            // The match HUD waits for the game start; until then it would show through the selection.
+            root_InGameUI_ParentObj?.SetActive(false);
             Camera_Team_Selected_1P?.SetActive(true);
             Camera_Team_Selected_2P?.SetActive(true);
             var reload = sceneControl.Reload_GameMode;

@@ -23,6 +23,9 @@ internal sealed class HudMatch : IDisposable
         Match = HeadlessMatch.Load(1, quarters);
         // The tests script the ball and the players: the AI stays switched off.
         foreach (var p in Manager.player) p.aiSystem?.GameObject.SetActive(false);
+        // The HUD is hidden behind the team selection until the game starts; these tests drive it
+        // directly, so it is shown as the start shows it.
+        Manager.root_InGameUI_ParentObj!.SetActive(true);
     }
 
     public void Dispose()
