@@ -54,13 +54,7 @@ public sealed class Account_Manager : Component
 
     protected override void OnCreated()
     {
-        if (Presence.Exists(instance) && instance != this)
-        {
-            Runtime.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Runtime.MakePersistent(GameObject);
+        if (PersistentSingleton.Claim(this, instance)) instance = this;
     }
 
     protected override void OnDestroyed()

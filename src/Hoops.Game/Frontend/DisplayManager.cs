@@ -12,15 +12,7 @@ public class DisplayManager : Component
 
     protected override void OnCreated()
     {
-        if (Presence.Exists(instance) && instance != this && instance!.Runtime == Runtime)
-        {
-            Enabled = false;
-            GameObject.SetActive(false);
-            Runtime.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Runtime.MakePersistent(GameObject);
+        if (PersistentSingleton.Claim(this, instance)) instance = this;
     }
 
     protected override void OnDestroyed()

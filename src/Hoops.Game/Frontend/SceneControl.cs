@@ -34,17 +34,7 @@ public class SceneControl : Component
 
     protected override void OnCreated()
     {
-        // One app is one runtime: a controller of another runtime is not a rival.
-        if (Presence.Exists(instance) && instance != this && instance!.Runtime == Runtime)
-        {
-            // Off at once, so nothing in the new scene finds this copy by its tag.
-            Enabled = false;
-            GameObject.SetActive(false);
-            Runtime.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Runtime.MakePersistent(GameObject);
+        if (PersistentSingleton.Claim(this, instance)) instance = this;
     }
 
     protected override void OnDestroyed()

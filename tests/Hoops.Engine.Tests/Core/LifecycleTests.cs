@@ -16,9 +16,7 @@ public class LifecycleTests
         public static Singleton? instance;
         protected internal override void OnCreated()
         {
-            if (instance != null && instance != this) { Runtime.DestroyImmediate(GameObject); return; }
-            instance = this;
-            Runtime.MakePersistent(GameObject);
+            if (PersistentSingleton.Claim(this, instance)) instance = this;
         }
         protected internal override void OnDestroyed()
         {
