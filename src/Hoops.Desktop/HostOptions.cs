@@ -68,7 +68,7 @@ public sealed record HostOptions
                               result and box score (--seed N, default 1, is the first seed)
           --matches M         matches to simulate, on seeds N, N+1, ... (default 1)
           --quarters Q        quarters per simulated match (default 2)
-          --jobs J            spread the simulated matches over J processes (default 1)
+          --jobs J            play J simulated matches at once, on threads (default 1; at most the processors)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
           --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
                               and exit (with --headless)
@@ -141,7 +141,7 @@ public sealed record HostOptions
                     o = o with { Matches = matches };
                     break;
                 case "--jobs":
-                    if (!TryInt(Value(), 1, 256, out int jobs)) return Fail(arg, "a whole number of processes from 1 to 256");
+                    if (!TryInt(Value(), 1, 256, out int jobs)) return Fail(arg, "a whole number of threads from 1 to 256");
                     o = o with { Jobs = jobs };
                     break;
                 case "--quarters":

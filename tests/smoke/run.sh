@@ -73,7 +73,7 @@ hoops --headless --simulate --seed 4 --matches 2 --quarters 1 >"$out/sim.txt" ||
 [ "$(grep -Ec '^RESULT seed=[45] south=[0-9]+ north=[0-9]+ game_s=[0-9.]+ wall_ms=[0-9]+$' "$out/sim.txt")" -eq 2 ] \
   || fail "simulation result lines: $(cat "$out/sim.txt")"
 hoops --headless --simulate --seed 5 --quarters 1 >"$out/sim5.txt" || fail "simulated match of seed 5"
-hoops --headless --simulate --seed 4 --matches 2 --quarters 1 --jobs 2 >"$out/sim_jobs.txt" || fail "simulated matches in two processes"
+hoops --headless --simulate --seed 4 --matches 2 --quarters 1 --jobs 2 >"$out/sim_jobs.txt" || fail "simulated matches on two threads"
 strip() { sed -E 's/ wall_ms=[0-9]+//' "$1"; }
 [ "$(strip "$out/sim.txt" | sed -n '4,6p')" = "$(strip "$out/sim5.txt")" ] || fail "seed 5 played differently alone and in a series"
 [ "$(strip "$out/sim.txt")" = "$(strip "$out/sim_jobs.txt")" ] || fail "the split simulation printed differently"

@@ -1,3 +1,4 @@
+using Hoops.Engine.Core;
 using System.Numerics;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;

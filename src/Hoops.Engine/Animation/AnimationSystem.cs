@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hoops.Engine.Core;
 
 namespace Hoops.Engine.Animation;
@@ -16,8 +15,6 @@ internal interface IAnimated
 /// </summary>
 internal sealed class AnimationSystem
 {
-    private static readonly ConditionalWeakTable<Runtime, AnimationSystem> Systems = new();
-
     private readonly Runtime _runtime;
     private readonly List<IAnimated> _animated = new();
 
@@ -27,7 +24,7 @@ internal sealed class AnimationSystem
         runtime.AddStage(LoopStage.Animation, Update);
     }
 
-    public static AnimationSystem For(Runtime runtime) => Systems.GetValue(runtime, r => new AnimationSystem(r));
+    public static AnimationSystem For(Runtime runtime) => runtime.Registry.GetOrAdd(static r => new AnimationSystem(r));
 
     public void Add(IAnimated animated) => _animated.Add(animated);
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hoops.Engine.Core;
 
 namespace Hoops.Engine.Audio;
@@ -10,8 +9,6 @@ namespace Hoops.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    private static readonly ConditionalWeakTable<Runtime, AudioSystem> Systems = new();
-
     private readonly Runtime _runtime;
     private float _lastRealTime;
 
@@ -22,7 +19,7 @@ public sealed class AudioSystem
         runtime.AddStage(LoopStage.Draw, Update);
     }
 
-    public static AudioSystem Of(Runtime runtime) => Systems.GetValue(runtime, r => new AudioSystem(r));
+    public static AudioSystem Of(Runtime runtime) => runtime.Registry.GetOrAdd(static r => new AudioSystem(r));
 
     /// <summary>Chosen once at start-up by the host, so game code never asks whether there is a device.</summary>
     public IAudioBackend Backend { get; set; } = new SilentAudioBackend();

@@ -1,6 +1,3 @@
-using Hoops.Engine.Navigation;
-using Hoops.Engine.Physics;
-
 namespace Hoops.Engine.Core;
 
 /// <summary>
@@ -17,26 +14,40 @@ public sealed class Runtime
     private readonly List<Action>[] _stages;
     private int _buildDepth;
 
+    // One runtime runs on a thread at a time; game code finds its singletons through it.
+    [ThreadStatic] private static Runtime? _current;
+
+    /// <summary>A new runtime becomes the current one on the constructing thread.</summary>
     public Runtime(ulong seed = 0)
     {
         Clock = new Clock();
         Random = new SeededRandom(seed);
         Sequences = new SequenceScheduler(Clock);
         DelayedCalls = new DelayedCalls(Clock);
-        Scenes = new SceneManager(this);
-        Physics = new PhysicsWorld();
-        Navigation = new NavigationSystem();
+        Registry = new RuntimeRegistry(this);
         _stages = new List<Action>[Enum.GetValues<LoopStage>().Length];
         for (int i = 0; i < _stages.Length; i++) _stages[i] = new List<Action>();
+        Scenes = new SceneManager(this);
+        MakeCurrent();
     }
+
+    /// <summary>
+    /// The runtime that last built, ticked or destroyed on this thread, or was made current; null
+    /// on a thread that has none.
+    /// </summary>
+    public static Runtime? Current => _current;
+
+    /// <summary>Makes this the thread's current runtime: a caller holding two runtimes switches with it.</summary>
+    public void MakeCurrent() => _current = this;
 
     public Clock Clock { get; }
     public SeededRandom Random { get; }
     public SceneManager Scenes { get; }
     public SequenceScheduler Sequences { get; }
     public DelayedCalls DelayedCalls { get; }
-    public PhysicsWorld Physics { get; }
-    public NavigationSystem Navigation { get; }
+
+    /// <summary>The runtime's systems and singletons, by type.</summary>
+    public RuntimeRegistry Registry { get; }
 
     /// <summary>Set once <see cref="Quit"/> has been asked for; the host then closes.</summary>
     public bool QuitRequested { get; private set; }
@@ -54,6 +65,7 @@ public sealed class Runtime
     /// <summary>One frame, in the game's fixed order.</summary>
     public void Tick(float frameSeconds, float realSeconds)
     {
+        MakeCurrent();
         Clock.BeginFrame(frameSeconds, realSeconds);
         RunStage(LoopStage.Input);
         Scenes.Update();
@@ -67,7 +79,7 @@ public sealed class Runtime
             {
                 RunFirstFrames();
                 RunCallbacks(Callback.Step);
-                Physics.Step(step);
+                RunStage(LoopStage.PhysicsStep);
                 Sequences.ResumeAfterStep();
             }
             finally
@@ -80,7 +92,7 @@ public sealed class Runtime
         RunCallbacks(Callback.Frame);
         Sequences.ResumeFrame();
         DelayedCalls.RunDue();
-        Navigation.Update(Clock.FrameDelta);
+        RunStage(LoopStage.Navigation);
         RunStage(LoopStage.Animation);
         RunStage(LoopStage.Tweens);
         RunCallbacks(Callback.LateFrame);
@@ -95,6 +107,7 @@ public sealed class Runtime
     /// <summary>A new empty object, a root of the active scene unless a parent is given.</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
     {
+        MakeCurrent();
         var obj = new GameObject(this, name);
         if (parent != null) obj.Transform.SetParent(parent, keepWorldPose: false);
         else Scenes.AddRoot(obj);
@@ -107,6 +120,7 @@ public sealed class Runtime
     /// </summary>
     public void Build(Action build)
     {
+        MakeCurrent();
         _buildDepth++;
         try
         {
@@ -152,6 +166,7 @@ public sealed class Runtime
     public void Destroy(Component? component)
     {
         if (!Presence.Exists(component)) return;
+        MakeCurrent();
         var c = component!;
         var owner = c.GameObject;
         c.IsDestroyed = true;
@@ -169,6 +184,7 @@ public sealed class Runtime
     public void DestroyImmediate(GameObject? obj)
     {
         if (!Presence.Exists(obj)) return;
+        MakeCurrent();
         var o = obj!;
         for (int i = o.Transform.ChildCount - 1; i >= 0; i--) DestroyImmediate(o.Transform.GetChild(i).GameObject);
         for (int i = o.Components.Count - 1; i >= 0; i--) Destroy(o.Components[i]);
@@ -195,10 +211,15 @@ public sealed class Runtime
     public void FindAllWithTag(string tag, List<GameObject> results) =>
         Visit(o => { if (o.Tag == tag) results.Add(o); return true; });
 
-    public void SetAppPaused(bool paused) => ForEachLive(c => c.OnAppPaused(paused));
+    public void SetAppPaused(bool paused)
+    {
+        MakeCurrent();
+        ForEachLive(c => c.OnAppPaused(paused));
+    }
 
     public void Quit()
     {
+        MakeCurrent();
         ForEachLive(c => c.OnQuit());
         QuitRequested = true;
     }
@@ -207,6 +228,7 @@ public sealed class Runtime
 
     internal void Register(Component c)
     {
+        MakeCurrent();
         _components.Add(c);
         if (!c.GameObject.ActiveInHierarchy) return;
         if (_buildDepth > 0) _createQueue.Add(c);
@@ -216,6 +238,7 @@ public sealed class Runtime
     internal void OnComponentActivated(Component c)
     {
         if (c.IsDestroyed) return;
+        MakeCurrent();
         if (!c.Created)
         {
             if (_buildDepth > 0) _createQueue.Add(c);
@@ -230,6 +253,7 @@ public sealed class Runtime
     internal void OnComponentDeactivated(Component c)
     {
         if (c.IsDestroyed) return;
+        MakeCurrent();
         c.StopAllSeqs();
         if (c.Created && c.Enabled) c.OnDisabled();
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Hoops.Engine.Core;
 
 namespace Hoops.Engine.Input;
@@ -16,8 +15,6 @@ public sealed class InputState
     /// <summary>Scale of pointer pixels into the "Mouse X" and "Mouse Y" axes.</summary>
     public const float MouseAxisPerPixel = 0.1f;
 
-    private static readonly ConditionalWeakTable<Runtime, InputState> PerRuntime = new();
-
     private InputFrame _next;
     private InputFrame _current;
     private InputFrame _previous;
@@ -28,7 +25,7 @@ public sealed class InputState
 
     /// <summary>The runtime's input, created on first use and made current at the start of every frame.</summary>
     public static InputState Of(Runtime runtime) =>
-        PerRuntime.GetValue(runtime, rt =>
+        runtime.Registry.GetOrAdd(static rt =>
         {
             var state = new InputState();
             rt.AddStage(LoopStage.Input, state.Advance);

@@ -48,7 +48,7 @@ public sealed class NavAgent : Component
     /// <summary>Distance on the floor from where the object stands to the destination.</summary>
     public float RemainingDistance => VectorMath.HorizontalDistance(Transform.Position, Destination);
 
-    private NavigationSystem Navigation => Runtime.Navigation;
+    private NavigationSystem Navigation => NavigationSystem.Of(Runtime);
 
     /// <summary>Sends the agent toward <paramref name="target"/>, or the nearest walkable point to it, and resumes it.</summary>
     public bool SetDestination(Vector3 target)

@@ -1,14 +1,24 @@
+using Hoops.Engine.Core;
+
 namespace Hoops.Engine.Navigation;
 
 /// <summary>
 /// The runtime's walking agents and the floor they share. The frame loop calls
-/// <see cref="Update"/> once a frame, after sequences and delayed calls, with the scaled frame time.
+/// <see cref="Update"/> in its Navigation stage, once a frame, with the scaled frame time.
 /// </summary>
 public sealed class NavigationSystem
 {
     private readonly List<NavAgent> _agents = new();
 
-    public NavigationSystem() => Avoidance = new AgentAvoidance(this, _agents);
+    private NavigationSystem() => Avoidance = new AgentAvoidance(this, _agents);
+
+    /// <summary>The runtime's walking agents, made on first use and moved once a frame from then on.</summary>
+    public static NavigationSystem Of(Runtime runtime) => runtime.Registry.GetOrAdd(static rt =>
+    {
+        var system = new NavigationSystem();
+        rt.AddStage(LoopStage.Navigation, () => system.Update(rt.Clock.FrameDelta));
+        return system;
+    });
 
     /// <summary>Where agents may walk; destinations and warps beyond it go to its nearest point.</summary>
     public WalkableFloor Floor { get; set; } = WalkableFloor.Default;

@@ -42,8 +42,8 @@ public abstract class Collider : Component
     /// <summary>Signed distance from <paramref name="point"/> to the surface, negative inside, with the outward normal there.</summary>
     internal abstract float Distance(Vector3 point, out Vector3 normal);
 
-    protected internal sealed override void OnCreated() => Runtime.Physics.Register(this);
-    protected internal sealed override void OnDestroyed() => Runtime.Physics.MarkDirty();
+    protected internal sealed override void OnCreated() => PhysicsWorld.Of(Runtime).Register(this);
+    protected internal sealed override void OnDestroyed() => PhysicsWorld.Of(Runtime).MarkDirty();
 
     /// <summary>Largest absolute scale factor, for sizes that a non-uniform scale cannot stretch.</summary>
     private protected float MaxScale

@@ -20,6 +20,16 @@ public sealed class PhysicsWorld
     private bool _dirty;
     private long _stepIndex;
 
+    private PhysicsWorld() { }
+
+    /// <summary>The runtime's physics world, made on first use and stepped inside every fixed step from then on.</summary>
+    public static PhysicsWorld Of(Runtime runtime) => runtime.Registry.GetOrAdd(static rt =>
+    {
+        var world = new PhysicsWorld();
+        rt.AddStage(LoopStage.PhysicsStep, () => world.Step(rt.Clock.FixedStep));
+        return world;
+    });
+
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     internal TouchingPairs Touching { get; } = new();

@@ -68,6 +68,6 @@ public sealed class RigidBody : Component
         set => _velocity = value;
     }
 
-    protected internal override void OnCreated() => Runtime.Physics.Register(this);
-    protected internal override void OnDestroyed() => Runtime.Physics.MarkDirty();
+    protected internal override void OnCreated() => PhysicsWorld.Of(Runtime).Register(this);
+    protected internal override void OnDestroyed() => PhysicsWorld.Of(Runtime).MarkDirty();
 }

@@ -1,7 +1,7 @@
+using Hoops.Engine.UI;
 using System.Globalization;
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Engine.UI;
 
 namespace Hoops.Engine.Platform;
 

@@ -1,4 +1,4 @@
-using Hoops.Engine.UI;
+using Hoops.Engine.Core;
 
 namespace Hoops.Engine.Rendering;
 

@@ -1,5 +1,4 @@
 using Hoops.Engine.Core;
-using Hoops.Engine.UI;
 
 namespace Hoops.Engine.Rendering;
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hoops.Engine.Core;
 
 namespace Hoops.Engine.Rendering;
@@ -10,15 +9,13 @@ namespace Hoops.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld
 {
-    private static readonly ConditionalWeakTable<Runtime, RenderWorld> Worlds = new();
-
     private readonly List<Camera> _cameras = new();
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<BlobShadow> _shadows = new();
     private readonly List<ParticleEffect> _effects = new();
     private readonly List<TrailEffect> _trails = new();
 
-    public static RenderWorld Of(Runtime runtime) => Worlds.GetValue(runtime, _ => new RenderWorld());
+    public static RenderWorld Of(Runtime runtime) => runtime.Registry.GetOrAdd(static _ => new RenderWorld());
 
     /// <summary>Pixel size of the surface the cameras draw into; the host sets it when the window changes.</summary>
     public int ScreenWidth { get; private set; } = 1280;

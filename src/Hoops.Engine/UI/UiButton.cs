@@ -1,3 +1,4 @@
+using Hoops.Engine.Core;
 namespace Hoops.Engine.UI;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 
@@ -13,8 +12,6 @@ namespace Hoops.Engine.UI;
 public sealed class UiSystem
 {
     private const int MaxCaptures = InputFrame.MaxPointers;
-
-    private static readonly ConditionalWeakTable<Runtime, UiSystem> PerRuntime = new();
 
     private readonly InputState _input;
     private readonly List<UiCanvas> _canvases = new();
@@ -40,7 +37,7 @@ public sealed class UiSystem
         runtime.AddStage(LoopStage.Draw, Layout);
     }
 
-    public static UiSystem Of(Runtime runtime) => PerRuntime.GetValue(runtime, rt => new UiSystem(rt));
+    public static UiSystem Of(Runtime runtime) => runtime.Registry.GetOrAdd(static rt => new UiSystem(rt));
 
     public UiScaler Scaler { get; } = new();
     public SpriteCatalogue Sprites { get; } = new();

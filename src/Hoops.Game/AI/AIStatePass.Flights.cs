@@ -1,3 +1,4 @@
+using Hoops.Engine.Physics;
 using System.Numerics;
 using Hoops.Game.Match;
 using static Hoops.Game.Match.StateDictionary;
@@ -17,7 +18,7 @@ public partial class AIStatePass
         float t = Flight.GetFlyingTime(from, receiver!.Transform.Position, 0.2f, 0.7f, 0.3f);
         var aim = Trim(WithHeight(receiver.Transform.Position + t * ReceiverSpeed() * receiver.Transform.Forward, DirectAimHeight));
         receiver.passTarget = WithHeight(aim, 0f);
-        return Flight.LaunchVelocity(from, aim, t, Runtime.Physics.Gravity);
+        return Flight.LaunchVelocity(from, aim, t, PhysicsWorld.Of(Runtime).Gravity);
     }
 
     public Vector3 BoundPass()
@@ -27,7 +28,7 @@ public partial class AIStatePass
         receiver.passTarget = Trim(WithHeight(receiver.Transform.Position + 2f * t * ReceiverSpeed() * receiver.Transform.Forward, 0f));
         var floorHalfway = (WithHeight(player!.Transform.Position, 0f) + receiver.passTarget) * 0.5f;
         ball.state = BallState.BOUNDPASS;
-        return Flight.LaunchVelocity(from, WithHeight(floorHalfway, BounceAimHeight), t, Runtime.Physics.Gravity);
+        return Flight.LaunchVelocity(from, WithHeight(floorHalfway, BounceAimHeight), t, PhysicsWorld.Of(Runtime).Gravity);
     }
 
     public Vector3 ArirangPass()
@@ -36,7 +37,7 @@ public partial class AIStatePass
         var aim = Trim(WithHeight(receiver!.Transform.Position, LobAimHeight));
         float t = Flight.GetFlyingTime(from, aim, 0.5f, 1.0f, 0.1f);
         receiver.passTarget = aim;
-        return Flight.LaunchVelocity(from, aim, t, Runtime.Physics.Gravity);
+        return Flight.LaunchVelocity(from, aim, t, PhysicsWorld.Of(Runtime).Gravity);
     }
 
     private float ReceiverSpeed() => receiver!.movingControl?.forwardSpeed ?? 0f;

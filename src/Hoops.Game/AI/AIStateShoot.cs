@@ -1,3 +1,4 @@
+using Hoops.Engine.Physics;
 using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
@@ -175,7 +176,7 @@ public partial class AIStateShoot : AIState
         if (isDunk) return Flight.DunkVelocity(from, goal);
         var scope = p.inPlay?.Get<ShootScope>();
         var offset = scope != null ? scope.Get_ShootUncertaintyVector(t, p) : Vector3.Zero;
-        return Flight.ShotVelocity(from, goal + offset, p.distanceFromEnemyGoal, Runtime.Physics.Gravity.Y);
+        return Flight.ShotVelocity(from, goal + offset, p.distanceFromEnemyGoal, PhysicsWorld.Of(Runtime).Gravity.Y);
     }
 
     private IEnumerator Co_MoveToGoal(float wantedDis, float wantedTime)

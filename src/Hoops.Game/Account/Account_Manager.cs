@@ -11,7 +11,7 @@ public sealed class Account_Manager : Component
 {
     public const string BeforeLoginKey = "BeforeLogin";
 
-    public static Account_Manager? instance;
+    public static Account_Manager? instance { get => Singletons.Get<Account_Manager>(); set => Singletons.Set(value); }
 
     public string leaderBoard_Single = "ranking001";
     public string leaderBoard_Career = "ranking002";
@@ -54,12 +54,12 @@ public sealed class Account_Manager : Component
 
     protected override void OnCreated()
     {
-        if (PersistentSingleton.Claim(this, instance)) instance = this;
+        PersistentSingleton.Claim(this);
     }
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        PersistentSingleton.Release(this);
     }
 
     public void Login(AccountType loginType, Action<bool>? callBack)

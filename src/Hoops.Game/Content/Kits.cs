@@ -1,3 +1,4 @@
+using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Control;
 using static Hoops.Game.Match.StateDictionary;

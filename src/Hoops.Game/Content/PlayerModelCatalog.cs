@@ -1,3 +1,4 @@
+using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.Storage;
 using Hoops.Game.Control;

@@ -9,7 +9,7 @@ namespace Hoops.Game.Control;
 /// </summary>
 public class Input_Manager : Component
 {
-    public static Input_Manager? Instance;
+    public static Input_Manager? Instance { get => Singletons.Get<Input_Manager>(); set => Singletons.Set(value); }
 
     public GameObject? virtualPad;
     public readonly List<Action> inputDelegate = new();

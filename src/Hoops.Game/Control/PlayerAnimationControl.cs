@@ -47,7 +47,8 @@ public class PlayerAnimationControl : Component, IAnimationIKReceiver
     public bool enableRebound;
     public PlayerAnimationState curState = PlayerAnimationState.None;
     public PlayerAnimationState curState_Layer1 = PlayerAnimationState.None;
-    public static Dictionary<PlayerAnimationState, int>? stateHashDic;
+    /// <summary>The animation state of each request, by the hash of its full name; the same for every player.</summary>
+    public static readonly IReadOnlyDictionary<PlayerAnimationState, int> stateHashDic = BuildStateHashes();
     public GameObject? Obj_shadow;
     public string Str_Idle_Pose = "", Str_Win_Pose = "", Str_Lose_Pose = "";
     public GameObject? body_obj;
@@ -64,7 +65,6 @@ public class PlayerAnimationControl : Component, IAnimationIKReceiver
         rightHandWeight = leftHandWeight = 0f;
         animator = Get<Animator>();
         ikSolver = Get<HandIK>();
-        stateHashDic ??= BuildStateHashes();
     }
 
     protected override void OnFirstFrame()
@@ -126,7 +126,7 @@ public class PlayerAnimationControl : Component, IAnimationIKReceiver
     // ---- accessors ----
 
     public int GetStateHash(PlayerAnimationState state) =>
-        stateHashDic != null && stateHashDic.TryGetValue(state, out int hash) ? hash : 0;
+        stateHashDic.TryGetValue(state, out int hash) ? hash : 0;
 
     public int OpenGetStateHash(PlayerAnimationState state) => GetStateHash(state);
     public PlayerAnimationState GetCurState() => curState;

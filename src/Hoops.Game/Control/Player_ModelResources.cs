@@ -11,7 +11,7 @@ namespace Hoops.Game.Control;
 /// </summary>
 public class Player_ModelResources : Component
 {
-    public static Player_ModelResources? instance;
+    public static Player_ModelResources? instance { get => Singletons.Get<Player_ModelResources>(); set => Singletons.Set(value); }
 
     public List<PlayerModelInfo> list_PlayerModel = new();
     public List<PlayerModelInfo_New> list_Player_New_Model = new();

@@ -9,7 +9,7 @@ namespace Hoops.Game.Control;
 /// </summary>
 public class UI_GameEvent : Component
 {
-    public static UI_GameEvent? Instance;
+    public static UI_GameEvent? Instance { get => Singletons.Get<UI_GameEvent>(); set => Singletons.Set(value); }
 
     // Handlers are kept in arrays replaced on every change, so a handler that switches control
     // mid-event (and so re-registers others) does not change who hears the event being sent.

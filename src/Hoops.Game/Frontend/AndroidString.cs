@@ -1,3 +1,4 @@
+using Hoops.Engine.Core;
 using Hoops.Engine.Platform;
 
 namespace Hoops.Game.Frontend;
@@ -5,7 +6,12 @@ namespace Hoops.Game.Frontend;
 /// <summary>The device's language and country, through the locale stand-in the host chose.</summary>
 public static class AndroidString
 {
-    public static DeviceLocale bridge = DeviceLocale.Desktop;
+    /// <summary>The current runtime's locale: the host may override the desktop's for a run.</summary>
+    public static DeviceLocale bridge
+    {
+        get => Runtime.Current?.Registry.Get<DeviceLocale>() ?? DeviceLocale.Desktop;
+        set => Runtime.Current?.Registry.Set(value);
+    }
 
     public static string GetLanguage() => bridge.Language;
 

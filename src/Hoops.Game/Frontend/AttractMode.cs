@@ -39,7 +39,7 @@ public class AttractMode : Component
             yield return new WaitUntil(() => TeamSelect != null);
             Enter("team select");
             yield return _think;
-            for (int i = 0; i < 4 && InPlayManager.quaterCount != DemoQuarters; i++) Press("Button_Quater");
+            for (int i = 0; i < 4 && InPlayManager.handOff.quaterCount != DemoQuarters; i++) Press("Button_Quater");
             Press("Button_" + CountryTable.Entries[round * 3 % CountryTable.Count].Title);
             while (!MatchPlaying())
             {

@@ -8,15 +8,15 @@ namespace Hoops.Game.Frontend;
 /// </summary>
 public class DisplayManager : Component
 {
-    public static DisplayManager? instance;
+    public static DisplayManager? instance { get => Singletons.Get<DisplayManager>(); set => Singletons.Set(value); }
 
     protected override void OnCreated()
     {
-        if (PersistentSingleton.Claim(this, instance)) instance = this;
+        PersistentSingleton.Claim(this);
     }
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        PersistentSingleton.Release(this);
     }
 }

@@ -16,7 +16,7 @@ public class SceneControl : Component
     public const string PlayScene = InPlayManager.MatchSceneName;
     public const string TutorialScene = "_Game_Scn_Tutorial";
 
-    public static SceneControl? instance;
+    public static SceneControl? instance { get => Singletons.Get<SceneControl>(); set => Singletons.Set(value); }
 
     public GameObject? UI_TitleLogoMain;
     public GameObject? Scn_TitleLogo_Kill_List;
@@ -28,18 +28,20 @@ public class SceneControl : Component
     public GameObject? kill_ball_obj;
     public GameModeState current_GameMode = GameModeState.NONE;
     public ReloadModeState Reload_GameMode = ReloadModeState.NONE;
+    /// <summary>What a match scene hands to the next one; it lives as long as this controller.</summary>
+    public readonly MatchHandOff handOff = new();
 
     /// <summary>The live controller, as screens find it.</summary>
     public static SceneControl? Find(Runtime runtime) => runtime.FindWithTag(Tag)?.Get<SceneControl>();
 
     protected override void OnCreated()
     {
-        if (PersistentSingleton.Claim(this, instance)) instance = this;
+        PersistentSingleton.Claim(this);
     }
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        PersistentSingleton.Release(this);
     }
 
     public void loadingScene(string scn_name) => NewBar().loadingScene(scn_name);

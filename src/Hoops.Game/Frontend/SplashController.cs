@@ -13,8 +13,20 @@ public class SplashController : Component
 {
     public const string English = "english";
 
-    /// <summary>The loading phase starts once per run of the app.</summary>
-    public static bool isClicked;
+    /// <summary>The loading phase starts once per run of the app: remembered by the current runtime.</summary>
+    public static bool isClicked
+    {
+        get => Runtime.Current?.Registry.Get<RunMemory>()?.clicked ?? false;
+        set
+        {
+            if (Runtime.Current is { } runtime) runtime.Registry.GetOrAdd(static _ => new RunMemory()).clicked = value;
+        }
+    }
+
+    private sealed class RunMemory
+    {
+        public bool clicked;
+    }
 
     public UiProgressBar? slider;
     public float waitingTime_Logo;

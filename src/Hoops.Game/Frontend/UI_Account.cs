@@ -14,7 +14,7 @@ public class UI_Account : Component
 {
     public const float LoginDelay = 0.3f;
 
-    public static UI_Account? instance;
+    public static UI_Account? instance { get => Singletons.Get<UI_Account>(); set => Singletons.Set(value); }
 
     public GameObject? black_BeforeLogin;
     public UiLabel? label_Coin;

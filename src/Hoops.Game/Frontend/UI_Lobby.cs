@@ -9,7 +9,7 @@ namespace Hoops.Game.Frontend;
 /// <summary>The lobby's mode buttons; single play is the one that leads to a match.</summary>
 public class UI_Lobby : Component
 {
-    public static UI_Lobby? instance;
+    public static UI_Lobby? instance { get => Singletons.Get<UI_Lobby>(); set => Singletons.Set(value); }
 
     public SceneControl? _SceneControl;
     public GameObject? root_SingleTeamSelect;
@@ -38,7 +38,7 @@ public class UI_Lobby : Component
     protected override void OnFirstFrame()
     {
         Runtime.Scenes.UnloadUnusedAssets();
-        if (InPlayManager.isNext && !InPlayManager.isReStart && !InPlayManager.isMyteam) ButtonDelegate_CareerPlay();
+        if (InPlayManager.handOff.isNext && !InPlayManager.handOff.isReStart && !InPlayManager.handOff.isMyteam) ButtonDelegate_CareerPlay();
         enableButtonFromSplash = Time.RealTimeSinceStartup;
         if (Presence.Exists(Account_Manager.instance) && Account_Manager.instance!.loginedAccountType != AccountType.AccountType_None)
             Sound_Manager_Simple.PlaySound_LobbyBGM();

@@ -317,7 +317,7 @@ public class UI_TeamSelect : Component
     {
         if (isPlay || isMyTeamSelect) return;
         isPlay = true;
-        InPlayManager.difficultMode = DifficultMode.Easy;
+        InPlayManager.handOff.difficultMode = DifficultMode.Easy;
         Sound_Manager.Stop_BGM();
         GameStart();
     }
@@ -343,7 +343,7 @@ public class UI_TeamSelect : Component
         if (m == null) return;
         m.current_Country_P1 = (Player_Country)(selected_country_1P + 1);
         m.current_Country_P2 = (Player_Country)(selected_country_2P + 1);
-        InPlayManager.difficultMode = slot is { Numbers_Clear_ThisCountry: > 0 } ? DifficultMode.Hard : DifficultyOfRound(m.current_Play_Round);
+        InPlayManager.handOff.difficultMode = slot is { Numbers_Clear_ThisCountry: > 0 } ? DifficultMode.Hard : DifficultyOfRound(m.current_Play_Round);
         m.GameStart();
     }
 
@@ -359,13 +359,13 @@ public class UI_TeamSelect : Component
 
     public void ButtonDelegate_Quater()
     {
-        InPlayManager.quaterCount = InPlayManager.quaterCount % 4 + 1;
+        InPlayManager.handOff.quaterCount = InPlayManager.handOff.quaterCount % 4 + 1;
         ShowQuarters();
     }
 
     public void ButtonDelegate_Difficulty()
     {
-        InPlayManager.difficultMode = InPlayManager.difficultMode switch
+        InPlayManager.handOff.difficultMode = InPlayManager.handOff.difficultMode switch
         {
             DifficultMode.Easy => DifficultMode.Normal,
             DifficultMode.Normal => DifficultMode.Hard,
@@ -462,11 +462,11 @@ public class UI_TeamSelect : Component
 
     private void ShowQuarters()
     {
-        if (label_Quater != null) label_Quater.Text = "QUARTERS " + InPlayManager.quaterCount;
+        if (label_Quater != null) label_Quater.Text = "QUARTERS " + InPlayManager.handOff.quaterCount;
     }
 
     private void ShowDifficulty()
     {
-        if (label_Difficulty != null) label_Difficulty.Text = InPlayManager.difficultMode.ToString();
+        if (label_Difficulty != null) label_Difficulty.Text = InPlayManager.handOff.difficultMode.ToString();
     }
 }

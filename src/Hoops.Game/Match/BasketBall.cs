@@ -1,3 +1,4 @@
+using Hoops.Engine.Physics;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
@@ -77,7 +78,7 @@ public partial class BasketBall : Component
         groundPosition = VectorMath.Horizontal(position);
         groundVelocity = VectorMath.Horizontal(velocity);
         landingPosition = position.Y > PredictAboveHeight
-            ? PredictLanding(position, velocity, Runtime.Physics.Gravity.Y)
+            ? PredictLanding(position, velocity, PhysicsWorld.Of(Runtime).Gravity.Y)
             : groundPosition;
         ShowMarker(MarkerWanted(velocity.Y, position.Y), landingPosition + new Vector3(0f, MarkerLift, 0f));
     }

@@ -5,7 +5,7 @@ namespace Hoops.Game.Match;
 /// <summary>A scene singleton with no data of its own.</summary>
 public class CountryStatusData : Component
 {
-    public static CountryStatusData? instance;
+    public static CountryStatusData? instance { get => Singletons.Get<CountryStatusData>(); set => Singletons.Set(value); }
 
     protected override void OnCreated() => instance = this;
 

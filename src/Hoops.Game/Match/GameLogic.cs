@@ -90,7 +90,7 @@ public class GameLogic : Component
     private IEnumerator Co_GameTimer()
     {
         if (inPlay == null) yield break;
-        initQuaterCount = quaterCount = InPlayManager.quaterCount;
+        initQuaterCount = quaterCount = InPlayManager.handOff.quaterCount;
         int counter = initGameTime;
         while (true)
         {

@@ -21,20 +21,13 @@ public partial class InPlayManager : Component
     /// <summary>The lobby's panel for choosing the single-mode team.</summary>
     public const string SingleTeamSelectName = "root_SingleTeamSelect";
 
-    public static InPlayManager? Instnace;
+    public static InPlayManager? Instnace { get => Singletons.Get<InPlayManager>(); set => Singletons.Set(value); }
 
-    // statics shared between scene loads
-    public static bool isReStart;
-    public static bool isNext;
-    public static int nextRound = -1;
-    public static LeagueType nextLeague = LeagueType.LeagueType_None;
-    public static bool isMyteam;
-    public static TeamID reStartTeamID = TeamID.NONE;
-    public static DifficultMode difficultMode = DifficultMode.Easy;
-    public static GameModeState restartGameMode = GameModeState.SINGLE;
-    public static LeagueType restartLeague = LeagueType.LeagueType_None;
-    public static int restartRound = 1;
-    public static int quaterCount = 2;
+    /// <summary>
+    /// The values shared between scene loads, kept by this runtime's scene controller; without one
+    /// a fresh record answers the defaults and forgets what is written to it.
+    /// </summary>
+    public static MatchHandOff handOff => SceneControl.instance?.handOff ?? new MatchHandOff();
 
     // scene references
     public GameObject? uiCamera_InGame, uiCamera_InMenu;
@@ -234,8 +227,9 @@ public partial class InPlayManager : Component
 
     public void GameStart()
     {
-        isReStart = false;
-        reStartTeamID = userTeamID;
+        var carried = handOff;
+        carried.isReStart = false;
+        carried.reStartTeamID = userTeamID;
         Camera_Team_Selected_1P?.SetActive(false);
         Camera_Team_Selected_2P?.SetActive(false);
 
@@ -243,7 +237,7 @@ public partial class InPlayManager : Component
         curUserTeamGoal = TeamID.SOUTH_TEAM;
         if (gameMode == GameModeState.SINGLE && north != null && south != null && difficultTable != null)
         {
-            int row = difficultMode switch
+            int row = carried.difficultMode switch
             {
                 DifficultMode.Easy => 2,
                 DifficultMode.Normal => 8,

@@ -23,7 +23,7 @@ public class ShootScope : Component
     public const string GoodText = "Good";
     public const string TooFastText = "Too Fast";
 
-    public static ShootScope? Instance;
+    public static ShootScope? Instance { get => Singletons.Get<ShootScope>(); set => Singletons.Set(value); }
 
     public InPlayManager? inManager;
     public bool enableLineRender;

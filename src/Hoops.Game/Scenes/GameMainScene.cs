@@ -1,3 +1,4 @@
+using Hoops.Engine.Physics;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
@@ -40,7 +41,7 @@ public static class GameMainScene
 
     private static void Build(Runtime rt)
     {
-        rt.Physics.Gravity = Gravity;
+        PhysicsWorld.Of(rt).Gravity = Gravity;
         var store = new ResourceStore();
         PlayerModelCatalog.Register(store);
 

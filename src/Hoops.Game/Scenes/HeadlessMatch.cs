@@ -29,7 +29,7 @@ public sealed class HeadlessMatch : IDisposable
     }
 
     /// <summary>Loads the match scene and lets its first frame run; the match waits for <see cref="Start"/>.</summary>
-    public static HeadlessMatch Load(ulong seed, int quarters = 2)
+    public static HeadlessMatch Load(ulong seed, int quarters = 2, DifficultMode difficulty = DifficultMode.Easy)
     {
         var rt = new Runtime(seed);
         StartAccount(rt);
@@ -40,7 +40,8 @@ public sealed class HeadlessMatch : IDisposable
         rt.MakePersistent(controlObj);
 
         GameMainScene.Register(rt);
-        InPlayManager.quaterCount = quarters;
+        control.handOff.quaterCount = quarters;
+        control.handOff.difficultMode = difficulty;
         rt.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
         var manager = InPlayManager.Instnace ?? throw new InvalidOperationException("[HeadlessMatch] the match scene has no match manager");
         rt.Tick(FrameSeconds);
@@ -49,12 +50,11 @@ public sealed class HeadlessMatch : IDisposable
 
     /// <summary>
     /// The account as start-up leaves it: signed in locally to a record of its own in memory. A
-    /// manager left by an earlier headless run goes first, as the app has only one.
+    /// manager this runtime already has goes first, as the app has only one.
     /// </summary>
     public static void StartAccount(Runtime rt)
     {
-        var earlier = Account_Manager.instance;
-        if (Presence.Exists(earlier)) earlier!.Runtime.DestroyImmediate(earlier.GameObject);
+        rt.DestroyImmediate(rt.Registry.Get<Account_Manager>()?.GameObject);
         var account = rt.CreateObject("Account_Manager").Add<Account_Manager>();
         account.Account_Local_Template = new Template("Account_Local", o => o.Add<Account_Local>());
         account.Login_Local(null);
@@ -107,10 +107,6 @@ public sealed class HeadlessMatch : IDisposable
     /// <summary>The match manager has finished the teams: the result is on the panel.</summary>
     public bool ResultDecided => Manager.north is { gameFinish: true } || Manager.south is { gameFinish: true };
 
-    /// <summary>Ends the run: the account manager goes with it, so no other run finds it.</summary>
-    public void Dispose()
-    {
-        var account = Account_Manager.instance;
-        if (Presence.Exists(account) && account!.Runtime == Runtime) Runtime.DestroyImmediate(account.GameObject);
-    }
+    /// <summary>Ends the run: the account manager goes with it, answering whoever still waits on it.</summary>
+    public void Dispose() => Runtime.DestroyImmediate(Runtime.Registry.Get<Account_Manager>()?.GameObject);
 }

@@ -1,3 +1,4 @@
+using Hoops.Engine.Core;
 using System.Numerics;
 using Hoops.Engine.UI;
 using Hoops.Game.Frontend;

@@ -44,7 +44,7 @@ public static class QuickMatchScenes
 
         private IEnumerator Co_Start()
         {
-            if (aiPlaysBoth) InPlayManager.difficultMode = MatchSimulator.Difficulty;
+            if (aiPlaysBoth) InPlayManager.handOff.difficultMode = MatchSimulator.Difficulty;
             Runtime.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
             yield return null;
             var manager = InPlayManager.Instnace;

@@ -13,7 +13,7 @@ public class Sound_Manager : SoundManagerBase<SoundClipType, SoundClipInfo>
     /// <summary>The stored overall volume that <see cref="SwitchVolume_All"/> flips between 1 and 0.</summary>
     public const string VolumeKey = "Sound";
 
-    public static Sound_Manager? instance;
+    public static Sound_Manager? instance { get => Singletons.Get<Sound_Manager>(); set => Singletons.Set(value); }
 
     public AudioSource? source_BGM2;
     public AudioClip? bgm_InGame;

@@ -17,7 +17,7 @@ public class Sound_Manager_Simple : SoundManagerBase<Sound_Manager_Simple.SoundC
         SoundClipType_Insert_Coin = 2,
     }
 
-    public static Sound_Manager_Simple? instance;
+    public static Sound_Manager_Simple? instance { get => Singletons.Get<Sound_Manager_Simple>(); set => Singletons.Set(value); }
 
     public AudioClip? bgm_Lobby_New;
 

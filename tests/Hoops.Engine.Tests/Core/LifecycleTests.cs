@@ -13,15 +13,9 @@ public class LifecycleTests
 
     private sealed class Singleton : Component
     {
-        public static Singleton? instance;
-        protected internal override void OnCreated()
-        {
-            if (PersistentSingleton.Claim(this, instance)) instance = this;
-        }
-        protected internal override void OnDestroyed()
-        {
-            if (instance == this) instance = null;
-        }
+        public static Singleton? instance { get => Singletons.Get<Singleton>(); set => Singletons.Set(value); }
+        protected internal override void OnCreated() => PersistentSingleton.Claim(this);
+        protected internal override void OnDestroyed() => PersistentSingleton.Release(this);
     }
 
     [Fact]
@@ -133,7 +127,6 @@ public class LifecycleTests
     [Fact]
     public void PersistentSingletonSurvivesAReplaceAndASecondCopyDestroysItselfAtOnce()
     {
-        Singleton.instance = null;
         var rt = new Runtime();
         rt.Scenes.Register("scene", r => r.CreateObject("manager").Add<Singleton>());
         rt.Scenes.Load("scene");
@@ -143,7 +136,34 @@ public class LifecycleTests
         Assert.True(Presence.Exists(first));
         Assert.Single(rt.Scenes.Persistent.RootObjects);
         Assert.Equal(SceneManager.PersistentSceneName, first.GameObject.Scene!.Name);
-        Singleton.instance = null;
+    }
+
+    [Fact]
+    public void EachRuntimeKeepsItsOwnSingletonAndAThreadWithoutOneReadsNull()
+    {
+        var a = new Runtime();
+        var first = a.CreateObject("manager").Add<Singleton>();
+        var b = new Runtime();
+        Assert.Null(Singleton.instance);
+        var second = b.CreateObject("manager").Add<Singleton>();
+        Assert.True(Presence.Exists(second));
+        Assert.Same(second, Singleton.instance);
+
+        a.Tick(0.02f);
+        Assert.Same(first, Singleton.instance);
+        b.MakeCurrent();
+        Assert.Same(second, Singleton.instance);
+
+        Singleton? elsewhere = first;
+        var thread = new Thread(() => elsewhere = Singleton.instance);
+        thread.Start();
+        thread.Join();
+        Assert.Null(elsewhere);
+
+        b.DestroyImmediate(second.GameObject);
+        Assert.Null(Singleton.instance);
+        a.MakeCurrent();
+        Assert.Same(first, Singleton.instance);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class NavAgentFloorTests
         var agent = world.Spawn(new Vector3(0f, 0f, 0f), speed: 6f);
         agent.SetDestination(new Vector3(toX, 0f, toZ));
 
-        var floor = world.Runtime.Navigation.Floor;
+        var floor = NavigationSystem.Of(world.Runtime).Floor;
         world.RunUntilArrived(600, () => Assert.Equal(floor.Nearest(agent.Transform.Position), agent.Transform.Position), agent);
 
         Assert.Equal(new Vector3(endX, 0f, endZ), agent.Transform.Position);
@@ -27,7 +27,7 @@ public class NavAgentFloorTests
     public void The_floor_is_set_on_the_system_and_bounds_warps_too()
     {
         var world = new NavWorld();
-        world.Runtime.Navigation.Floor = new WalkableFloor(-1f, 1f, -2f, 2f);
+        NavigationSystem.Of(world.Runtime).Floor = new WalkableFloor(-1f, 1f, -2f, 2f);
         var agent = world.Spawn(Vector3.Zero);
 
         agent.SetDestination(new Vector3(5f, 0f, -5f));

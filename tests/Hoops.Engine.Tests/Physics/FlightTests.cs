@@ -1,3 +1,4 @@
+using Hoops.Engine.Physics;
 using System.Numerics;
 
 namespace Hoops.Engine.Tests.Physics;
@@ -10,7 +11,7 @@ public class FlightTests
         var world = new PhysicsFixture();
         var start = new Vector3(1f, 2f, -3f);
         var aim = new Vector3(4f, 3.5f, 5f);
-        var gravity = world.Runtime.Physics.Gravity;
+        var gravity = PhysicsWorld.Of(world.Runtime).Gravity;
         var ball = world.Ball(start, aim - start - 0.5f * gravity);
 
         world.Run(1f);

@@ -1,3 +1,4 @@
+using Hoops.Engine.Physics;
 using System.Numerics;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
@@ -7,7 +8,6 @@ using AIStateEnum = Hoops.Game.Match.StateDictionary.AIState;
 
 namespace Hoops.Game.Tests.AI;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class FlightTests
 {
     private static readonly Vector3 BallStart = new(0.3f, 1.3f, 0.4f);
@@ -119,7 +119,7 @@ public class FlightTests
         int before = m.Manager.northGoal!.score + m.Manager.southGoal!.score;
         m.Ball.state = BallState.SHOOTING_BALL;
         m.Ball.goalScore = 2;
-        m.Fly(from, Flight.ShotVelocity(from, goal, distance, m.Runtime.Physics.Gravity.Y), 3f);
+        m.Fly(from, Flight.ShotVelocity(from, goal, distance, PhysicsWorld.Of(m.Runtime).Gravity.Y), 3f);
         Assert.Equal(before + 2, m.Manager.northGoal.score + m.Manager.southGoal.score);
     }
 

@@ -7,7 +7,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.AI;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class ShotAccuracyTests
 {
     private static readonly Vector3 Hoop = new(0f, 3.05f, 12.425f);

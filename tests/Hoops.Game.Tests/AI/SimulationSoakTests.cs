@@ -9,7 +9,6 @@ namespace Hoops.Game.Tests.AI;
 /// Whole AI-vs-AI matches under the match watch: every frame checked for sound numbers, the ball in
 /// the world, one holder at most, scores that move by a basket, a clock that never runs back.
 /// </summary>
-[Collection(nameof(ModelResourcesCollection))]
 public class SimulationSoakTests
 {
     public const int Seeds = 48;
@@ -17,8 +16,7 @@ public class SimulationSoakTests
     [Fact]
     public void Forty_eight_seeded_matches_end_soundly_and_play_basketball()
     {
-        var outcomes = new List<MatchOutcome>();
-        for (ulong seed = 1; seed <= Seeds; seed++) outcomes.Add(MatchSimulator.Play(seed, quarters: 2));
+        var outcomes = MatchSeries.Play(1, Seeds, quarters: 2, jobs: Environment.ProcessorCount);
 
         Assert.All(outcomes, o => Assert.True(o.Failure == null, $"seed {o.Seed}: {o.Failure}"));
         int Sum(PlayEvent e) => outcomes.Sum(o => o.Events.Count(TeamID.SOUTH_TEAM, e) + o.Events.Count(TeamID.NORTH_TEAM, e));
@@ -29,6 +27,17 @@ public class SimulationSoakTests
             Assert.True(Sum(e) > 0, $"no {e} in {Seeds} matches");
         int bothScored = outcomes.Count(o => o.South > 0 && o.North > 0);
         Assert.True(bothScored >= 0.85 * Seeds, $"both teams scored in only {bothScored} of {Seeds}");
+    }
+
+    /// <summary>Runtimes side by side share nothing: six seeds give the same reports one after another and three at a time.</summary>
+    [Fact]
+    public void Six_seeds_play_the_same_serially_and_on_three_threads()
+    {
+        static List<string> Reports(int jobs) =>
+            MatchSeries.Play(11, 6, quarters: 1, jobs).Select(o => MatchReport.ResultLine(o, 0) + MatchReport.BoxScore(o)).ToList();
+        var serial = Reports(1);
+        Assert.Equal(serial, Reports(3));
+        Assert.Equal(serial, Reports(3));
     }
 
     [Fact]

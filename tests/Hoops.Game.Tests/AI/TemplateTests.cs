@@ -7,7 +7,6 @@ using AIStateEnum = Hoops.Game.Match.StateDictionary.AIState;
 
 namespace Hoops.Game.Tests.AI;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class TemplateTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using AIStateEnum = Hoops.Game.Match.StateDictionary.AIState;
 
 namespace Hoops.Game.Tests.AI;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class UserShotTests
 {
     /// <summary>A user-team forward 4 in front of the attacked hoop, in the shoot state with C held.</summary>

@@ -6,7 +6,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.AI;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class ZoneAndDifficultyTests
 {
     [Fact]

@@ -5,9 +5,6 @@ using Hoops.Game.Account;
 
 namespace Hoops.Game.Tests.Account;
 
-[CollectionDefinition(nameof(AccountCollection), DisableParallelization = true)]
-public sealed class AccountCollection;
-
 internal sealed class ManualTime(DateTimeOffset now) : TimeProvider
 {
     public DateTimeOffset Now = now;

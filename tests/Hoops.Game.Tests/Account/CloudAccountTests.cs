@@ -6,7 +6,6 @@ using Hoops.Game.Account;
 
 namespace Hoops.Game.Tests.Account;
 
-[Collection(nameof(AccountCollection))]
 public sealed class CloudAccountTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("hoops-cloud-account-").FullName;

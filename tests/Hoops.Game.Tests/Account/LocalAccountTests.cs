@@ -3,7 +3,6 @@ using Hoops.Game.Account;
 
 namespace Hoops.Game.Tests.Account;
 
-[Collection(nameof(AccountCollection))]
 public sealed class LocalAccountTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("hoops-account-").FullName;

@@ -9,7 +9,6 @@ using static Hoops.Game.Match.StateDictionary;
 namespace Hoops.Game.Tests.Animation;
 
 /// <summary>Model resources are a singleton; these tests must not run beside each other.</summary>
-[Collection(nameof(ModelResourcesCollection))]
 public class PlayerModelResourcesTests
 {
     private sealed class Scene
@@ -163,5 +162,3 @@ public class PlayerModelResourcesTests
     }
 }
 
-[CollectionDefinition(nameof(ModelResourcesCollection), DisableParallelization = true)]
-public sealed class ModelResourcesCollection;

@@ -9,7 +9,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Control;
 
-[Collection(nameof(TouchControlsCollection))]
 public class BoosterEffectTests
 {
     private static readonly Rgba Jersey = new(0.9f, 0.1f, 0.1f);

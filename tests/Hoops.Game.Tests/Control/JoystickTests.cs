@@ -5,7 +5,6 @@ using Hoops.Game.Sound;
 
 namespace Hoops.Game.Tests.Control;
 
-[Collection(nameof(TouchControlsCollection))]
 public class JoystickTests
 {
     [Theory]
@@ -126,7 +125,6 @@ public class JoystickTests
     }
 }
 
-[Collection(nameof(TouchControlsCollection))]
 public class BoosterGaugeTests
 {
     private static PadFixture Started(float gage)

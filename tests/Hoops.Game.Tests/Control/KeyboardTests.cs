@@ -5,7 +5,6 @@ using static Hoops.Game.Control.UIEventEnum_Action;
 
 namespace Hoops.Game.Tests.Control;
 
-[Collection(nameof(TouchControlsCollection))]
 public class KeyboardTests
 {
     private static PadFixture Polling()

@@ -5,7 +5,6 @@ using Hoops.Game.Scenes;
 
 namespace Hoops.Game.Tests.Control;
 
-[Collection(nameof(TouchControlsCollection))]
 public class MatchSceneControlTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Control;
 
-[Collection(nameof(TouchControlsCollection))]
 public class PlayerMovingControlTests
 {
     private static (ControlFixture F, _PlayerInfo P, PlayerMovingControl M) Guard()

@@ -8,7 +8,6 @@ using AIStateEnum = Hoops.Game.Match.StateDictionary.AIState;
 
 namespace Hoops.Game.Tests.Control;
 
-[Collection(nameof(TouchControlsCollection))]
 public class UserControlTests
 {
     private static readonly Vector3 StickUp = new(-1f, 0f, 0f);

@@ -3,7 +3,6 @@ using Hoops.Game.Frontend;
 
 namespace Hoops.Game.Tests.Frontend;
 
-[Collection(nameof(FrontendCollection))]
 public class AdvertTests
 {
     public enum Ending { WatchedToTheEnd, Skipped, NoAnswerNeeded }

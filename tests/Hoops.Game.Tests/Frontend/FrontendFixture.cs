@@ -8,10 +8,6 @@ using Hoops.Game.Scenes;
 
 namespace Hoops.Game.Tests.Frontend;
 
-/// <summary>The screens touch the app's singletons, so these tests run alone.</summary>
-[CollectionDefinition(nameof(FrontendCollection), DisableParallelization = true)]
-public sealed class FrontendCollection;
-
 /// <summary>
 /// The whole front end on a manual clock: the game's scenes registered on in-memory settings,
 /// with helpers to run frames, press buttons by name and press keys.
@@ -30,8 +26,8 @@ internal sealed class FrontendFixture : IDisposable
     {
         _capture = Diagnostics.Capture(Log);
         SplashController.isClicked = false;
-        InPlayManager.quaterCount = 2;
-        InPlayManager.isNext = InPlayManager.isReStart = InPlayManager.isMyteam = false;
+        InPlayManager.handOff.quaterCount = 2;
+        InPlayManager.handOff.isNext = InPlayManager.handOff.isReStart = InPlayManager.handOff.isMyteam = false;
         Runtime = new Runtime(seed);
         Services = new FrontendServices(Runtime, Settings);
         FrontendScenes.Register(Runtime, Services);

@@ -6,7 +6,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Frontend;
 
-[Collection(nameof(FrontendCollection))]
 public class PopupTests
 {
     /// <summary>A match started from the team selection with a stored pairing, in play with its HUD up.</summary>

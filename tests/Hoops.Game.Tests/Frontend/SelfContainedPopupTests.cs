@@ -4,7 +4,6 @@ using Hoops.Game.Frontend;
 
 namespace Hoops.Game.Tests.Frontend;
 
-[Collection(nameof(FrontendCollection))]
 public class SelfContainedPopupTests
 {
     [Fact]

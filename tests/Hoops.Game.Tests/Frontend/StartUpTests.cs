@@ -7,7 +7,6 @@ using Hoops.Game.Scenes;
 
 namespace Hoops.Game.Tests.Frontend;
 
-[Collection(nameof(FrontendCollection))]
 public class StartUpTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Frontend;
 
-[Collection(nameof(FrontendCollection))]
 public class TeamSelectTests
 {
     [Theory]
@@ -130,7 +129,7 @@ public class TeamSelectTests
         var manager = InPlayManager.Instnace!;
         Assert.False(ts.GameObject.ActiveSelf);
         Assert.Equal((Player_Country.CANADA, Player_Country.ARGENTINA), (manager.current_Country_P1, manager.current_Country_P2));
-        Assert.Equal(DifficultMode.Hard, InPlayManager.difficultMode);
+        Assert.Equal(DifficultMode.Hard, InPlayManager.handOff.difficultMode);
         Assert.Equal(2, f.Record.Latest_Selected_Idx);
         Assert.Equal(0, slot.Latest_Country_Slots);
     }
@@ -145,10 +144,10 @@ public class TeamSelectTests
         for (int i = 0; i < 4; i++)
         {
             f.Press("Button_Quater");
-            quarters.Add(InPlayManager.quaterCount);
+            quarters.Add(InPlayManager.handOff.quaterCount);
         }
         Assert.Equal([3, 4, 1, 2], quarters);
-        InPlayManager.difficultMode = DifficultMode.Hard;
+        InPlayManager.handOff.difficultMode = DifficultMode.Hard;
         f.Press("Button_Difficulty");
         Assert.Equal("Easy", ts.label_Difficulty!.Text);
     }

@@ -6,7 +6,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Hud;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class CameraTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Hud;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class FollowLabelTests
 {
     private const float Pixel = 0.5f;

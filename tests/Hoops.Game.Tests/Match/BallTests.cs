@@ -5,7 +5,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Match;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class BallTests
 {
     private static readonly Vector3 Start = new(1f, 0f, 1f);

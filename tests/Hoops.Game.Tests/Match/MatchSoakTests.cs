@@ -5,7 +5,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Match;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class MatchSoakTests
 {
     /// <summary>Catches, steals and let-gos at random through a whole match: never two holders.</summary>

@@ -6,7 +6,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Match;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class ResultAndProgressionTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using static Hoops.Game.Match.StateDictionary;
 
 namespace Hoops.Game.Tests.Match;
 
-[Collection(nameof(ModelResourcesCollection))]
 public class ScoringAndRulesTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using static Hoops.Game.Sound.Sound_Manager_Simple;
 
 namespace Hoops.Game.Tests.Sound;
 
-[Collection(nameof(SoundCollection))]
 public class MenuSoundManagerTests : IDisposable
 {
     private readonly Runtime _rt = new();

@@ -6,9 +6,6 @@ using Hoops.Game.Sound;
 
 namespace Hoops.Game.Tests.Sound;
 
-[CollectionDefinition(nameof(SoundCollection), DisableParallelization = true)]
-public sealed class SoundCollection;
-
 /// <summary>
 /// A runtime on the silent backend with an account (for the switches) and a match sound manager
 /// whose clips are tiny stand-ins named after their kinds.

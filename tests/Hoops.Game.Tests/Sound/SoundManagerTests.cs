@@ -3,7 +3,6 @@ using Hoops.Game.Sound;
 
 namespace Hoops.Game.Tests.Sound;
 
-[Collection(nameof(SoundCollection))]
 public class SoundManagerTests
 {
     private const SoundClipType Dribble = SoundClipType.SoundClipType_Dribble;

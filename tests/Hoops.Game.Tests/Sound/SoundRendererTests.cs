@@ -5,7 +5,6 @@ using Hoops.Game.Sound;
 
 namespace Hoops.Game.Tests.Sound;
 
-[Collection(nameof(SoundCollection))]
 public class SoundRendererTests
 {
     [Fact]

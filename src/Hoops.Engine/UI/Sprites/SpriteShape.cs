@@ -1,3 +1,4 @@
+using Hoops.Engine.Core;
 using System.Numerics;
 
 namespace Hoops.Engine.UI;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Hoops.Engine.Core;
 
 namespace Hoops.Engine.UI;
@@ -6,8 +5,6 @@ namespace Hoops.Engine.UI;
 /// <summary>Advances the runtime's running tweens once a frame, in the Tweens stage.</summary>
 internal sealed class TweenRunner
 {
-    private static readonly ConditionalWeakTable<Runtime, TweenRunner> PerRuntime = new();
-
     private readonly Clock _clock;
     private readonly List<Tween> _running = new();
     private double _lastReal;
@@ -19,7 +16,7 @@ internal sealed class TweenRunner
         runtime.AddStage(LoopStage.Tweens, Update);
     }
 
-    public static TweenRunner Of(Runtime runtime) => PerRuntime.GetValue(runtime, rt => new TweenRunner(rt));
+    public static TweenRunner Of(Runtime runtime) => runtime.Registry.GetOrAdd(static rt => new TweenRunner(rt));
 
     public void Add(Tween tween)
     {

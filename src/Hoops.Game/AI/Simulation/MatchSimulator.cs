@@ -33,9 +33,8 @@ public static class MatchSimulator
 
     public static MatchOutcome Play(ulong seed, int quarters)
     {
-        // Each match starts from the same static settings (the headless match brings a fresh save), so a seed replays alone or in a series.
-        InPlayManager.difficultMode = Difficulty;
-        var match = HeadlessMatch.Load(seed, quarters);
+        // Each match is a runtime of its own with a fresh save, so a seed replays alone, in a series or beside others.
+        var match = HeadlessMatch.Load(seed, quarters, Difficulty);
         var events = match.Manager.GameObject.Add<MatchEvents>();
         match.Start();
         HandToAI(match.Manager);

@@ -88,7 +88,7 @@ public partial class UI_InGame
     public void ButtonDelegate_MyTeam()
     {
         root_Result?.SetActive(false);
-        InPlayManager.isMyteam = true;
+        InPlayManager.handOff.isMyteam = true;
         LoadScene(InPlayManager.MatchSceneName);
     }
 

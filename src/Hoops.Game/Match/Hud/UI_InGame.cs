@@ -19,7 +19,7 @@ public partial class UI_InGame : Component
     public const float ScorePulseScale = 1.3f;
     public const float ScorePulseSeconds = 0.1f;
 
-    public static UI_InGame? instance;
+    public static UI_InGame? instance { get => Singletons.Get<UI_InGame>(); set => Singletons.Set(value); }
 
     public static readonly string[] OffenseIcons = ["btn_pass_a", "btn_pass_b", "btn_shoot"];
     public static readonly string[] DefenseIcons = ["btn_switch", "btn_steal", "btn_jump"];

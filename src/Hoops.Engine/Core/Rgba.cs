@@ -1,4 +1,4 @@
-namespace Hoops.Engine.UI;
+namespace Hoops.Engine.Core;
 
 /// <summary>A colour with alpha, each channel 0..1.</summary>
 public readonly record struct Rgba(float R, float G, float B, float A = 1f)

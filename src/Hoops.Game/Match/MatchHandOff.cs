@@ -1,0 +1,23 @@
+using static Hoops.Game.Match.StateDictionary;
+
+namespace Hoops.Game.Match;
+
+/// <summary>
+/// What one match scene hands to the next across a reload (retry, next opponent, my team) and
+/// what the team selection chose for it. The persistent scene controller owns it, so it lives as
+/// long as the run and belongs to one runtime.
+/// </summary>
+public sealed class MatchHandOff
+{
+    public bool isReStart;
+    public bool isNext;
+    public int nextRound = -1;
+    public LeagueType nextLeague = LeagueType.LeagueType_None;
+    public bool isMyteam;
+    public TeamID reStartTeamID = TeamID.NONE;
+    public DifficultMode difficultMode = DifficultMode.Easy;
+    public GameModeState restartGameMode = GameModeState.SINGLE;
+    public LeagueType restartLeague = LeagueType.LeagueType_None;
+    public int restartRound = 1;
+    public int quaterCount = 2;
+}
