@@ -1,3 +1,4 @@
+using Hoops.Game.Vocabulary;
 using BenchmarkDotNet.Attributes;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;

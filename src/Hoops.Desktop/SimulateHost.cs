@@ -1,4 +1,4 @@
-using Hoops.Game.AI.Simulation;
+using Hoops.Game.Simulation;
 
 namespace Hoops.Desktop;
 

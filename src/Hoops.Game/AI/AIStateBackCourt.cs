@@ -1,7 +1,8 @@
+using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;
 

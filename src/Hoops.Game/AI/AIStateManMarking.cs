@@ -1,8 +1,9 @@
+using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;
 

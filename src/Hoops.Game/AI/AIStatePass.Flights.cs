@@ -1,7 +1,7 @@
 using Hoops.Engine.Physics;
 using System.Numerics;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.Control;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;
 

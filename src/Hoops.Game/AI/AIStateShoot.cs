@@ -1,3 +1,4 @@
+using Hoops.Game.Vocabulary;
 using Hoops.Engine.Physics;
 using System.Collections;
 using System.Numerics;
@@ -5,7 +6,7 @@ using Hoops.Engine.Core;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;
 

@@ -1,3 +1,4 @@
+using Hoops.Game.Vocabulary;
 using Hoops.Game.Control;
 
 namespace Hoops.Game.AI;
@@ -5,7 +6,7 @@ namespace Hoops.Game.AI;
 /// <summary>A resting state that only hands over to its children.</summary>
 public class AIStateTemplate : AIState
 {
-    public override void InitState() => stateEnum = Match.StateDictionary.AIState.AISTATE_NONE;
+    public override void InitState() => stateEnum = StateDictionary.AIState.AISTATE_NONE;
     public override bool CheckCondition() => false;
     public override void ActionState() { }
     public override void StopState() { }

@@ -1,3 +1,4 @@
+using Hoops.Game.Vocabulary;
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
 

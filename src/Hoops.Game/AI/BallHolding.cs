@@ -1,6 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;
 

@@ -1,4 +1,4 @@
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;
 

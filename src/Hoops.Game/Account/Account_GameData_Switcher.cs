@@ -1,3 +1,4 @@
+using Hoops.Game.Vocabulary;
 using Hoops.Game.Match;
 
 namespace Hoops.Game.Account;

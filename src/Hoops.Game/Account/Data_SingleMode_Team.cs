@@ -1,3 +1,4 @@
+using Hoops.Game.Vocabulary;
 using System.Text.Json.Serialization;
 using Hoops.Game.Match;
 

@@ -1,7 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Control;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 using Hoops.Engine.UI;
 
 namespace Hoops.Game.Content;

@@ -1,5 +1,5 @@
 using Hoops.Engine.Animation;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Content;
 

@@ -5,7 +5,7 @@ using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 using Hoops.Engine.UI;
 
 namespace Hoops.Game.Content;

@@ -1,10 +1,11 @@
+using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.AI;
-using AIState = Hoops.Game.Match.StateDictionary.AIState;
+using AIState = Hoops.Game.Vocabulary.StateDictionary.AIState;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Control;
 

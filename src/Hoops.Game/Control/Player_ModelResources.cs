@@ -1,7 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Control;
 

@@ -1,3 +1,4 @@
+using Hoops.Game.Vocabulary;
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;

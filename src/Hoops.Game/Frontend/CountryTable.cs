@@ -1,5 +1,5 @@
 using System.Numerics;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend;
 

@@ -4,7 +4,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 using static Hoops.Game.Sound.Sound_Manager_Simple;
 
 namespace Hoops.Game.Frontend;

@@ -1,6 +1,6 @@
 using Hoops.Engine.Physics;
 using Hoops.Game.Sound;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

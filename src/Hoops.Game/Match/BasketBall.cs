@@ -3,7 +3,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Sound;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

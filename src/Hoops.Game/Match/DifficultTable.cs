@@ -2,7 +2,7 @@ using System.Globalization;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Game.Account;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

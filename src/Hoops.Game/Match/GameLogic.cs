@@ -2,7 +2,7 @@ using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.Control;
 using Hoops.Game.Sound;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

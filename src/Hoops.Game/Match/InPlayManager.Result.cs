@@ -2,7 +2,7 @@ using System.Globalization;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Control;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

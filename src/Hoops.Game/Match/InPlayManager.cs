@@ -3,7 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
 using Hoops.Game.Frontend;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

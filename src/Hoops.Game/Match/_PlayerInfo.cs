@@ -3,7 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Game.AI;
 using Hoops.Game.Control;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

@@ -9,7 +9,7 @@ using Hoops.Game.Content;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 using static Hoops.Game.Scenes.CourtValues;
 
 namespace Hoops.Game.Scenes;

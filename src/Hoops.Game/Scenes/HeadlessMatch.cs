@@ -2,7 +2,7 @@ using Hoops.Engine.Core;
 using Hoops.Game.Account;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;
 

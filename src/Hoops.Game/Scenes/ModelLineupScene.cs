@@ -5,7 +5,7 @@ using Hoops.Engine.Storage;
 using Hoops.Engine.UI;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;
 

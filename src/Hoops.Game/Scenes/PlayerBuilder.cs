@@ -6,7 +6,7 @@ using Hoops.Engine.UI;
 using Hoops.Game.AI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 using static Hoops.Game.Scenes.CourtValues;
 
 namespace Hoops.Game.Scenes;

@@ -1,10 +1,10 @@
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.AI;
-using Hoops.Game.AI.Simulation;
+using Hoops.Game.Simulation;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;
 

@@ -3,7 +3,7 @@ using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 using Hoops.Game.Tests.Animation;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.AI;
 

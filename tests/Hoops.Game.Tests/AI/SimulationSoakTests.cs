@@ -1,7 +1,7 @@
 using Hoops.Game.AI;
-using Hoops.Game.AI.Simulation;
+using Hoops.Game.Simulation;
 using Hoops.Game.Tests.Animation;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.AI;
 

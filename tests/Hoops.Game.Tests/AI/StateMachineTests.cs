@@ -1,7 +1,8 @@
+using Hoops.Game.Vocabulary;
 using Hoops.Engine.Core;
 using Hoops.Game.AI;
-using static Hoops.Game.Match.StateDictionary;
-using AIStateEnum = Hoops.Game.Match.StateDictionary.AIState;
+using static Hoops.Game.Vocabulary.StateDictionary;
+using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 
 namespace Hoops.Game.Tests.AI;
 

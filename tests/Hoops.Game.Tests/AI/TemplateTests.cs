@@ -1,9 +1,10 @@
+using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Tests.Animation;
-using static Hoops.Game.Match.StateDictionary;
-using AIStateEnum = Hoops.Game.Match.StateDictionary.AIState;
+using static Hoops.Game.Vocabulary.StateDictionary;
+using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 
 namespace Hoops.Game.Tests.AI;
 

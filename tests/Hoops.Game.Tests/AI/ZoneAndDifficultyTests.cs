@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoops.Game.Account;
 using Hoops.Game.Match;
 using Hoops.Game.Tests.Animation;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.AI;
 

@@ -1,3 +1,4 @@
+using Hoops.Game.Vocabulary;
 using System.Globalization;
 using System.Text.Json;
 using Hoops.Game.Account;

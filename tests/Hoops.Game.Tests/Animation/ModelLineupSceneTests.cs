@@ -1,7 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Control;
 using Hoops.Game.Scenes;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Animation;
 

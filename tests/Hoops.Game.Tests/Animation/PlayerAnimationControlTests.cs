@@ -1,8 +1,9 @@
+using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Animation;
 using Hoops.Game.Control;
-using static Hoops.Game.Match.StateDictionary;
-using AIState = Hoops.Game.Match.StateDictionary.AIState;
+using static Hoops.Game.Vocabulary.StateDictionary;
+using AIState = Hoops.Game.Vocabulary.StateDictionary.AIState;
 
 namespace Hoops.Game.Tests.Animation;
 

@@ -4,7 +4,7 @@ using Hoops.Engine.Core;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 using Hoops.Engine.UI;
 
 namespace Hoops.Game.Tests.Animation;

@@ -5,7 +5,7 @@ using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Control;
 

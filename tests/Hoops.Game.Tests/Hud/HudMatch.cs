@@ -4,7 +4,7 @@ using Hoops.Engine.Rendering;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 using Hoops.Game.Tests.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Hud;
 

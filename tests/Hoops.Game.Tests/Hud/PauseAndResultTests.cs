@@ -3,7 +3,7 @@ using Hoops.Engine.Input;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using Hoops.Game.Tests.Animation;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Hud;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoops.Game.Match;
 using Hoops.Game.Tests.Animation;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Match;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.Rendering;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

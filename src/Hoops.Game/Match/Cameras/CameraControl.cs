@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

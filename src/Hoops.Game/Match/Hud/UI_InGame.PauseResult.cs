@@ -3,7 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.UI;
 using Hoops.Game.Sound;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

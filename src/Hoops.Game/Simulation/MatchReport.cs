@@ -1,8 +1,9 @@
+using Hoops.Game.AI;
 using System.Globalization;
 using System.Text;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.AI.Simulation;
+namespace Hoops.Game.Simulation;
 
 /// <summary>The printed form of a simulated match: the result line, then the box score per team.</summary>
 public static class MatchReport

@@ -1,8 +1,9 @@
+using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.AI.Simulation;
+namespace Hoops.Game.Simulation;
 
 /// <summary>One simulated match: its seed, the score, how long it took in game time, what went on, and a failure if the watch saw one.</summary>
 public sealed record MatchOutcome(ulong Seed, int South, int North, float GameSeconds, bool Ended, MatchEvents Events, string? Failure);

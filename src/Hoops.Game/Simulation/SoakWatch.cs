@@ -1,9 +1,11 @@
+using Hoops.Game.AI;
+using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
-using static Hoops.Game.Match.StateDictionary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.AI.Simulation;
+namespace Hoops.Game.Simulation;
 
 /// <summary>
 /// Checks a running match after every frame: sound numbers, the ball inside the world, one holder
@@ -29,7 +31,7 @@ public sealed class SoakWatch
     /// <summary>The short actions (a pass, a shot, a catch, a swipe, a jump) end well within this many seconds.</summary>
     public const float MaxActionSeconds = 10f;
 
-    private readonly Dictionary<_PlayerInfo, (AIState State, float Since)> _actions = new();
+    private readonly Dictionary<_PlayerInfo, (Hoops.Game.AI.AIState State, float Since)> _actions = new();
 
     public string? Failure { get; private set; }
     public int Frame { get; private set; }

@@ -1,6 +1,7 @@
+using Hoops.Game.AI;
 using System.Diagnostics;
 
-namespace Hoops.Game.AI.Simulation;
+namespace Hoops.Game.Simulation;
 
 /// <summary>
 /// A run of consecutive seeds played on several threads of this process, one runtime per match,

@@ -4,7 +4,9 @@ using Hoops.Engine.UI;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
 
-namespace Hoops.Game.Match;
+using Hoops.Game.Match;
+
+namespace Hoops.Game.Scenes;
 
 /// <summary>
 /// Lays the match HUD out on its canvas for the 1280 x 720 layout (the scaler keeps it whole in

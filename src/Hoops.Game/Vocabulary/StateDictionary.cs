@@ -1,4 +1,4 @@
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Vocabulary;
 
 /// <summary>
 /// Holder of the game's shared enumerations. Their numbers are stored in the save record,
