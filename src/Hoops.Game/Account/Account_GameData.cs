@@ -1,48 +1,14 @@
-using Hoops.Game.Vocabulary;
-using Hoops.Game.Match;
-
 namespace Hoops.Game.Account;
 
 /// <summary>
 /// The live save record: all progress of the player on this device. The account manager holds
 /// the one instance and every screen changes it in place. Its stored twin is
-/// <see cref="Account_GameData_Switcher"/>, which keeps the ten team slots as named members.
+/// <see cref="Account_GameData_Switcher"/>, which keeps the ten team slots as named members;
+/// the fields they share live in <see cref="SaveRecordFields"/>.
 /// </summary>
-public sealed class Account_GameData
+public sealed class Account_GameData : SaveRecordFields
 {
-    public int coin;
-    public StateDictionary.TeamID myTeamID;
-    public StateDictionary.LeagueType curLeague;
-    public int curRound = 1;
-    public PlayerAbilityInfoSet abilitySet = new();
-    public List<string> getCoinList = new();
-    public List<Account_Mission> dailyMissionList = new();
-    public DateTime lastLoginTime = DateTime.MinValue;
-    public int shotderbySingleBestScore;
-    public int shotderbyMultiWinPoint;
-    public bool tutorialComplete;
-    public int Insert_Coin = 300;
-    public int Ranking_Score;
-    public int Latest_Selected_Idx = -1;
-    public int Numbers_Total_Win;
-    public int Numbers_Total_Lost;
-    public int Numbers_Total_Draw;
     public List<Data_SingleMode_Team> Data_SingleMode_Team_List = NewSlots();
-    public bool Is_Music_ON = true;
-    public bool Is_Sound_ON = true;
-    public float Volume_Music = 0.7f;
-    public float Volume_Sound = 0.7f;
-    public bool Is_History_Login_GPG;
-    public int Extra_Var_01;
-    public int Extra_Var_02;
-    public int Extra_Var_03;
-    public int Extra_Var_04;
-    public int Extra_Var_05;
-    public int Extra_Var_06;
-    public int Extra_Var_07;
-    public int Extra_Var_08;
-    public int Extra_Var_09;
-    public int Extra_Var_10;
 
     /// <summary>
     /// Merges another copy: reserved counters and totals by maximum, the last selected team only

@@ -1,31 +1,11 @@
-using Hoops.Game.Vocabulary;
-using Hoops.Game.Match;
-
 namespace Hoops.Game.Account;
 
 /// <summary>
-/// The stored shape of the save record, the only one turned into text: the live record's
-/// fields in the same order, with the ten team slots as members of their own.
+/// The stored shape of the save record, the only one turned into text: the fields it shares
+/// with the live record, with the ten team slots as members of their own after the totals.
 /// </summary>
-public sealed class Account_GameData_Switcher
+public sealed class Account_GameData_Switcher : SaveRecordFields
 {
-    public int coin;
-    public StateDictionary.TeamID myTeamID;
-    public StateDictionary.LeagueType curLeague;
-    public int curRound = 1;
-    public PlayerAbilityInfoSet abilitySet = new();
-    public List<string> getCoinList = new();
-    public List<Account_Mission> dailyMissionList = new();
-    public DateTime lastLoginTime = DateTime.MinValue;
-    public int shotderbySingleBestScore;
-    public int shotderbyMultiWinPoint;
-    public bool tutorialComplete;
-    public int Insert_Coin = 300;
-    public int Ranking_Score;
-    public int Latest_Selected_Idx = -1;
-    public int Numbers_Total_Win;
-    public int Numbers_Total_Lost;
-    public int Numbers_Total_Draw;
     public Data_SingleMode_Team Data_SingleMode_Team_0 = new(0);
     public Data_SingleMode_Team Data_SingleMode_Team_1 = new(1);
     public Data_SingleMode_Team Data_SingleMode_Team_2 = new(2);
@@ -36,21 +16,6 @@ public sealed class Account_GameData_Switcher
     public Data_SingleMode_Team Data_SingleMode_Team_7 = new(7);
     public Data_SingleMode_Team Data_SingleMode_Team_8 = new(8);
     public Data_SingleMode_Team Data_SingleMode_Team_9 = new(9);
-    public bool Is_Music_ON = true;
-    public bool Is_Sound_ON = true;
-    public float Volume_Music = 0.7f;
-    public float Volume_Sound = 0.7f;
-    public bool Is_History_Login_GPG;
-    public int Extra_Var_01;
-    public int Extra_Var_02;
-    public int Extra_Var_03;
-    public int Extra_Var_04;
-    public int Extra_Var_05;
-    public int Extra_Var_06;
-    public int Extra_Var_07;
-    public int Extra_Var_08;
-    public int Extra_Var_09;
-    public int Extra_Var_10;
 
     /// <summary>The slot member numbered <paramref name="_first"/>, or null outside 0..9.</summary>
     public Data_SingleMode_Team? get_Data_SingleMode_Team(int _first) => _first switch
