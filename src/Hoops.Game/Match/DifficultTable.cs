@@ -111,17 +111,7 @@ public class DifficultTable : Component
                 p.movingControl.dribbleSpeed *= info.speed;
             }
             p.shootProbability *= info.shootSuccess;
-            var d = p.aiDifficultData;
-            d.shootIgnoreProbability = info.shootIgnoreProbability;
-            d.shootIgnoreTime = info.shootIgnoreTime;
-            d.passIgnoreProbability = info.passIgnoreProbability;
-            d.passIgnoreTime = info.passIgnoreTime;
-            d.followIgnoreProbability = info.followIgnoreProbability;
-            d.followIgnoreTimeMin = info.followIgnoreTimeMin;
-            d.followIgnoreTimeMax = info.followIgnoreTimeMax;
-            d.reboundIgnoreProbability = info.reboundIgnoreProbability;
-            d.reboundIgnoreTimeMin = info.reboundIgnoreTimeMin;
-            d.reboundIgnoreTimeMax = info.reboundIgnoreTimeMax;
+            p.aiDifficultData.CopyFrom(info);
             var boxes = new List<BoxCollider>();
             p.GameObject.GetAllInChildren(boxes, includeInactive: true);
             foreach (var box in boxes)

@@ -1,7 +1,7 @@
 namespace Hoops.Game.Match;
 
-/// <summary>One row of the difficulty table.</summary>
-public sealed class DifficultTableInfo
+/// <summary>One row of the difficulty table: the scales below and the hesitation settings it inherits.</summary>
+public sealed class DifficultTableInfo : AIDfficultData
 {
     public float blockProbability = 1f;
     public float stealInterval = 1f;
@@ -12,14 +12,4 @@ public sealed class DifficultTableInfo
     public float userStealAngle = 1f;
     public float userShootSuccess = 1f;
     public float blockRange = 1f;
-    public float shootIgnoreProbability;
-    public float shootIgnoreTime = 2f;
-    public float passIgnoreProbability;
-    public float passIgnoreTime = 2f;
-    public float followIgnoreProbability;
-    public float followIgnoreTimeMin;
-    public float followIgnoreTimeMax;
-    public float reboundIgnoreProbability;
-    public float reboundIgnoreTimeMin;
-    public float reboundIgnoreTimeMax;
 }
