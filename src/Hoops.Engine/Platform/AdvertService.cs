@@ -15,7 +15,7 @@ public sealed class AdvertService
     public const string Advertiser = "stand-in";
 
     private readonly Runtime _runtime;
-    private readonly List<(double Due, Action Answer)> _answers = new();
+    private readonly AnswerQueue _answers;
     private readonly List<string> _log = new();
     private AdvertOverlay? _overlay;
     private Action<bool>? _pending;
@@ -23,7 +23,7 @@ public sealed class AdvertService
     public AdvertService(Runtime runtime)
     {
         _runtime = runtime;
-        runtime.AddStage(LoopStage.Input, Deliver);
+        _answers = new AnswerQueue(runtime);
     }
 
     public AdvertMode Mode { get; set; } = AdvertMode.Ok;
@@ -58,10 +58,10 @@ public sealed class AdvertService
                 Overlay().Show(rewarded: true);
                 break;
             case AdvertMode.NoFill:
-                Answer(NoFillDelaySeconds, () => done(false));
+                _answers.Add(NoFillDelaySeconds, () => done(false));
                 break;
             case AdvertMode.Error:
-                Answer(0f, () => done(false));
+                _answers.Add(0f, () => done(false));
                 break;
             case AdvertMode.Hang:
                 break;
@@ -90,26 +90,8 @@ public sealed class AdvertService
         _overlay.Hide();
         var done = _pending;
         _pending = null;
-        if (done != null) Answer(0f, () => done(completed));
+        if (done != null) _answers.Add(0f, () => done(completed));
     }
 
     private AdvertOverlay Overlay() => _overlay ??= new AdvertOverlay(_runtime, this);
-
-    private void Answer(float delay, Action answer) =>
-        _answers.Add((_runtime.Clock.RealTimeSinceStartup + (double)delay, answer));
-
-    private void Deliver()
-    {
-        if (_answers.Count == 0) return;
-        double now = _runtime.Clock.RealTimeSinceStartup;
-        int count = _answers.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var (due, answer) = _answers[i];
-            if (due > now + 1e-6) continue;
-            _answers[i] = (double.NaN, answer);
-            answer();
-        }
-        _answers.RemoveAll(a => double.IsNaN(a.Due));
-    }
 }

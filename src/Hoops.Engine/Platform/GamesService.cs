@@ -18,20 +18,18 @@ public sealed partial class GamesService
 {
     private static readonly byte[] Garbage = [0xFF, 0xFE, 0x00, 0xC3, 0x28, 0xA0, 0xA1, 0x7B];
 
-    private readonly Runtime _runtime;
     private readonly string _userFolder;
     private readonly TimeProvider _time;
-    private readonly List<(double Due, Action Answer)> _answers = new();
+    private readonly AnswerQueue _answers;
 
     /// <param name="userName">The signed-in player; letters, digits, '-' and '_' only, since it names a folder.</param>
     public GamesService(Runtime runtime, string cloudFolder, string userName = "Player", TimeProvider? time = null)
     {
         if (!SafeName().IsMatch(userName)) throw new ArgumentException($"\"{userName}\" cannot name a player", nameof(userName));
-        _runtime = runtime;
         _time = time ?? TimeProvider.System;
         UserName = userName;
         _userFolder = Path.Combine(cloudFolder, userName);
-        runtime.AddStage(LoopStage.Input, Deliver);
+        _answers = new AnswerQueue(runtime);
     }
 
     public GamesServiceFaults Faults { get; } = new();
@@ -115,24 +113,7 @@ public sealed partial class GamesService
     public void IncrementAchievement(string id, int steps, Action<bool>? done) => Answer(() => done?.Invoke(IsSignedIn));
     public void ReportScore(long score, string leaderboardId, Action<bool>? done) => Answer(() => done?.Invoke(IsSignedIn));
 
-    private void Answer(Action answer) =>
-        _answers.Add((_runtime.Clock.RealTimeSinceStartup + (double)Math.Max(0f, Faults.LatencySeconds), answer));
-
-    private void Deliver()
-    {
-        if (_answers.Count == 0) return;
-        double now = _runtime.Clock.RealTimeSinceStartup;
-        // In request order; an answer may make a new request, which waits for a later frame.
-        int count = _answers.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var (due, answer) = _answers[i];
-            if (due > now) continue;
-            _answers[i] = (double.NaN, answer);
-            answer();
-        }
-        _answers.RemoveAll(a => double.IsNaN(a.Due));
-    }
+    private void Answer(Action answer) => _answers.Add(Faults.LatencySeconds, answer);
 
     private SavedGameStatus Refusal(bool fault) =>
         !IsSignedIn ? SavedGameStatus.AuthenticationRequired : fault ? SavedGameStatus.NetworkError : SavedGameStatus.Success;
