@@ -50,6 +50,13 @@ public abstract class SoundManagerBase<TType, TRow> : Component
         if (source != null) source.Volume = volume;
     }
 
+    /// <summary>One volume for every channel this manager plays on.</summary>
+    protected virtual void SetAllVolumes(float volume)
+    {
+        SetVolume(source_BGM, volume);
+        SetVolume(source_Effect, volume);
+    }
+
     protected static void Restart(AudioSource source, AudioClip? clip)
     {
         Clear(source);

@@ -82,14 +82,7 @@ public class Sound_Manager : SoundManagerBase<SoundClipType, SoundClipInfo>
 
     public static void SetVolume_Effect(float volume) => Live?.SetVolume(Live.source_Effect, volume);
 
-    public static void SetVolume_All(float volume)
-    {
-        var m = Live;
-        if (m == null) return;
-        m.SetVolume(m.source_BGM, volume);
-        m.SetVolume(m.source_Effect, volume);
-        m.SetVolume(m.source_BGM2, volume);
-    }
+    public static void SetVolume_All(float volume) => Live?.SetAllVolumes(volume);
 
     /// <summary>The music channel's volume; 0 without a manager.</summary>
     public static float GetVolume() => Live?.source_BGM?.Volume ?? 0f;
@@ -102,6 +95,13 @@ public class Sound_Manager : SoundManagerBase<SoundClipType, SoundClipInfo>
         float volume = m.settings.GetFloat(VolumeKey, 1f) > 0f ? 0f : 1f;
         SetVolume_All(volume);
         m.settings.SetFloat(VolumeKey, volume);
+    }
+
+    // The fever channel follows the overall volume too.
+    protected override void SetAllVolumes(float volume)
+    {
+        base.SetAllVolumes(volume);
+        SetVolume(source_BGM2, volume);
     }
 
     // A muted game stays muted in the next scene; a damaged value is reported and played at full.

@@ -59,11 +59,5 @@ public class Sound_Manager_Simple : SoundManagerBase<Sound_Manager_Simple.SoundC
 
     public static void SetVolume_Effect(float volume) => Live?.SetVolume(Live.source_Effect, volume);
 
-    public static void SetVolume_All(float volume)
-    {
-        var m = Live;
-        if (m == null) return;
-        m.SetVolume(m.source_BGM, volume);
-        m.SetVolume(m.source_Effect, volume);
-    }
+    public static void SetVolume_All(float volume) => Live?.SetAllVolumes(volume);
 }
