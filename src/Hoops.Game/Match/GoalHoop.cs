@@ -2,7 +2,6 @@ using System.Collections;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
-using Hoops.Game.ShotDerby;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
@@ -33,10 +32,12 @@ public class GoalHoop : Component
     public ClipPlayer? aNet;
     public Transform? playerBone;
     public bool isPlayingStandAni;
+    /// <summary>Set by the shooting contest while it uses this hoop: it counts its own goals.</summary>
+    public bool scoredByContest;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Presence.Exists(GameLogic_Shotderby.instance)) return;
+        if (scoredByContest) return;
         if (ball == null || other.GameObject != ball.GameObject) return;
         if (ball.Velocity.Y >= 0f || team is not (TeamID.NORTH_TEAM or TeamID.SOUTH_TEAM)) return;
 
