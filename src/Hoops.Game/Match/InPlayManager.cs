@@ -24,8 +24,9 @@ public partial class InPlayManager : Component
     public static InPlayManager? Instnace { get => Singletons.Get<InPlayManager>(); set => Singletons.Set(value); }
 
     /// <summary>
-    /// The values shared between scene loads, kept by this runtime's scene controller; without one
-    /// a fresh record answers the defaults and forgets what is written to it.
+    /// The values shared between scene loads, kept by this runtime's scene controller, for the menus
+    /// that set them before a match exists; without a controller a fresh record answers the
+    /// defaults and forgets what is written to it. The match itself reads <see cref="Carried"/>.
     /// </summary>
     public static MatchHandOff handOff => SceneControl.instance?.handOff ?? new MatchHandOff();
 
@@ -89,18 +90,17 @@ public partial class InPlayManager : Component
     public int score_1P_1Q, score_2P_1Q;
     public bool is_Need_Trophy;
 
+    /// <summary>The scene controller, once it has handed itself over; a match without one plays on its own.</summary>
     public SceneControl? sceneControl;
 
     protected override void OnCreated()
     {
         Instnace = this;
-        sceneControl = Runtime.FindWithTag(SceneControl.Tag)?.Get<SceneControl>();
         playState = PlayState.LOADING;
 
         _stage_num = Runtime.Random.RangeInclusive(1, StageCount);
         loadOp_Stage = Runtime.Scenes.LoadAsync(StageSceneName, LoadMode.Additive);
 
-        if (sceneControl != null && ball != null) sceneControl.kill_ball_obj = ball.GameObject;
         if (ball != null) ball.inPlay = this;
         if (zoneSystem != null) zoneSystem.inPlay = this;
         foreach (var hoop in Hoops())
@@ -132,6 +132,17 @@ public partial class InPlayManager : Component
     {
         if (Instnace == this) Instnace = null;
     }
+
+    /// <summary>The scene controller hands itself over when the play scene arrives, before its first frame.</summary>
+    public void Attach(SceneControl control)
+    {
+        sceneControl = control;
+        if (ball != null) control.kill_ball_obj = ball.GameObject;
+        root_InGameUI?.Attach(control);
+    }
+
+    /// <summary>This match's hand-off record: the controller's, or a fresh one answering the defaults.</summary>
+    public MatchHandOff Carried => sceneControl?.handOff ?? new MatchHandOff();
 
     public string StageSceneName => StageScenePrefix + _stage_num;
 
@@ -227,7 +238,7 @@ public partial class InPlayManager : Component
 
     public void GameStart()
     {
-        var carried = handOff;
+        var carried = Carried;
         carried.isReStart = false;
         carried.reStartTeamID = userTeamID;
         Camera_Team_Selected_1P?.SetActive(false);

@@ -40,6 +40,7 @@ public partial class UI_InGame : Component
     public GameObject? alaram_OverOffenseTime, alaram_HalfCourtViolation;
     public UiButton? sprite_A, sprite_B, sprite_C;
     public int counting_ad_cnt;
+    /// <summary>Handed over by the match when the play scene arrives.</summary>
     public SceneControl? _SceneControl;
 
     private static readonly WaitSeconds PulseWait = new(ScorePulseSeconds);
@@ -60,9 +61,15 @@ public partial class UI_InGame : Component
         VirtualPad_SetDefneseUI(null);
     }
 
+    /// <summary>The controller of the match this HUD shows; the HUD is its in-game root while shown.</summary>
+    public void Attach(SceneControl control)
+    {
+        _SceneControl = control;
+        if (IsActiveAndEnabled) control.UI_InGame_Root_Obj = GameObject;
+    }
+
     protected override void OnEnabled()
     {
-        _SceneControl = Runtime.FindWithTag(SceneControl.Tag)?.Get<SceneControl>();
         if (_SceneControl != null) _SceneControl.UI_InGame_Root_Obj = GameObject;
     }
 
