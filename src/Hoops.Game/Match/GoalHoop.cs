@@ -7,8 +7,9 @@ using static Hoops.Game.Vocabulary.StateDictionary;
 namespace Hoops.Game.Match;
 
 /// <summary>
-/// One hoop: its trigger under the ring counts a made basket and hands the ball to the team that
-/// conceded; it also plays the stand's animations, including a dunking player hanging on the ring.
+/// One hoop: its trigger under the ring counts a made basket, tells the match once and hands the
+/// ball to the team that conceded; it also plays the stand's animations, including a dunking
+/// player hanging on the ring.
 /// </summary>
 public class GoalHoop : Component
 {
@@ -43,13 +44,17 @@ public class GoalHoop : Component
 
         SpawnGoalEffect(ball.isSpecialShoot ? SpecialEffectSeconds : EffectSeconds);
         aNet?.Play();
-        score += ball.goalScore;
-        ball.Proccess_ShootSuccess();
-        inPlay?.Update_Score(team, score);
+        int points = ball.goalScore;
+        score += points;
+        var text = ball.Proccess_ShootSuccess();
+        // A ball already counted may drop through again: it still hands over the ball, but scores nothing.
+        if (points != 0) inPlay?.Announce(new Basket(Attacker, points, score, text));
         var rule = inPlay?.gameRule;
         rule?.Change_OffenseDeffense(team);
         rule?.GameRule_OffenseSecondClear();
     }
+
+    private TeamID Attacker => team == TeamID.NORTH_TEAM ? TeamID.SOUTH_TEAM : TeamID.NORTH_TEAM;
 
     // One burst per hoop, made on the first goal and shown again for every later one.
     private GameObject? _goalEffect;

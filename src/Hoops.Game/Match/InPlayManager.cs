@@ -9,7 +9,7 @@ namespace Hoops.Game.Match;
 
 /// <summary>
 /// The owner of a match scene: wires teams, players, hoops, ball, rules and flow together,
-/// loads a stage, sets the match up, launches the jump ball, keeps the score display in step,
+/// loads a stage, sets the match up, launches the jump ball, passes on the baskets its hoops count,
 /// changes ends, and at the end decides the result and drives the result panel.
 /// </summary>
 public partial class InPlayManager : Component
@@ -93,6 +93,9 @@ public partial class InPlayManager : Component
     /// <summary>The scene controller, once it has handed itself over; a match without one plays on its own.</summary>
     public SceneControl? sceneControl;
 
+    /// <summary>Every basket, told once by the hoop that counted it; the HUD, the tally and the soak watch listen.</summary>
+    public event Action<Basket>? Scored;
+
     protected override void OnCreated()
     {
         Instnace = this;
@@ -101,6 +104,7 @@ public partial class InPlayManager : Component
         _stage_num = Runtime.Random.RangeInclusive(1, StageCount);
         loadOp_Stage = Runtime.Scenes.LoadAsync(StageSceneName, LoadMode.Additive);
 
+        if (root_InGameUI != null) Scored += root_InGameUI.ShowBasket;
         if (ball != null) ball.inPlay = this;
         if (zoneSystem != null) zoneSystem.inPlay = this;
         foreach (var hoop in Hoops())
@@ -143,6 +147,9 @@ public partial class InPlayManager : Component
 
     /// <summary>This match's hand-off record: the controller's, or a fresh one answering the defaults.</summary>
     public MatchHandOff Carried => sceneControl?.handOff ?? new MatchHandOff();
+
+    /// <summary>The hoop that decided a basket tells it here.</summary>
+    internal void Announce(Basket basket) => Scored?.Invoke(basket);
 
     public string StageSceneName => StageScenePrefix + _stage_num;
 
@@ -284,12 +291,6 @@ public partial class InPlayManager : Component
         ball.Velocity = jumpBallLaunchVelocity;
         ball.state = BallState.JUMP_BALL;
         playState = PlayState.PLAY;
-    }
-
-    public void Update_Score(TeamID team, int score)
-    {
-        if (team == TeamID.NORTH_TEAM) root_InGameUI?.GameInfo_RedScore(score);
-        else root_InGameUI?.GameInfo_BlueScore(score);
     }
 
     public void UnCheck_Receiver()

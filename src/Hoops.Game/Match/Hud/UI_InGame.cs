@@ -112,6 +112,14 @@ public partial class UI_InGame : Component
 
     public void GameInfo_BlueScore(int score) => ShowScore(label_BlueScore, score);
 
+    /// <summary>A basket: its text over the hoop, then the scorer's points, south in red.</summary>
+    public void ShowBasket(Basket basket)
+    {
+        if (basket.Text != null) PlayerText_SetShootSuccess(basket.Scorer, basket.Text);
+        if (basket.Scorer == TeamID.SOUTH_TEAM) GameInfo_RedScore(basket.Total);
+        else GameInfo_BlueScore(basket.Total);
+    }
+
     private void ShowScore(UiLabel? label, int score)
     {
         if (label == null) return;
