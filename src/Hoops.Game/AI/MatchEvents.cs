@@ -9,7 +9,7 @@ public enum PlayEvent { Pass, Steal, Block, Rebound, Dunk, ShotTaken, TwoTaken, 
 
 /// <summary>
 /// The optional tally of a match's plays, on the match manager's object. The states report to it
-/// when one is there; nothing else depends on it.
+/// when one is there and it listens to the match's baskets; nothing else depends on it.
 /// </summary>
 public class MatchEvents : Component
 {
@@ -59,17 +59,22 @@ public class MatchEvents : Component
         Report(player, PlayEvent.Rebound);
     }
 
-    /// <summary>The last shot taken went in for <paramref name="points"/>.</summary>
-    public void ShotMade(int points)
+    protected override void OnCreated()
+    {
+        var match = Get<InPlayManager>();
+        if (match != null) match.Scored += Counted;
+    }
+
+    /// <summary>The points go to the team that scored; the made dunk or zone only when that team's last shot is what went in.</summary>
+    private void Counted(Basket basket)
     {
         shotPending = false;
-        var scorer = lastShotTeam;
-        if (scorer == TeamID.NONE) return;
-        this.points[(int)scorer] += points;
-        counts[(int)scorer, (int)(points == 3 ? PlayEvent.ThreeMade : PlayEvent.TwoMade)]++;
-        if (lastShotIsDunk) counts[(int)scorer, (int)PlayEvent.DunkMade]++;
-        if (lastShotIsDunk) return;
-        if (lastShotZone >= 1 && lastShotZone <= ZoneCount) zoneMakes[(int)scorer, lastShotZone - 1]++;
+        int scorer = (int)basket.Scorer;
+        points[scorer] += basket.Points;
+        counts[scorer, (int)(basket.Points == 3 ? PlayEvent.ThreeMade : PlayEvent.TwoMade)]++;
+        if (lastShotTeam != basket.Scorer) return;
+        if (lastShotIsDunk) counts[scorer, (int)PlayEvent.DunkMade]++;
+        else if (lastShotZone >= 1 && lastShotZone <= ZoneCount) zoneMakes[scorer, lastShotZone - 1]++;
     }
 
     public void Record(TeamID team, PlayEvent e) => counts[(int)team, (int)e]++;

@@ -64,6 +64,14 @@ public class SceneControl : Component
         return bar;
     }
 
-    /// <summary>The play scene's objects exist, before their first frame: a retry may come from a frozen pause, yet play starts at normal speed.</summary>
-    internal void PlaySceneArrived() => Time.TimeScale = 1f;
+    /// <summary>
+    /// The play scene's objects exist, before their first frame: the controller hands itself to the
+    /// match. A retry may come from a frozen pause, yet play starts at normal speed.
+    /// </summary>
+    internal void PlaySceneArrived()
+    {
+        Time.TimeScale = 1f;
+        var match = InPlayManager.Instnace;
+        if (Presence.Exists(match)) match!.Attach(this);
+    }
 }

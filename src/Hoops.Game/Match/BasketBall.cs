@@ -148,17 +148,19 @@ public partial class BasketBall : Component
 
     public int Get_ShootScore() => goalScore;
 
-    public void Proccess_ShootSuccess()
+    /// <summary>Cheers the made shot and uses it up; answers the text to show for it, none when nobody of a team shot it.</summary>
+    public string? Proccess_ShootSuccess()
     {
         if (string.IsNullOrEmpty(specialText)) specialText = goalScore + PointsSuffix;
-        if (shooter == null) return;
+        if (shooter == null) return null;
         if (state == BallState.SHOOTING_BALL) Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_ShottingOk);
         Sound_Manager.PlaySound_Effect(isSpecialShoot ? SoundClipType.SoundClipType_Cheer2 : SoundClipType.SoundClipType_Cheer1);
-        if (shooter.team != null) inPlay?.root_InGameUI?.PlayerText_SetShootSuccess(shooter.team.team, specialText);
+        var text = shooter.team != null ? specialText : null;
         shooter = null;
         specialText = "";
         goalScore = 0;
         isSpecialShoot = false;
+        return text;
     }
 
     // ---- reaching players ----

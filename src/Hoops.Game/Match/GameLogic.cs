@@ -90,7 +90,7 @@ public class GameLogic : Component
     private IEnumerator Co_GameTimer()
     {
         if (inPlay == null) yield break;
-        initQuaterCount = quaterCount = InPlayManager.handOff.quaterCount;
+        initQuaterCount = quaterCount = inPlay.Carried.quaterCount;
         int counter = initGameTime;
         while (true)
         {

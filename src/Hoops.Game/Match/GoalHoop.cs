@@ -2,14 +2,14 @@ using System.Collections;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
-using Hoops.Game.ShotDerby;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 
 /// <summary>
-/// One hoop: its trigger under the ring counts a made basket and hands the ball to the team that
-/// conceded; it also plays the stand's animations, including a dunking player hanging on the ring.
+/// One hoop: its trigger under the ring counts a made basket, tells the match once and hands the
+/// ball to the team that conceded; it also plays the stand's animations, including a dunking
+/// player hanging on the ring.
 /// </summary>
 public class GoalHoop : Component
 {
@@ -33,22 +33,28 @@ public class GoalHoop : Component
     public ClipPlayer? aNet;
     public Transform? playerBone;
     public bool isPlayingStandAni;
+    /// <summary>Set by the shooting contest while it uses this hoop: it counts its own goals.</summary>
+    public bool scoredByContest;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Presence.Exists(GameLogic_Shotderby.instance)) return;
+        if (scoredByContest) return;
         if (ball == null || other.GameObject != ball.GameObject) return;
         if (ball.Velocity.Y >= 0f || team is not (TeamID.NORTH_TEAM or TeamID.SOUTH_TEAM)) return;
 
         SpawnGoalEffect(ball.isSpecialShoot ? SpecialEffectSeconds : EffectSeconds);
         aNet?.Play();
-        score += ball.goalScore;
-        ball.Proccess_ShootSuccess();
-        inPlay?.Update_Score(team, score);
+        int points = ball.goalScore;
+        score += points;
+        var text = ball.Proccess_ShootSuccess();
+        // A ball already counted may drop through again: it still hands over the ball, but scores nothing.
+        if (points != 0) inPlay?.Announce(new Basket(Attacker, points, score, text));
         var rule = inPlay?.gameRule;
         rule?.Change_OffenseDeffense(team);
         rule?.GameRule_OffenseSecondClear();
     }
+
+    private TeamID Attacker => team == TeamID.NORTH_TEAM ? TeamID.SOUTH_TEAM : TeamID.NORTH_TEAM;
 
     // One burst per hoop, made on the first goal and shown again for every later one.
     private GameObject? _goalEffect;

@@ -9,7 +9,7 @@ namespace Hoops.Game.Match;
 
 /// <summary>
 /// The owner of a match scene: wires teams, players, hoops, ball, rules and flow together,
-/// loads a stage, sets the match up, launches the jump ball, keeps the score display in step,
+/// loads a stage, sets the match up, launches the jump ball, passes on the baskets its hoops count,
 /// changes ends, and at the end decides the result and drives the result panel.
 /// </summary>
 public partial class InPlayManager : Component
@@ -24,8 +24,9 @@ public partial class InPlayManager : Component
     public static InPlayManager? Instnace { get => Singletons.Get<InPlayManager>(); set => Singletons.Set(value); }
 
     /// <summary>
-    /// The values shared between scene loads, kept by this runtime's scene controller; without one
-    /// a fresh record answers the defaults and forgets what is written to it.
+    /// The values shared between scene loads, kept by this runtime's scene controller, for the menus
+    /// that set them before a match exists; without a controller a fresh record answers the
+    /// defaults and forgets what is written to it. The match itself reads <see cref="Carried"/>.
     /// </summary>
     public static MatchHandOff handOff => SceneControl.instance?.handOff ?? new MatchHandOff();
 
@@ -89,18 +90,21 @@ public partial class InPlayManager : Component
     public int score_1P_1Q, score_2P_1Q;
     public bool is_Need_Trophy;
 
+    /// <summary>The scene controller, once it has handed itself over; a match without one plays on its own.</summary>
     public SceneControl? sceneControl;
+
+    /// <summary>Every basket, told once by the hoop that counted it; the HUD, the tally and the soak watch listen.</summary>
+    public event Action<Basket>? Scored;
 
     protected override void OnCreated()
     {
         Instnace = this;
-        sceneControl = Runtime.FindWithTag(SceneControl.Tag)?.Get<SceneControl>();
         playState = PlayState.LOADING;
 
         _stage_num = Runtime.Random.RangeInclusive(1, StageCount);
         loadOp_Stage = Runtime.Scenes.LoadAsync(StageSceneName, LoadMode.Additive);
 
-        if (sceneControl != null && ball != null) sceneControl.kill_ball_obj = ball.GameObject;
+        if (root_InGameUI != null) Scored += root_InGameUI.ShowBasket;
         if (ball != null) ball.inPlay = this;
         if (zoneSystem != null) zoneSystem.inPlay = this;
         foreach (var hoop in Hoops())
@@ -132,6 +136,20 @@ public partial class InPlayManager : Component
     {
         if (Instnace == this) Instnace = null;
     }
+
+    /// <summary>The scene controller hands itself over when the play scene arrives, before its first frame.</summary>
+    public void Attach(SceneControl control)
+    {
+        sceneControl = control;
+        if (ball != null) control.kill_ball_obj = ball.GameObject;
+        root_InGameUI?.Attach(control);
+    }
+
+    /// <summary>This match's hand-off record: the controller's, or a fresh one answering the defaults.</summary>
+    public MatchHandOff Carried => sceneControl?.handOff ?? new MatchHandOff();
+
+    /// <summary>The hoop that decided a basket tells it here.</summary>
+    internal void Announce(Basket basket) => Scored?.Invoke(basket);
 
     public string StageSceneName => StageScenePrefix + _stage_num;
 
@@ -227,7 +245,7 @@ public partial class InPlayManager : Component
 
     public void GameStart()
     {
-        var carried = handOff;
+        var carried = Carried;
         carried.isReStart = false;
         carried.reStartTeamID = userTeamID;
         Camera_Team_Selected_1P?.SetActive(false);
@@ -273,12 +291,6 @@ public partial class InPlayManager : Component
         ball.Velocity = jumpBallLaunchVelocity;
         ball.state = BallState.JUMP_BALL;
         playState = PlayState.PLAY;
-    }
-
-    public void Update_Score(TeamID team, int score)
-    {
-        if (team == TeamID.NORTH_TEAM) root_InGameUI?.GameInfo_RedScore(score);
-        else root_InGameUI?.GameInfo_BlueScore(score);
     }
 
     public void UnCheck_Receiver()

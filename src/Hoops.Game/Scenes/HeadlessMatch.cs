@@ -43,6 +43,7 @@ public sealed class HeadlessMatch : IDisposable
         control.handOff.quaterCount = quarters;
         control.handOff.difficultMode = difficulty;
         rt.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
+        control.PlaySceneArrived();
         var manager = InPlayManager.Instnace ?? throw new InvalidOperationException("[HeadlessMatch] the match scene has no match manager");
         rt.Tick(FrameSeconds);
         return new HeadlessMatch(rt, manager, control);

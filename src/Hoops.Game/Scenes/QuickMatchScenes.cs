@@ -46,6 +46,7 @@ public static class QuickMatchScenes
         {
             if (aiPlaysBoth) InPlayManager.handOff.difficultMode = MatchSimulator.Difficulty;
             Runtime.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
+            Get<SceneControl>()?.PlaySceneArrived();
             yield return null;
             var manager = InPlayManager.Instnace;
             if (!Presence.Exists(manager))

@@ -9,8 +9,9 @@ namespace Hoops.Game.Simulation;
 
 /// <summary>
 /// Checks a running match after every frame: sound numbers, the ball inside the world, one holder
-/// at most, scores that move only by a basket's worth, a clock that never runs back. It also
-/// notices goals and rule turnovers for the match summary. The first failure is kept.
+/// at most, hoop scores that move only with the match's baskets and each by 2 or 3, a clock that
+/// never runs back. It also notices possessions and rule turnovers for the match summary. The
+/// first failure is kept.
 /// </summary>
 public sealed class SoakWatch
 {
@@ -21,7 +22,11 @@ public sealed class SoakWatch
 
     private readonly InPlayManager _manager;
     private readonly MatchEvents _events;
-    private int _lastScore;
+    /// <summary>The points the match's baskets told so far; the hoops' scores must add up to them.</summary>
+    private int _announced;
+    /// <summary>A basket worth neither 2 nor 3, kept for the check after its frame.</summary>
+    private int _oddPoints;
+    private bool _basketThisFrame;
     private int _lastQuarter;
     private int _lastRemained = int.MaxValue;
     private float _lastTime = -1f;
@@ -40,6 +45,14 @@ public sealed class SoakWatch
     {
         _manager = manager;
         _events = events;
+        manager.Scored += Counted;
+    }
+
+    private void Counted(Basket basket)
+    {
+        _announced += basket.Points;
+        _basketThisFrame = true;
+        if (basket.Points is not (2 or 3)) _oddPoints = basket.Points;
     }
 
     private int TotalScore => (_manager.northGoal?.score ?? 0) + (_manager.southGoal?.score ?? 0);
@@ -74,14 +87,9 @@ public sealed class SoakWatch
         foreach (var p in _manager.player)
             if (Stuck(p, now) is { } stuck) return Fail(stuck);
 
-        int score = TotalScore;
-        int delta = score - _lastScore;
-        if (delta != 0)
-        {
-            if (delta is not (2 or 3)) return Fail($"the score moved by {delta}");
-            _events.ShotMade(delta);
-        }
-        _lastScore = score;
+        if (_oddPoints != 0) return Fail($"a basket counted {_oddPoints}");
+        int unannounced = TotalScore - _announced;
+        if (unannounced != 0) return Fail($"the score moved by {unannounced} without a basket");
 
         int quarter = _manager.gameLogic?.getCurrentQuater() ?? 0;
         int remained = _manager.remainedGameTime;
@@ -99,9 +107,10 @@ public sealed class SoakWatch
 
         if (ball != null)
         {
-            NoteTurnover(ball.state, delta);
+            NoteTurnover(ball.state);
             _lastBall = ball.state;
         }
+        _basketThisFrame = false;
         return true;
     }
 
@@ -126,9 +135,9 @@ public sealed class SoakWatch
         or StateDictionary.AIState.AISTATE_GRABTHEBALL or StateDictionary.AIState.AISTATE_TRYAIRGRAB or StateDictionary.AIState.AISTATE_BLOCK;
 
     /// <summary>A throw-in awarded without a basket is a turnover by rule, against the side that does not throw in.</summary>
-    private void NoteTurnover(BallState state, int delta)
+    private void NoteTurnover(BallState state)
     {
-        if (state == _lastBall || delta != 0 || !BasketBall.IsAwaitingThrowIn(state) || _lastBall == BallState.NONE) return;
+        if (state == _lastBall || _basketThisFrame || !BasketBall.IsAwaitingThrowIn(state) || _lastBall == BallState.NONE) return;
         var loser = state == BallState.THROW_IN_NORTH ? TeamID.SOUTH_TEAM : TeamID.NORTH_TEAM;
         bool halfCourt = _manager.gameRule != null && _manager.gameRule.curHalfCourtViolation;
         _events.Record(loser, halfCourt ? PlayEvent.HalfCourtTurnover : PlayEvent.OffenseClockTurnover);

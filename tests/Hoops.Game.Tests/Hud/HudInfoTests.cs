@@ -39,10 +39,15 @@ public class HudInfoTests
         Assert.Equal("0", hud.label_TimeLeft!.Text);
         Assert.Equal(f.Manager.remainedGameTime.ToString("D2"), hud.label_TimeRight!.Text);
 
-        // A goal into the north hoop is the user's: red.
-        f.Manager.northGoal!.score = 3;
-        f.Manager.Update_Score(TeamID.NORTH_TEAM, 3);
+        // A goal into the north hoop is the user's: red, with its text over that hoop.
+        var north = f.Manager.northGoal!;
+        f.Ball.Set_ShootPosInfo(new Vector3(0f, 0f, 2f), north.Transform.Position, f.South.guard, "");
+        f.DropThrough(north, -1f);
+        Assert.True(f.RunUntil(() => north.score > 0, 1f));
         Assert.Equal(("3", "0"), (hud.label_RedScore.Text, hud.label_BlueScore.Text));
+        Assert.Equal("3 Points", hud.uf_RedShootSuccess!.label!.Text);
+        Assert.True(hud.uf_RedShootSuccess.label.GameObject.ActiveSelf);
+        Assert.Same(north.Transform, hud.uf_RedShootSuccess.followTrans);
     }
 
     [Fact]

@@ -72,6 +72,25 @@ public class PauseAndResultTests
         Assert.Contains(f.Log, l => l.StartsWith("[UI_InGame]") && l.Contains(UI_InGame.LobbySceneName));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_results_lobby_and_my_team_buttons_reload_the_match_under_the_same_controller(bool myTeam)
+    {
+        using var f = new HudMatch();
+        var control = f.Match.SceneControl;
+        var old = f.Manager;
+        if (myTeam) f.Hud.ButtonDelegate_MyTeam();
+        else f.Hud.ButtonDelegate_ResultLobby();
+
+        var fresh = InPlayManager.Instnace!;
+        Assert.NotSame(old, fresh);
+        Assert.Same(control, fresh.sceneControl);
+        Assert.Same(fresh.ball!.GameObject, control.kill_ball_obj);
+        Assert.Same(fresh.root_InGameUI!.GameObject, control.UI_InGame_Root_Obj);
+        Assert.Equal(myTeam, control.handOff.isMyteam);
+    }
+
     public static TheoryData<int, int, string, bool, SoundClipType, MatchMusic> Results => new()
     {
         { 6, 2, InPlayManager.WinText, true, SoundClipType.SoundClipType_EndWin, MatchMusic.Win },

@@ -41,14 +41,4 @@ internal sealed class MatchFixture(int quarters = 2, ulong seed = 1) : MatchScen
     }
 
     public static void MoveTo(_PlayerInfo player, float x, float z) => player.Transform.Position = new Vector3(x, 0f, z);
-
-    /// <summary>Drops a loose ball from above the hoop's ring centre with the given vertical speed.</summary>
-    public void DropThrough(GoalHoop hoop, float verticalSpeed, float above = 0.6f)
-    {
-        Ball.Transform.SetParent(null);
-        Ball.IsKinematic = false;
-        Ball.UseGravity = true;
-        Ball.Transform.Position = hoop.Transform.Position + new Vector3(0f, above, 0f);
-        Ball.Velocity = new Vector3(0f, verticalSpeed, 0f);
-    }
 }

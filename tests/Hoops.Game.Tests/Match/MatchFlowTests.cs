@@ -109,6 +109,8 @@ public class MatchFlowTests
     public void A_shot_in_the_air_at_the_buzzer_holds_the_end_until_it_drops_in_and_still_counts()
     {
         using var f = new MatchFixture(quarters: 1);
+        var told = new List<Basket>();
+        f.Manager.Scored += told.Add;
         f.StartToTip();
         Assert.True(f.RunUntil(() => f.Manager.remainedGameTime == 1, 60f));
         var shooter = f.South.guard!;
@@ -124,6 +126,7 @@ public class MatchFlowTests
         f.Ball.state = BallState.SHOOTING_BALL;
         Assert.True(f.RunUntil(() => f.Match.ResultDecided, 2f));
         Assert.Equal(3, f.NorthGoal.score);
+        Assert.Equal(new Basket(TeamID.SOUTH_TEAM, 3, 3, "3 Points"), Assert.Single(told));
         Assert.Equal(InPlayManager.WinText, f.Manager.Label_Win_Lose!.Text);
         Assert.Equal("+ 50", f.Manager.Label_Result_Coin!.Text);
     }

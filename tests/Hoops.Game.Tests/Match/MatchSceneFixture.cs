@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
@@ -29,6 +30,16 @@ internal abstract class MatchSceneFixture : IDisposable
     public Team South => Manager.south!;
 
     public void Frame() => Runtime.Tick(HeadlessMatch.FrameSeconds);
+
+    /// <summary>Drops a loose ball from above the hoop's ring centre with the given vertical speed.</summary>
+    public void DropThrough(GoalHoop hoop, float verticalSpeed, float above = 0.6f)
+    {
+        Ball.Transform.SetParent(null);
+        Ball.IsKinematic = false;
+        Ball.UseGravity = true;
+        Ball.Transform.Position = hoop.Transform.Position + new Vector3(0f, above, 0f);
+        Ball.Velocity = new Vector3(0f, verticalSpeed, 0f);
+    }
 
     public void Run(float seconds) => Match.Run(seconds);
 

@@ -82,22 +82,30 @@ public partial class UI_InGame
     public void ButtonDelegate_ResultLobby()
     {
         root_Result?.SetActive(false);
-        LoadScene(InPlayManager.MatchSceneName);
+        ReloadMatch();
     }
 
     public void ButtonDelegate_MyTeam()
     {
         root_Result?.SetActive(false);
-        InPlayManager.handOff.isMyteam = true;
-        LoadScene(InPlayManager.MatchSceneName);
+        if (_SceneControl != null) _SceneControl.handOff.isMyteam = true;
+        ReloadMatch();
     }
 
     public void TeenDelegate_BlackTweenFinish(GameObject? black) => black?.SetActive(false);
 
-    private void LoadScene(string name)
+    /// <summary>The match scene afresh: the controller hands itself to the new match, as after a loading bar.</summary>
+    private void ReloadMatch()
     {
-        if (Runtime.Scenes.IsRegistered(name)) Runtime.Scenes.Load(name);
-        else Diagnostics.Log($"[UI_InGame] no scene \"{name}\" to go to; staying in the match");
+        var control = _SceneControl;
+        if (LoadScene(InPlayManager.MatchSceneName)) control?.PlaySceneArrived();
+    }
+
+    private bool LoadScene(string name)
+    {
+        if (Runtime.Scenes.IsRegistered(name)) return Runtime.Scenes.Load(name) != null;
+        Diagnostics.Log($"[UI_InGame] no scene \"{name}\" to go to; staying in the match");
+        return false;
     }
 
     private IEnumerator Co_DelayShow_Reult(bool win)

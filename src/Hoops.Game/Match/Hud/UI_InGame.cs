@@ -40,6 +40,7 @@ public partial class UI_InGame : Component
     public GameObject? alaram_OverOffenseTime, alaram_HalfCourtViolation;
     public UiButton? sprite_A, sprite_B, sprite_C;
     public int counting_ad_cnt;
+    /// <summary>Handed over by the match when the play scene arrives.</summary>
     public SceneControl? _SceneControl;
 
     private static readonly WaitSeconds PulseWait = new(ScorePulseSeconds);
@@ -60,9 +61,15 @@ public partial class UI_InGame : Component
         VirtualPad_SetDefneseUI(null);
     }
 
+    /// <summary>The controller of the match this HUD shows; the HUD is its in-game root while shown.</summary>
+    public void Attach(SceneControl control)
+    {
+        _SceneControl = control;
+        if (IsActiveAndEnabled) control.UI_InGame_Root_Obj = GameObject;
+    }
+
     protected override void OnEnabled()
     {
-        _SceneControl = Runtime.FindWithTag(SceneControl.Tag)?.Get<SceneControl>();
         if (_SceneControl != null) _SceneControl.UI_InGame_Root_Obj = GameObject;
     }
 
@@ -104,6 +111,14 @@ public partial class UI_InGame : Component
     public void GameInfo_RedScore(int score) => ShowScore(label_RedScore, score);
 
     public void GameInfo_BlueScore(int score) => ShowScore(label_BlueScore, score);
+
+    /// <summary>A basket: its text over the hoop, then the scorer's points, south in red.</summary>
+    public void ShowBasket(Basket basket)
+    {
+        if (basket.Text != null) PlayerText_SetShootSuccess(basket.Scorer, basket.Text);
+        if (basket.Scorer == TeamID.SOUTH_TEAM) GameInfo_RedScore(basket.Total);
+        else GameInfo_BlueScore(basket.Total);
+    }
 
     private void ShowScore(UiLabel? label, int score)
     {
