@@ -1,0 +1,147 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using LiteNetLib;
+
+namespace Hoops.Engine.Net;
+
+/// <summary>
+/// The link over reliable UDP. The host listens on the set port and answers searches while it
+/// waits; the guest searches the set address and connects by key. One peer only: a second
+/// connection is refused, and bytes from anyone but the peer are never handed to the game.
+/// Socket events are gathered by <see cref="Poll"/> on the caller's thread.
+/// </summary>
+public sealed class LiteNetMatchLink : IMatchLink
+{
+    private readonly MatchLinkSettings _settings;
+    private readonly EventBasedLiteNetListener _listener = new();
+    private readonly LiteNetManager _manager;
+    private readonly List<LinkEvent> _pending = new();
+    private readonly string _displayName;
+    private LiteNetPeer? _peer;
+    private bool _connecting;
+
+    private LiteNetMatchLink(LinkRole role, MatchLinkSettings settings, string displayName)
+    {
+        Role = role;
+        _settings = settings;
+        _displayName = DisplayName.Clean(displayName);
+        _manager = new LiteNetManager(_listener)
+        {
+            UnconnectedMessagesEnabled = true,
+            DisconnectTimeout = settings.DisconnectTimeoutMs,
+            IPv6Enabled = false,
+        };
+        _listener.ConnectionRequestEvent += OnConnectionRequest;
+        _listener.PeerConnectedEvent += OnConnected;
+        _listener.PeerDisconnectedEvent += OnDisconnected;
+        _listener.NetworkReceiveEvent += OnReceive;
+        _listener.NetworkReceiveUnconnectedEvent += OnUnconnected;
+        _listener.NetworkErrorEvent += (_, error) => _pending.Add(new LinkEvent(LinkEventKind.LinkLost, Text: error.ToString()));
+    }
+
+    public LinkRole Role { get; }
+    public bool IsConnected => _peer != null;
+    public int Refused { get; private set; }
+
+    /// <summary>The port this end is bound to (the set port for a host; any free one for a guest).</summary>
+    public int LocalPort => _manager.LocalPort;
+
+    /// <summary>Listens on the set port; null with a reason when the port cannot be had.</summary>
+    public static LiteNetMatchLink? Host(MatchLinkSettings settings, string displayName, out string? error)
+    {
+        var link = new LiteNetMatchLink(LinkRole.Host, settings, displayName);
+        return link.Start(settings.Port, out error) ? link : null;
+    }
+
+    /// <summary>A guest, not yet connected: it may <see cref="Search"/> and then <see cref="Connect"/>.</summary>
+    public static LiteNetMatchLink? Guest(MatchLinkSettings settings, out string? error)
+    {
+        var link = new LiteNetMatchLink(LinkRole.Guest, settings, "");
+        return link.Start(0, out error) ? link : null;
+    }
+
+    private bool Start(int port, out string? error)
+    {
+        bool started;
+        try { started = _manager.Start(port); }
+        catch (SocketException e) { started = false; error = e.Message; return false; }
+        error = started ? null : $"port {port} cannot be opened";
+        return started;
+    }
+
+    /// <summary>Asks the set search address whether a host waits there; answers arrive as <see cref="LinkEventKind.HostFound"/>.</summary>
+    public void Search() =>
+        _manager.SendUnconnectedMessage(Encoding.UTF8.GetBytes(MatchLinkSettings.SearchQuestion), new IPEndPoint(_settings.SearchAddress, _settings.Port));
+
+    /// <summary>The guest connects to a host; failure arrives as <see cref="LinkEventKind.LinkLost"/>.</summary>
+    public void Connect(IPEndPoint host)
+    {
+        if (Role != LinkRole.Guest || _peer != null || _connecting) return;
+        _connecting = true;
+        _manager.Connect(host, MatchLinkSettings.ConnectionKey);
+    }
+
+    public bool Send(ReadOnlySpan<byte> message)
+    {
+        if (_peer == null || message.Length > MatchLinkSettings.MaxMessageBytes) return false;
+        _peer.Send(message, DeliveryMethod.ReliableOrdered);
+        return true;
+    }
+
+    public void Poll(List<LinkEvent> events)
+    {
+        _manager.PollEvents();
+        events.AddRange(_pending);
+        _pending.Clear();
+    }
+
+    public void Dispose() => _manager.Stop(sendDisconnectMessages: true);
+
+    private void OnConnectionRequest(LiteConnectionRequest request)
+    {
+        if (Role != LinkRole.Host || _peer != null) request.Reject();
+        else request.AcceptIfKey(MatchLinkSettings.ConnectionKey);
+    }
+
+    private void OnConnected(LiteNetPeer peer)
+    {
+        if (_peer != null)
+        {
+            _manager.DisconnectPeer(peer);
+            return;
+        }
+        _peer = peer;
+        _connecting = false;
+        _pending.Add(new LinkEvent(LinkEventKind.Connected));
+    }
+
+    private void OnDisconnected(LiteNetPeer peer, DisconnectInfo info)
+    {
+        bool wasPeer = peer == _peer;
+        if (!wasPeer && !(_connecting && Role == LinkRole.Guest)) return;
+        _peer = null;
+        _connecting = false;
+        var kind = info.Reason is DisconnectReason.Timeout or DisconnectReason.RemoteConnectionClose && wasPeer
+            ? LinkEventKind.PeerGone
+            : LinkEventKind.LinkLost;
+        if (info.Reason != DisconnectReason.DisconnectPeerCalled) _pending.Add(new LinkEvent(kind, Text: info.Reason.ToString()));
+    }
+
+    private void OnReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
+    {
+        if (peer != _peer || reader.AvailableBytes > MatchLinkSettings.MaxMessageBytes) Refused++;
+        else _pending.Add(new LinkEvent(LinkEventKind.Message, reader.GetRemainingBytes()));
+        reader.Recycle();
+    }
+
+    private void OnUnconnected(IPEndPoint from, NetPacketReader reader, UnconnectedMessageType type)
+    {
+        string text = reader.AvailableBytes <= MatchLinkSettings.MaxMessageBytes ? Encoding.UTF8.GetString(reader.GetRemainingBytesSpan()) : "";
+        reader.Recycle();
+        if (Role == LinkRole.Host && _peer == null && text == MatchLinkSettings.SearchQuestion)
+            _manager.SendUnconnectedMessage(Encoding.UTF8.GetBytes(MatchLinkSettings.SearchAnswer + _displayName), from);
+        else if (Role == LinkRole.Guest && text.StartsWith(MatchLinkSettings.SearchAnswer, StringComparison.Ordinal))
+            _pending.Add(new LinkEvent(LinkEventKind.HostFound, Text: DisplayName.Clean(text[MatchLinkSettings.SearchAnswer.Length..]), From: from));
+    }
+}

@@ -1,0 +1,25 @@
+using System.Net;
+
+namespace Hoops.Engine.Net;
+
+/// <summary>What both ends of a link must agree on, and where this end listens and searches.</summary>
+public sealed record MatchLinkSettings
+{
+    /// <summary>A peer that speaks another version of the game's messages is refused at the door.</summary>
+    public const string ConnectionKey = "hoops-shotderby-1";
+    public const string SearchQuestion = ConnectionKey + "?";
+    public const string SearchAnswer = ConnectionKey + "!";
+    public const int DefaultPort = 47610;
+    /// <summary>No message of the game comes near this; anything longer is refused unread.</summary>
+    public const int MaxMessageBytes = 1024;
+    /// <summary>A display name in a search answer is cut to this many UTF-8 bytes.</summary>
+    public const int MaxNameBytes = 127;
+
+    public int Port { get; init; } = DefaultPort;
+
+    /// <summary>Where a search is sent. Loopback unless the player sets another address for their own network.</summary>
+    public IPAddress SearchAddress { get; init; } = IPAddress.Loopback;
+
+    /// <summary>A peer silent for this long is gone; the transport's own keep-alive keeps a quiet link open.</summary>
+    public int DisconnectTimeoutMs { get; init; } = 5000;
+}
