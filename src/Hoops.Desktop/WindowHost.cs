@@ -98,7 +98,7 @@ internal static class WindowHost
             }
             if (options.Screenshot != null && !SaveScreenshot(view, options.Screenshot)) return 1;
             if (bench != null) Console.WriteLine(bench.Report(ran));
-            return 0;
+            return session.ExitCode();
         }
         finally
         {
