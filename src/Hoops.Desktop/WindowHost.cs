@@ -59,6 +59,8 @@ internal static class WindowHost
         var ui = new UiRenderer(fonts);
         var letterbox = new UiScaler();
         var world = RenderWorld.Of(session.Runtime);
+        var input = new InputMapper();
+        MouseClicks.Install();
         var uiSystem = UiSystem.Of(session.Runtime);
         world.SetScreenSize(ViewWidth, ViewHeight);
 
@@ -77,8 +79,8 @@ internal static class WindowHost
                 paused = ReportPause(session, paused, ref everFocused);
 
                 letterbox.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                var input = InputMapper.Read(letterbox);
-                session.Step(in input, Raylib.GetFrameTime());
+                var frameInput = input.Read(letterbox);
+                session.Step(in frameInput, Raylib.GetFrameTime());
 
                 Raylib.BeginTextureMode(view);
                 scene.Draw(world);
