@@ -137,34 +137,24 @@ public sealed class FileSettings : TypedSettings
     }
 
     /// <summary>Keeps a byte-for-byte copy of a file that is read only in part; if that fails, nothing is saved over it.</summary>
-    private void CopyAside(string path)
-    {
-        var aside = AsideName(path);
-        try
-        {
-            File.Copy(path, aside);
-            Report($"kept a copy of {path} as {aside}.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _writable = false;
-            Report($"could not copy {path} aside ({e.Message}); settings will not be saved this session.");
-        }
-    }
+    private void CopyAside(string path) => KeepAside(path, move: false);
 
     /// <summary>Keeps an unreadable file under a dated name; if that fails, nothing is saved over it.</summary>
-    private void MoveAside(string path)
+    private void MoveAside(string path) => KeepAside(path, move: true);
+
+    private void KeepAside(string path, bool move)
     {
         var aside = AsideName(path);
         try
         {
-            File.Move(path, aside);
-            Report($"kept the unreadable file as {aside}.");
+            if (move) File.Move(path, aside);
+            else File.Copy(path, aside);
+            Report(move ? $"kept the unreadable file as {aside}." : $"kept a copy of {path} as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _writable = false;
-            Report($"could not move {path} aside ({e.Message}); settings will not be saved this session.");
+            Report($"could not {(move ? "move" : "copy")} {path} aside ({e.Message}); settings will not be saved this session.");
         }
     }
 

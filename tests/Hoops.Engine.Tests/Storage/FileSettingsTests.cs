@@ -94,26 +94,6 @@ public sealed class FileSettingsTests : IDisposable
         Assert.Equal(1, Open().GetInt("BeforeLogin"));
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("{\"entries\": {\"Sound\": ")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"other\": {}}")]
-    public void AnUnreadableFileIsKeptAsideAndTheBackupUsed(string text)
-    {
-        var writer = Open();
-        writer.SetInt("BeforeLogin", 1);
-        writer.SetInt("BeforeLogin", 2);
-        File.WriteAllText(SettingsFile, text);
-
-        var settings = Open();
-
-        Assert.Equal(1, settings.GetInt("BeforeLogin"));
-        var aside = _folder.File("settings.json.corrupt-20261223-011500");
-        Assert.Equal(text, File.ReadAllText(aside));
-        Assert.Contains(_log, l => l.StartsWith("[FileSettings]") && l.Contains("cannot be read"));
-    }
-
     [Fact]
     public void WithNoReadableBackupDefaultsAreUsedAndNothingIsOverwritten()
     {
@@ -175,15 +155,19 @@ public sealed class FileSettingsTests : IDisposable
         Assert.Contains("\"loud\"", File.ReadAllText(_folder.File("settings.json.corrupt-20261223-011500")));
     }
 
-    public static TheoryData<string, byte[]> UndecodableFiles() => new()
+    public static TheoryData<string, byte[]> UnreadableFiles() => new()
     {
+        { "empty", [] },
+        { "cut short", "{\"entries\": {\"Sound\": "u8.ToArray() },
+        { "not an object", "[1, 2]"u8.ToArray() },
+        { "no entries", "{\"other\": {}}"u8.ToArray() },
         { "a raw byte that is not UTF-8 in a value", [.. "{\"entries\":{\"k\":{\"type\":\"string\",\"value\":\""u8, 0xFF, .. "\"}}}"u8] },
         { "a raw byte that is not UTF-8 in a key", [.. "{\"entries\":{\""u8, 0xC3, .. "\":{\"type\":\"int\",\"value\":1}}}"u8] },
     };
 
     [Theory]
-    [MemberData(nameof(UndecodableFiles))]
-    public void AFileThatIsNotUtf8IsUnreadableSoItIsKeptAsideAndTheBackupUsed(string name, byte[] content)
+    [MemberData(nameof(UnreadableFiles))]
+    public void AnUnreadableFileIsKeptAsideAndTheBackupUsed(string name, byte[] content)
     {
         var writer = Open();
         writer.SetInt("BeforeLogin", 1);
@@ -194,7 +178,7 @@ public sealed class FileSettingsTests : IDisposable
 
         Assert.Equal(1, settings.GetInt("BeforeLogin"));
         Assert.Equal(content, File.ReadAllBytes(_folder.File("settings.json.corrupt-20261223-011500")));
-        Assert.Contains(_log, l => l.Contains("not valid UTF-8"));
+        Assert.Contains(_log, l => l.StartsWith("[FileSettings]") && l.Contains("cannot be read"));
         Assert.True(settings.LostAtLoad("version_first"), name);
     }
 
