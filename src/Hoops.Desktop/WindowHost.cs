@@ -59,7 +59,7 @@ internal static class WindowHost
         var ui = new UiRenderer(fonts);
         var letterbox = new UiScaler();
         var world = RenderWorld.Of(session.Runtime);
-        var input = new InputMapper();
+        var mapper = new InputMapper();
         MouseClicks.Install();
         var uiSystem = UiSystem.Of(session.Runtime);
         world.SetScreenSize(ViewWidth, ViewHeight);
@@ -79,8 +79,8 @@ internal static class WindowHost
                 paused = ReportPause(session, paused, ref everFocused);
 
                 letterbox.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                var frameInput = input.Read(letterbox);
-                session.Step(in frameInput, Raylib.GetFrameTime());
+                var input = mapper.Read(letterbox);
+                session.Step(in input, Raylib.GetFrameTime());
 
                 Raylib.BeginTextureMode(view);
                 scene.Draw(world);

@@ -49,7 +49,7 @@ echo "import-save mutations: tried $tried / survived $ok / lost $lost"
 tried=0 ok=0 lost=0
 for i in $(seq "$kills"); do
   tried=$((tried + 1)); rm -rf "$out/d"; cp -r "$out/base" "$out/d"
-  hoops --headless --frames 100000 --data-dir "$out/d" >/dev/null 2>&1 &
+  "$out/bin/Hoops" --headless --frames 100000 --data-dir "$out/d" >/dev/null 2>&1 &
   pid=$!
   sleep "$(python3 -c "import random; print(random.Random($i).uniform(0.05, 1.5))")"
   kill -9 "$pid" 2>/dev/null; wait "$pid" 2>/dev/null
