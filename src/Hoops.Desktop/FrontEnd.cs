@@ -16,10 +16,9 @@ internal static class FrontEnd
             AndroidString.bridge = DeviceLocale.Parse(options.Locale, out string? error);
             if (error != null) Console.Error.WriteLine($"Hoops: --locale {error}.");
         }
-        var (_, backups) = data.Records();
         var services = new FrontendServices(runtime, data.Settings)
         {
-            Backups = backups,
+            Backups = data.Backups,
             Games = data.Folder == null ? null : new GamesService(runtime, Path.Combine(data.Folder, "cloud")),
             Sounds = SoundBank.Shared,
         };

@@ -28,7 +28,7 @@ internal static class HeadlessHost
                 bench?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
             }
             if (bench != null) Console.WriteLine(bench.Report(ran));
+            return session.ExitCode();
         }
-        return 0;
     }
 }

@@ -142,7 +142,8 @@ public sealed record HostOptions
                     break;
                 case "--jobs":
                     if (!TryInt(Value(), 1, 256, out int jobs)) return Fail(arg, "a whole number of threads from 1 to 256");
-                    o = o with { Jobs = jobs };
+                    // More threads than processors only add memory: each runs a whole match of its own.
+                    o = o with { Jobs = Math.Min(jobs, Environment.ProcessorCount) };
                     break;
                 case "--quarters":
                     if (!TryInt(Value(), 1, 8, out int quarters)) return Fail(arg, "a whole number of quarters from 1 to 8");

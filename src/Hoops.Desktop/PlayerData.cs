@@ -5,11 +5,16 @@ using Hoops.Game.Account;
 namespace Hoops.Desktop;
 
 /// <summary>
-/// The player's data folder for this run: resolved, claimed for this process alone, and its
-/// settings file opened. A folder that cannot be used leaves the run on in-memory settings.
+/// The player's data folder for this run: resolved, claimed for this process alone, its
+/// leftovers cleared and its settings file opened. When no folder can be found the run keeps
+/// its settings in memory; a named folder that cannot be used is refused.
 /// </summary>
 internal sealed class PlayerData : IDisposable
 {
+    /// <summary>Exit codes of a refusal: the command line named an unusable folder, or another game holds it.</summary>
+    public const int BadFolderExit = 2;
+    public const int FolderHeldExit = 1;
+
     private readonly DataFolderLock? _lock;
 
     private PlayerData(string? folder, DataFolderLock? claim, ISettings settings)
@@ -17,32 +22,36 @@ internal sealed class PlayerData : IDisposable
         Folder = folder;
         _lock = claim;
         Settings = settings;
+        Backups = new RecordBackups(folder == null ? null : Path.Combine(folder, "backups"));
     }
 
     /// <summary>Null when nothing is stored (no usable folder): settings then live for this run only.</summary>
     public string? Folder { get; }
     public ISettings Settings { get; }
+    public RecordBackups Backups { get; }
 
-    /// <summary>Opens the folder, or says why another game holds it.</summary>
-    public static (PlayerData? Data, string? Refusal) Open(string? dataDir)
+    /// <summary>Settings and records that live only as long as this run, whatever is on disk.</summary>
+    public static PlayerData InMemory() => new(null, null, new MemorySettings());
+
+    /// <summary>Opens the folder, or says why it cannot be used, with the exit code that goes with that.</summary>
+    public static (PlayerData? Data, string? Refusal, int ExitCode) Open(string? dataDir)
     {
-        var folder = DataFolder.Resolve(dataDir);
+        var folder = DataFolder.Resolve(dataDir, out string? badFolder);
+        if (badFolder != null) return (null, badFolder + ". Nothing was written.", BadFolderExit);
         if (folder == null)
         {
             Diagnostics.Log("[PlayerData] no usable data folder; nothing will be saved this run.");
-            return (new PlayerData(null, null, new MemorySettings()), null);
+            return (InMemory(), null, 0);
         }
         var claim = DataFolderLock.TryAcquire(folder, out string refusal);
-        if (claim == null) return (null, refusal);
-        return (new PlayerData(folder, claim, new FileSettings(folder)), null);
+        if (claim == null) return (null, refusal, FolderHeldExit);
+        var data = new PlayerData(folder, claim, new FileSettings(folder));
+        data.Backups.RemoveLeftovers();
+        return (data, null, 0);
     }
 
     /// <summary>The stored save record, as the local account reads and writes it.</summary>
-    public (LocalRecordStore Store, RecordBackups Backups) Records()
-    {
-        var backups = new RecordBackups(Folder == null ? null : Path.Combine(Folder, "backups"));
-        return (new LocalRecordStore(Settings, backups, nameof(Account_Local)), backups);
-    }
+    public LocalRecordStore Records() => new(Settings, Backups, nameof(Account_Local));
 
     public void Dispose() => _lock?.Dispose();
 }

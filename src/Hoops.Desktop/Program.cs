@@ -23,11 +23,12 @@ public static class Program
         // Simulated matches keep their save in memory: they need no data folder and can run side by side.
         if (options.Simulate) return SimulateHost.Run(options);
         if (options.RenderSounds != null) return SoundRenderer.RenderTo(options.RenderSounds, SoundBank.Shared) >= 0 ? 0 : 1;
-        var (data, refusal) = PlayerData.Open(options.DataDir);
+        // Attract mode plays on a throw-away account and never opens the player's folder.
+        var (data, refusal, exitCode) = options.Demo ? (PlayerData.InMemory(), null, 0) : PlayerData.Open(options.DataDir);
         if (data == null)
         {
             Console.Error.WriteLine($"Hoops: {refusal}");
-            return 1;
+            return exitCode;
         }
         using (data)
         {
@@ -37,15 +38,8 @@ public static class Program
         }
     }
 
-    private static int ExportSave(PlayerData data)
-    {
-        var (store, _) = data.Records();
-        return SaveTransfer.Export(store, Console.Out, Console.Error);
-    }
+    private static int ExportSave(PlayerData data) => SaveTransfer.Export(data.Records(), Console.Out, Console.Error);
 
-    private static int ImportSave(PlayerData data, string file)
-    {
-        var (store, backups) = data.Records();
-        return SaveTransfer.Import(file, store, backups, Console.Out, Console.Error);
-    }
+    private static int ImportSave(PlayerData data, string file) =>
+        SaveTransfer.Import(file, data.Records(), data.Backups, Console.Out, Console.Error);
 }

@@ -14,7 +14,7 @@ internal sealed class Session : IDisposable
     /// <summary>The game-time step of scripted runs (--frames), so their screenshots repeat exactly.</summary>
     public const float ScriptedFrameSeconds = 1f / 60f;
 
-    private readonly InputLog.Writer? _recorder;
+    private InputLog.Writer? _recorder;
     private readonly InputLog.Reader? _replay;
     private readonly bool _fixedStep;
 
@@ -30,8 +30,19 @@ internal sealed class Session : IDisposable
     public Runtime Runtime { get; }
     public InputState Input { get; }
 
-    /// <summary>Set once a replay has fed its last frame.</summary>
+    /// <summary>Set once a replay has fed its last frame, or stopped at a damaged one.</summary>
     public bool ReplayEnded { get; private set; }
+
+    /// <summary>Why the replay stopped before its end: the log is cut short or damaged. Null while it runs or after a clean end.</summary>
+    public string? ReplayFault { get; private set; }
+
+    /// <summary>The exit code of the run once it is over: 2 (bad input) after saying why a replay stopped early, else 0.</summary>
+    public int ExitCode()
+    {
+        if (ReplayFault == null) return 0;
+        Console.Error.WriteLine($"Hoops: the replay stopped early: {ReplayFault}");
+        return 2;
+    }
 
     /// <summary>Builds the run, or says why it cannot start (a missing scene, an unreadable log).</summary>
     public static (Session? Session, string? Error) Start(HostOptions options, PlayerData data)
@@ -90,7 +101,7 @@ internal sealed class Session : IDisposable
         InputLog.Frame frame;
         if (_replay != null)
         {
-            if (ReplayEnded || !_replay.TryRead(out frame))
+            if (ReplayEnded || !TryReplay(out frame))
             {
                 ReplayEnded = true;
                 return;
@@ -101,14 +112,57 @@ internal sealed class Session : IDisposable
             float seconds = _fixedStep ? ScriptedFrameSeconds : measuredSeconds;
             frame = new InputLog.Frame(seconds, seconds, live);
         }
-        _recorder?.Write(in frame);
+        Record(in frame);
         Input.Next = frame.Input;
         Runtime.Tick(frame.FrameSeconds, frame.RealSeconds);
     }
 
+    private bool TryReplay(out InputLog.Frame frame)
+    {
+        try
+        {
+            return _replay!.TryRead(out frame);
+        }
+        catch (InvalidDataException e)
+        {
+            frame = default;
+            ReplayFault = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>A recording that cannot be written (a full disk) stops; the game plays on.</summary>
+    private void Record(in InputLog.Frame frame)
+    {
+        if (_recorder == null) return;
+        try
+        {
+            _recorder.Write(in frame);
+        }
+        catch (IOException e)
+        {
+            Diagnostics.Log($"[Session] recording stopped: {e.Message}; the game plays on and the log holds the frames before this one");
+            CloseRecorder();
+        }
+    }
+
+    private void CloseRecorder()
+    {
+        var recorder = _recorder;
+        _recorder = null;
+        try
+        {
+            recorder?.Dispose();
+        }
+        catch (IOException e)
+        {
+            Diagnostics.Log($"[Session] the end of the recording could not be written: {e.Message}");
+        }
+    }
+
     public void Dispose()
     {
-        _recorder?.Dispose();
+        CloseRecorder();
         _replay?.Dispose();
     }
 }

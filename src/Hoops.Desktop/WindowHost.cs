@@ -59,6 +59,8 @@ internal static class WindowHost
         var ui = new UiRenderer(fonts);
         var letterbox = new UiScaler();
         var world = RenderWorld.Of(session.Runtime);
+        var mapper = new InputMapper();
+        MouseClicks.Install();
         var uiSystem = UiSystem.Of(session.Runtime);
         world.SetScreenSize(ViewWidth, ViewHeight);
 
@@ -77,7 +79,7 @@ internal static class WindowHost
                 paused = ReportPause(session, paused, ref everFocused);
 
                 letterbox.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                var input = InputMapper.Read(letterbox);
+                var input = mapper.Read(letterbox);
                 session.Step(in input, Raylib.GetFrameTime());
 
                 Raylib.BeginTextureMode(view);
@@ -98,7 +100,7 @@ internal static class WindowHost
             }
             if (options.Screenshot != null && !SaveScreenshot(view, options.Screenshot)) return 1;
             if (bench != null) Console.WriteLine(bench.Report(ran));
-            return 0;
+            return session.ExitCode();
         }
         finally
         {

@@ -50,6 +50,55 @@ echo '{"coin":7}' >"$out/record.json"
 hoops --import-save "$out/record.json" >/dev/null || fail "--import-save of a sound record"
 hoops --export-save | grep -q '"coin":7,' || fail "--export-save does not show the imported record"
 
+# Hostile files and folders: each is refused or survived with a one-line message, never a stack trace.
+no_trace() { ! grep -q "   at " "$1" || fail "$2 printed a stack trace"; }
+d="$out/utf8"; mkdir -p "$d"
+printf '{"entries":{"k":{"type":"string","value":"\xff"}}}' >"$d/settings.json"
+hoops --headless --frames 1 --data-dir "$d" 2>"$out/err" || fail "a settings file holding invalid UTF-8 stopped the start"
+grep -q "not valid UTF-8" "$out/err" || fail "a settings file holding invalid UTF-8 was not reported"
+rc=0; hoops --export-save --data-dir "$d" >/dev/null 2>"$out/err" || rc=$?
+[ "$rc" -eq 1 ] || fail "--export-save beside a settings file holding invalid UTF-8 exited $rc, not 1"
+no_trace "$out/err" "--export-save beside invalid UTF-8"
+
+# The sound previous generation survives a current one cut short.
+d="$out/generations"
+hoops --import-save "$out/record.json" --data-dir "$d" >/dev/null 2>&1 || fail "--import-save into a fresh folder"
+sed -i 's/\\"coin\\":7,/\\"coin\\":4242,/' "$d/settings.json"
+cp "$d/settings.json" "$d/settings.json.bak"
+head -c 100 "$d/settings.json.bak" >"$d/settings.json"
+hoops --headless --frames 600 --data-dir "$d" 2>/dev/null || fail "a start beside a settings file cut short"
+hoops --export-save --data-dir "$d" | grep -q '"coin":4242,' || fail "the sound previous generation was lost"
+
+rc=0; timeout 60 "$out/bin/Hoops" --import-save /dev/zero --data-dir "$out/zero" >/dev/null 2>"$out/err" || rc=$?
+[ "$rc" -eq 2 ] && grep -q "larger than" "$out/err" || fail "--import-save /dev/zero exited $rc, not 2 with a message"
+printf 'x' >"$out/a-file"
+rc=0; XDG_DATA_HOME="$out/xdg" HOOPS_DATA_DIR= hoops --headless --frames 1 --data-dir "$out/a-file" 2>"$out/err" || rc=$?
+[ "$rc" -eq 2 ] && grep -q -- "--data-dir" "$out/err" || fail "--data-dir naming a file exited $rc, not 2 with a message"
+[ ! -e "$out/xdg" ] || fail "--data-dir naming a file wrote to another folder"
+d="$out/leftovers"; mkdir -p "$d/backups"
+echo '{"co' >"$d/backups/version_first-20260101T000000000Z.json.tmp"
+hoops --headless --frames 1 --data-dir "$d" 2>/dev/null || fail "a start beside a leftover temp file"
+[ ! -e "$d/backups/version_first-20260101T000000000Z.json.tmp" ] || fail "a leftover temp file of a backup was not removed"
+
+# Input logs: one cut short or with a damaged header ends the replay with a message; a recording onto a full disk stops and the game plays on.
+hoops --headless --frames 120 --record "$out/head.log" --data-dir "$out/logs" 2>/dev/null || fail "a headless recording"
+for bytes in 100 2000; do
+  head -c "$bytes" "$out/head.log" >"$out/cut.log"
+  rc=0; hoops --headless --frames 200 --replay "$out/cut.log" --data-dir "$out/logs" >/dev/null 2>"$out/err" || rc=$?
+  [ "$rc" -eq 2 ] && grep -q "stopped early" "$out/err" || fail "the replay of a log cut to $bytes bytes exited $rc, not 2 with a message"
+done
+{ printf 'HOOPSLOG\x01\x00\x00\x00\x07\x00\x00\x00\x00\x00\x00\x00'; printf '\xff\xff\xff\xff\xff\xff'; } >"$out/header.log"
+expect_usage_error --headless --frames 5 --replay "$out/header.log"
+if [ -w /dev/full ]; then
+  hoops --headless --frames 300 --record /dev/full --data-dir "$out/logs" 2>"$out/err" || fail "recording onto a full disk stopped the game"
+  grep -q "recording stopped" "$out/err" || fail "recording onto a full disk was not reported"
+fi
+
+# Attract mode plays on a throw-away account: past the rounds a fresh account can pay for, and nothing written.
+hoops --demo --headless --frames 40000 --data-dir "$out/demo-data" 2>"$out/demo.err" || fail "attract mode"
+grep -q "round 5: result" "$out/demo.err" || fail "attract mode stalled: $(grep AttractMode "$out/demo.err" | tail -1)"
+[ ! -e "$out/demo-data" ] || fail "attract mode touched a data folder"
+
 # A second game on the same data folder is refused while the first runs.
 "$out/bin/Hoops" --headless --frames 10000000 >/dev/null 2>&1 &
 first=$!
@@ -74,9 +123,11 @@ hoops --headless --simulate --seed 4 --matches 2 --quarters 1 >"$out/sim.txt" ||
   || fail "simulation result lines: $(cat "$out/sim.txt")"
 hoops --headless --simulate --seed 5 --quarters 1 >"$out/sim5.txt" || fail "simulated match of seed 5"
 hoops --headless --simulate --seed 4 --matches 2 --quarters 1 --jobs 2 >"$out/sim_jobs.txt" || fail "simulated matches on two threads"
+hoops --headless --simulate --seed 4 --matches 2 --quarters 1 --jobs 256 >"$out/sim_many.txt" || fail "simulated matches asking for more threads than processors"
 strip() { sed -E 's/ wall_ms=[0-9]+//' "$1"; }
 [ "$(strip "$out/sim.txt" | sed -n '4,6p')" = "$(strip "$out/sim5.txt")" ] || fail "seed 5 played differently alone and in a series"
 [ "$(strip "$out/sim.txt")" = "$(strip "$out/sim_jobs.txt")" ] || fail "the split simulation printed differently"
+[ "$(strip "$out/sim.txt")" = "$(strip "$out/sim_many.txt")" ] || fail "the simulation capped at the processors printed differently"
 
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && ! command -v xvfb-run >/dev/null; then
   echo "smoke: windowed run skipped: no DISPLAY and no xvfb-run (install the xvfb package)"

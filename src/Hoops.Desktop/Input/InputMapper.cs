@@ -14,11 +14,18 @@ namespace Hoops.Desktop.Input;
 /// Reads raylib's devices into one input frame. The game sees a 1280 x 720 screen whatever the
 /// window's size: the mouse is mapped through the same letterbox the view is drawn with, then
 /// turned to the bottom-left origin. Pad buttons also hold the keyboard keys they stand for, so
-/// the game reads one set of action keys.
+/// the game reads one set of action keys. Keys and mouse buttons are taken from raylib's press
+/// events as well as their state, so a tap shorter than a frame still reaches the game.
 /// </summary>
-internal static class InputMapper
+internal sealed class InputMapper
 {
     private static readonly (EngineKey Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, EngineKey> KeyOf = Keys.ToDictionary(k => k.Raylib, k => k.Key);
+    private static readonly (EngineMouse Engine, RlMouse Raylib, int Bit)[] MouseButtons =
+        { (EngineMouse.Left, RlMouse.Left, 0), (EngineMouse.Right, RlMouse.Right, 1), (EngineMouse.Middle, RlMouse.Middle, 2) };
+
+    private readonly TapLatch _keys = new();
+    private readonly TapLatch _mouse = new();
 
     private static readonly (EnginePad Pad, RlPad Raylib)[] PadButtons =
     {
@@ -43,24 +50,52 @@ internal static class InputMapper
 
     private const float TriggerHeld = 0.5f;
 
-    public static InputFrame Read(UiScaler letterbox)
+    public InputFrame Read(UiScaler letterbox)
     {
         var frame = new InputFrame { ScreenWidth = (int)UiScaler.ReferenceWidth, ScreenHeight = (int)UiScaler.ReferenceHeight };
-        foreach (var (key, raylib) in Keys) frame.SetKey(key, Raylib.IsKeyDown(raylib));
+        ReadKeys(ref frame);
 
         var mouse = Raylib.GetMousePosition();
         var windowUp = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
         var view = letterbox.ScreenToViewport(windowUp) * new Vector2(UiScaler.ReferenceWidth, UiScaler.ReferenceHeight);
-        EngineMouse buttons = EngineMouse.None;
-        if (Raylib.IsMouseButtonDown(RlMouse.Left)) buttons |= EngineMouse.Left;
-        if (Raylib.IsMouseButtonDown(RlMouse.Right)) buttons |= EngineMouse.Right;
-        if (Raylib.IsMouseButtonDown(RlMouse.Middle)) buttons |= EngineMouse.Middle;
+        var buttons = ReadMouseButtons();
         frame.MouseButtons = buttons;
         frame.AddPointer(new PointerSample(0, view.X, view.Y, (buttons & EngineMouse.Left) != 0));
         frame.Wheel = Raylib.GetMouseWheelMove();
 
         if (Raylib.IsGamepadAvailable(0)) ReadPad(ref frame);
         return frame;
+    }
+
+    private void ReadKeys(ref InputFrame frame)
+    {
+        BitSet128 pressed = default, down = default;
+        foreach (var (key, raylib) in Keys)
+        {
+            pressed.Set((int)key, Raylib.IsKeyPressed(raylib));
+            down.Set((int)key, Raylib.IsKeyDown(raylib));
+        }
+        // The queue keeps presses whose release came before this frame could see them down.
+        for (var queued = (KeyboardKey)Raylib.GetKeyPressed(); queued != KeyboardKey.Null; queued = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyOf.TryGetValue(queued, out var key)) pressed.Set((int)key, true);
+        var held = _keys.Next(pressed, down);
+        foreach (var (key, _) in Keys) frame.SetKey(key, held[(int)key]);
+    }
+
+    private EngineMouse ReadMouseButtons()
+    {
+        BitSet128 pressed = default, down = default;
+        foreach (var (_, raylib, bit) in MouseButtons)
+        {
+            pressed.Set(bit, Raylib.IsMouseButtonPressed(raylib) || MouseClicks.PressedSinceLastFrame(raylib));
+            down.Set(bit, Raylib.IsMouseButtonDown(raylib));
+        }
+        var held = _mouse.Next(pressed, down);
+        MouseClicks.Clear();
+        var buttons = EngineMouse.None;
+        foreach (var (engine, _, bit) in MouseButtons)
+            if (held[bit]) buttons |= engine;
+        return buttons;
     }
 
     private static void ReadPad(ref InputFrame frame)

@@ -10,6 +10,8 @@ public static class InputLog
 {
     private static readonly byte[] Magic = "HOOPSLOG"u8.ToArray();
     public const int Version = 1;
+    /// <summary>Longer than any scene name; a header that claims more is damaged.</summary>
+    public const int MaxSceneBytes = 256;
 
     public readonly record struct Header(ulong Seed, string Scene);
 
@@ -52,15 +54,31 @@ public static class InputLog
                 if (!magic.AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("[InputLog] not an input log (wrong signature)");
                 int version = _reader.ReadInt32();
                 if (version != Version) throw new InvalidDataException($"[InputLog] input log version {version}; this build reads version {Version}");
-                Header = new Header(_reader.ReadUInt64(), _reader.ReadString());
+                Header = new Header(_reader.ReadUInt64(), ReadSceneName());
             }
             catch (EndOfStreamException)
             {
                 throw new InvalidDataException("[InputLog] the input log ends inside its header");
             }
+            catch (FormatException)
+            {
+                throw new InvalidDataException("[InputLog] the scene name's length in the header is damaged");
+            }
         }
 
         public Header Header { get; }
+
+        /// <summary>The name as the writer's string: a 7-bit encoded byte count, then UTF-8, checked strictly.</summary>
+        private string ReadSceneName()
+        {
+            int length = _reader.Read7BitEncodedInt();
+            if (length < 0 || length > MaxSceneBytes)
+                throw new InvalidDataException($"[InputLog] the header claims a scene name of {length} bytes; at most {MaxSceneBytes} are written");
+            var bytes = _reader.ReadBytes(length);
+            if (bytes.Length < length) throw new EndOfStreamException();
+            if (!System.Text.Unicode.Utf8.IsValid(bytes)) throw new InvalidDataException("[InputLog] the scene name in the header is not UTF-8 text");
+            return Encoding.UTF8.GetString(bytes);
+        }
 
         /// <summary>The next frame, or false at the clean end of the log; a cut-off frame throws <see cref="InvalidDataException"/>.</summary>
         public bool TryRead(out Frame frame)

@@ -5,14 +5,16 @@ namespace Hoops.Engine.Storage;
 /// <summary>
 /// Finds and creates the folder the game keeps its files in. The first usable choice wins:
 /// the host's <c>--data-dir</c>, then <c>HOOPS_DATA_DIR</c>, then <c>$XDG_DATA_HOME/hoops</c>,
-/// then <c>~/.local/share/hoops</c>. A choice that is set but unusable is reported and passed over.
+/// then <c>~/.local/share/hoops</c>. A <c>--data-dir</c> that cannot be used is refused, so nothing
+/// is written anywhere the player did not name; any other choice that is set but unusable is
+/// reported and passed over.
 /// </summary>
 public static class DataFolder
 {
     public const string EnvironmentVariable = "HOOPS_DATA_DIR";
 
     /// <summary>Resolves against the process environment.</summary>
-    public static string? Resolve(string? commandLineDir, Action<string>? log = null)
+    public static string? Resolve(string? commandLineDir, out string? refusal, Action<string>? log = null)
     {
         var environment = new Dictionary<string, string?>
         {
@@ -21,17 +23,19 @@ public static class DataFolder
             ["HOME"] = Environment.GetEnvironmentVariable("HOME")
                 ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
         };
-        return Resolve(commandLineDir, environment, log);
+        return Resolve(commandLineDir, environment, out refusal, log);
     }
 
     /// <summary>
     /// The created folder's full path, or null when no choice could be used (the game then keeps
-    /// its settings in memory only). Only <c>--data-dir</c> may be relative, to the current folder.
+    /// its settings in memory only) or when <paramref name="refusal"/> says why the named
+    /// <c>--data-dir</c> cannot be used. Only <c>--data-dir</c> may be relative, to the current folder.
     /// </summary>
     public static string? Resolve(string? commandLineDir, IReadOnlyDictionary<string, string?> environment,
-        Action<string>? log = null)
+        out string? refusal, Action<string>? log = null)
     {
         var report = log ?? Diagnostics.Log;
+        refusal = null;
         string? Read(string name) => environment.TryGetValue(name, out var value) ? value : null;
         string? NonEmpty(string? value) => string.IsNullOrEmpty(value) ? null : value;
 
@@ -50,6 +54,11 @@ public static class DataFolder
             var problem = Problem(value, mayBeRelative);
             var full = problem is null ? TryCreate(Path.Join(value, below), out problem) : null;
             if (full is not null) return full;
+            if (source == "--data-dir")
+            {
+                refusal = $"--data-dir \"{value}\" cannot be used: {problem}";
+                return null;
+            }
             report($"[DataFolder] {source} \"{value}\" is not used: {problem}.");
         }
         report("[DataFolder] no usable data folder; settings last only until the game closes.");

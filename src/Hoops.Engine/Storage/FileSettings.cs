@@ -6,7 +6,8 @@ namespace Hoops.Engine.Storage;
 /// Settings kept in one file in the data folder and written through on every change. A write
 /// goes to a temp file that is flushed to disk and then renamed over the file, the previous
 /// generation staying behind as the backup, so a crash at any point leaves a complete file.
-/// A file that cannot be read is moved aside under a dated name, never overwritten.
+/// A file that cannot be read is moved aside under a dated name, never overwritten; one read only
+/// in part (an entry skipped) is copied aside the same way.
 /// </summary>
 public sealed class FileSettings : TypedSettings
 {
@@ -18,8 +19,15 @@ public sealed class FileSettings : TypedSettings
     private readonly string _backupPath;
     private bool _writable = true;
 
+    /// <summary>Far above any real settings file (a save record is at most a few megabytes of text).</summary>
+    public const int MaxFileBytes = 16 << 20;
+
+    private readonly HashSet<string> _lostKeys = new(StringComparer.Ordinal);
+    private bool _loadedMainFile;
+    private bool _mainFileUnreadable;
+
     /// <param name="log">Where diagnostic lines go; the engine's diagnostics by default.</param>
-    /// <param name="time">Dates the names of files moved aside; the system clock by default.</param>
+    /// <param name="time">Dates the names of files kept aside; the system clock by default.</param>
     public FileSettings(string folder, Action<string>? log = null, TimeProvider? time = null)
     {
         _log = log ?? Diagnostics.Log;
@@ -28,8 +36,7 @@ public sealed class FileSettings : TypedSettings
         _tempPath = FilePath + ".tmp";
         _backupPath = FilePath + ".bak";
         Load(LoadNewestReadable());
-        if (File.Exists(_tempPath))
-            Report($"{_tempPath} is left from a save that did not finish; the last complete settings are used.");
+        RemoveLeftoverTemp();
     }
 
     public string FilePath { get; }
@@ -59,54 +66,104 @@ public sealed class FileSettings : TypedSettings
         }
     }
 
+    /// <summary>True when the key's stored value could not be read at start: its entry was skipped, or the file that held it was unreadable.</summary>
+    public override bool LostAtLoad(string key) => _lostKeys.Contains(key) || (_mainFileUnreadable && !HasKey(key));
+
+    /// <summary>
+    /// The key's text in the backup generation when the main file was the one loaded; empty when
+    /// there is no such text. An unreadable backup is copied aside before a save can replace it.
+    /// </summary>
+    public override string PreviousGenerationString(string key)
+    {
+        if (!_loadedMainFile || !File.Exists(_backupPath)) return "";
+        var entries = TryRead(_backupPath, out var error, out bool skippedAny);
+        if (entries is null || skippedAny)
+        {
+            if (entries is null) Report($"{_backupPath} cannot be read: {error}.");
+            CopyAside(_backupPath);
+        }
+        return entries is not null && entries.TryGetValue(key, out var value) && value.Kind == SettingKind.String ? value.Text! : "";
+    }
+
     private Dictionary<string, SettingValue> LoadNewestReadable()
     {
         foreach (var path in new[] { FilePath, _backupPath })
         {
             if (!File.Exists(path)) continue;
-            var entries = TryRead(path, out var error);
+            var entries = TryRead(path, out var error, out bool skippedAny, _lostKeys);
             if (entries is not null)
             {
                 if (path == _backupPath) Report($"using the backup {path}.");
+                else _loadedMainFile = true;
+                // A skipped entry may be the player's progress: the file is kept whole before any save replaces it.
+                if (skippedAny) CopyAside(path);
                 return entries;
             }
             Report($"{path} cannot be read: {error}.");
+            if (path == FilePath) _mainFileUnreadable = true;
             MoveAside(path);
         }
         return new Dictionary<string, SettingValue>();
     }
 
-    private Dictionary<string, SettingValue>? TryRead(string path, out string error)
+    private Dictionary<string, SettingValue>? TryRead(string path, out string error, out bool skippedAny, HashSet<string>? skippedKeys = null)
     {
-        byte[] text;
+        bool skipped = false;
+        skippedAny = false;
+        if (!OutsideFile.TryReadBytes(path, MaxFileBytes, out var text, out error)) return null;
+        var entries = SettingsDocument.Read(text, (key, problem) =>
+        {
+            skipped = true;
+            skippedKeys?.Add(key);
+            Report($"{path}: {problem}.");
+        }, out error);
+        skippedAny = skipped;
+        return entries;
+    }
+
+    /// <summary>A save never promotes a temp file, so one left by a save that did not finish is only clutter.</summary>
+    private void RemoveLeftoverTemp()
+    {
+        if (!File.Exists(_tempPath)) return;
         try
         {
-            text = File.ReadAllBytes(path);
+            File.Delete(_tempPath);
+            Report($"removed {_tempPath}, left from a save that did not finish; the last complete settings are used.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error = e.Message;
-            return null;
+            Report($"{_tempPath} is left from a save that did not finish and cannot be removed ({e.Message}).");
         }
-        return SettingsDocument.Read(text, skipped => Report($"{path}: {skipped}."), out error);
     }
 
+    /// <summary>Keeps a byte-for-byte copy of a file that is read only in part; if that fails, nothing is saved over it.</summary>
+    private void CopyAside(string path) => KeepAside(path, move: false);
+
     /// <summary>Keeps an unreadable file under a dated name; if that fails, nothing is saved over it.</summary>
-    private void MoveAside(string path)
+    private void MoveAside(string path) => KeepAside(path, move: true);
+
+    private void KeepAside(string path, bool move)
     {
-        var stamp = _time.GetLocalNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        var aside = AsideName(path);
         try
         {
-            File.Move(path, aside);
-            Report($"kept the unreadable file as {aside}.");
+            if (move) File.Move(path, aside);
+            else File.Copy(path, aside);
+            Report(move ? $"kept the unreadable file as {aside}." : $"kept a copy of {path} as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _writable = false;
-            Report($"could not move {path} aside ({e.Message}); settings will not be saved this session.");
+            Report($"could not {(move ? "move" : "copy")} {path} aside ({e.Message}); settings will not be saved this session.");
         }
+    }
+
+    private string AsideName(string path)
+    {
+        var stamp = _time.GetLocalNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        return aside;
     }
 
     private void Report(string message) => _log($"[FileSettings] {message}");

@@ -15,6 +15,12 @@ public interface ISettings
     void SetString(string key, string value);
     void DeleteKey(string key);
 
+    /// <summary>True when a stored value of this key existed at start but could not be read.</summary>
+    bool LostAtLoad(string key);
+
+    /// <summary>The key's text in the stored generation before the loaded one; empty when there is none.</summary>
+    string PreviousGenerationString(string key);
+
     /// <summary>False when the latest change could not be written to the backing store.</summary>
     bool LastWriteSucceeded { get; }
 }

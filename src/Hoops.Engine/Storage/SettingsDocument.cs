@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Hoops.Engine.Storage;
 
@@ -51,10 +52,17 @@ internal static class SettingsDocument
 
     /// <summary>
     /// Reads a whole document. Answers null with <paramref name="error"/> set when the text is not
-    /// a settings document at all; single entries that do not fit are left out and reported.
+    /// a settings document at all; single entries that do not fit are left out and reported with
+    /// their key.
     /// </summary>
-    public static Dictionary<string, SettingValue>? Read(byte[] text, Action<string> reportSkipped, out string error)
+    public static Dictionary<string, SettingValue>? Read(byte[] text, Action<string, string> reportSkipped, out string error)
     {
+        // The parser checks the structure but decodes strings only when they are read.
+        if (!Utf8.IsValid(text))
+        {
+            error = "it is not valid UTF-8 text";
+            return null;
+        }
         JsonDocument document;
         try
         {
@@ -80,15 +88,46 @@ internal static class SettingsDocument
             var entries = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
             foreach (var entry in list.EnumerateObject())
             {
-                if (TryReadEntry(entry.Value, out var value, out var problem)) entries[entry.Name] = value;
-                else reportSkipped($"entry \"{entry.Name}\" skipped: {problem}");
+                if (!TryReadName(entry, out string key)) reportSkipped(key, "an entry whose name cannot be decoded skipped");
+                else if (TryReadEntry(entry.Value, out var value, out var problem)) entries[key] = value;
+                else reportSkipped(key, $"entry \"{key}\" skipped: {problem}");
             }
             error = "";
             return entries;
         }
     }
 
+    /// <summary>The entry's key; false when it names no string a key can hold.</summary>
+    private static bool TryReadName(JsonProperty entry, out string key)
+    {
+        try
+        {
+            key = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            key = "";
+            return false;
+        }
+    }
+
     private static bool TryReadEntry(JsonElement entry, out SettingValue value, out string problem)
+    {
+        try
+        {
+            return TryReadTypedEntry(entry, out value, out problem);
+        }
+        catch (InvalidOperationException e)
+        {
+            // An escape such as "\ud800" stands for no character a string can hold.
+            value = default;
+            problem = $"its text cannot be decoded ({e.Message})";
+            return false;
+        }
+    }
+
+    private static bool TryReadTypedEntry(JsonElement entry, out SettingValue value, out string problem)
     {
         value = default;
         problem = "";

@@ -23,6 +23,11 @@ public abstract class TypedSettings : ISettings
     public string GetString(string key, string defaultValue = "") =>
         _entries.TryGetValue(key, out var v) && v.Kind == SettingKind.String ? v.Text! : defaultValue;
 
+    /// <summary>A store that keeps no earlier generations loses nothing it could tell of.</summary>
+    public virtual bool LostAtLoad(string key) => false;
+
+    public virtual string PreviousGenerationString(string key) => "";
+
     public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, SettingValue.Of(value));

@@ -65,6 +65,10 @@ public abstract class Account_Base : Component
             case LocalRecordStore.Outcome.Loaded:
                 Adopt(stored);
                 return true;
+            case LocalRecordStore.Outcome.Restored:
+                Adopt(stored);
+                Manager.Notify(string.Format(System.Globalization.CultureInfo.InvariantCulture, AccountNotices.RecordRestoredFormat, Manager.LocalStore.RestoredFrom));
+                return true;
             case LocalRecordStore.Outcome.Recovered:
                 Adopt(stored);
                 Manager.Notify(AccountNotices.RecordKeptAside);

@@ -1,5 +1,5 @@
-using System.Text;
 using Hoops.Engine.Core;
+using Hoops.Engine.Storage;
 
 namespace Hoops.Game.Account;
 
@@ -15,8 +15,6 @@ namespace Hoops.Game.Account;
 /// </summary>
 public sealed class Account_GooglePlay : Account_Base
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     public string mSavedGameFilename = "version_first";
 
     private readonly PendingSaves _saves = new();
@@ -101,15 +99,7 @@ public sealed class Account_GooglePlay : Account_Base
     public void onLoadGameData_Success(byte[] _byte)
     {
         if (!AwaitingLoad()) return;
-        string text;
-        try
-        {
-            text = StrictUtf8.GetString(_byte);
-        }
-        catch (DecoderFallbackException)
-        {
-            text = "";
-        }
+        OutsideFile.TryDecode(_byte, out string text, out _);
         if (text.Length == 0)
         {
             // An empty cloud may be seeded from this device; unreadable bytes are kept first.

@@ -7,7 +7,9 @@ namespace Hoops.Game.Account;
 /// The save record in the stored settings under "version_first", for both kinds of account.
 /// A stored text that is not a sound record is copied to the backups before anything may
 /// replace it; when even that fails, saving stays off for the session so it is never
-/// overwritten unread.
+/// overwritten unread. When the stored record is unusable or was lost, the newest sound one of
+/// the earlier generations is taken instead: the settings file's previous generation, then the
+/// dated backups.
 /// </summary>
 public sealed class LocalRecordStore
 {
@@ -22,7 +24,9 @@ public sealed class LocalRecordStore
         /// <summary>Nothing stored yet.</summary>
         Empty,
         Loaded,
-        /// <summary>The stored text was unusable; it is kept in the backups and a default record is given.</summary>
+        /// <summary>The stored record was unusable or lost; an earlier sound one, named by <see cref="RestoredFrom"/>, is given.</summary>
+        Restored,
+        /// <summary>The stored text was unusable and no earlier one is sound; it is kept in the backups and a default record is given.</summary>
         Recovered,
         /// <summary>The stored text was unusable and could not be kept; saving is off.</summary>
         Failed,
@@ -40,23 +44,67 @@ public sealed class LocalRecordStore
 
     public string StoredText => _settings.GetString(Key);
 
-    /// <summary>Reads the stored record: a new stored shape, or a default one when not <see cref="Outcome.Loaded"/>.</summary>
+    /// <summary>Where the record of the last <see cref="Outcome.Restored"/> load came from.</summary>
+    public string RestoredFrom { get; private set; } = "";
+
+    /// <summary>Reads the stored record: a new stored shape, or a default one when neither <see cref="Outcome.Loaded"/> nor <see cref="Outcome.Restored"/>.</summary>
     public Outcome Load(out Account_GameData_Switcher record)
     {
         string text = StoredText;
         record = new Account_GameData_Switcher();
-        if (text.Length == 0) return Outcome.Empty;
-        if (SaveRecordText.TryRead(text, out record, out string error)) return Outcome.Loaded;
+        bool lost = _settings.LostAtLoad(Key);
+        if (text.Length == 0 && !lost) return Outcome.Empty;
+        string error = "";
+        if (text.Length > 0 && SaveRecordText.TryRead(text, out record, out error)) return Outcome.Loaded;
 
-        Log($"the stored record cannot be used ({error})");
-        if (_backups.Keep(RecordBackups.UnreadableKind, text))
+        if (text.Length > 0)
         {
-            Log("the unusable record is kept in the backups; starting from a default record");
-            return Outcome.Recovered;
+            Log($"the stored record cannot be used ({error})");
+            if (!_backups.Keep(RecordBackups.UnreadableKind, text))
+            {
+                SavingBlocked = true;
+                Log("the unusable record could not be kept aside, so nothing will be saved over it this session");
+                return Outcome.Failed;
+            }
         }
-        SavingBlocked = true;
-        Log("the unusable record could not be kept aside, so nothing will be saved over it this session");
-        return Outcome.Failed;
+        else Log("the stored record could not be read from the settings file, which is kept aside");
+
+        foreach (var (source, earlier) in EarlierRecords(text))
+        {
+            if (!SaveRecordText.TryRead(earlier, out record, out error))
+            {
+                Log($"{source} cannot be used either ({error})");
+                continue;
+            }
+            RestoredFrom = source;
+            Log($"using the record from {source}");
+            return Outcome.Restored;
+        }
+        record = new Account_GameData_Switcher();
+        Log("no earlier record is sound; starting from a default record");
+        return Outcome.Recovered;
+    }
+
+    /// <summary>
+    /// The earlier records, newest first. The previous generation goes when the next save rotates
+    /// the settings file, so it is copied to the backups first: a sound one as a replaced record,
+    /// an unusable one as an unreadable record.
+    /// </summary>
+    private IEnumerable<(string Source, string Text)> EarlierRecords(string unusable)
+    {
+        string previous = _settings.PreviousGenerationString(Key);
+        if (previous.Length > 0 && previous != unusable)
+        {
+            bool sound = SaveRecordText.TryRead(previous, out _, out _);
+            _backups.Keep(sound ? RecordBackups.ReplacedKind : RecordBackups.UnreadableKind, previous);
+            yield return ("the previous save", previous);
+        }
+        foreach (string file in _backups.List(RecordBackups.ReplacedKind).Reverse())
+        {
+            if (OutsideFile.TryReadBytes(file, SaveRecordText.MaxChars * 4, out var bytes, out _)
+                && OutsideFile.TryDecode(bytes, out string backup, out _) && backup != previous)
+                yield return ($"the backup {Path.GetFileName(file)}", backup);
+        }
     }
 
     /// <summary>Writes the whole record; false when it was not stored.</summary>

@@ -75,6 +75,24 @@ public sealed class RecordBackups
         return files;
     }
 
+    /// <summary>Removes the temp files of copies that were cut off before their rename; they were never a finished copy.</summary>
+    public void RemoveLeftovers()
+    {
+        if (Folder == null || !Directory.Exists(Folder)) return;
+        foreach (string temp in Directory.GetFiles(Folder, "*.json.tmp"))
+        {
+            try
+            {
+                File.Delete(temp);
+                Diagnostics.Log($"[RecordBackups] removed {temp}, left by a copy that did not finish");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Diagnostics.Log($"[RecordBackups] {temp} is left by a copy that did not finish and cannot be removed: {e.Message}");
+            }
+        }
+    }
+
     /// <summary>The first copy of an instant has no suffix and counts as 1.</summary>
     private static int Ordinal(string suffix) =>
         suffix.StartsWith('_') && int.TryParse(suffix.AsSpan(1), out int n) ? n : 1;

@@ -1,3 +1,5 @@
+using Hoops.Engine.Storage;
+
 namespace Hoops.Game.Account;
 
 /// <summary>
@@ -25,23 +27,14 @@ public static class SaveTransfer
 
     public static int Import(string file, LocalRecordStore store, RecordBackups backups, TextWriter output, TextWriter errors)
     {
-        string text;
-        try
+        // Bytes can outnumber characters, never the reverse, so this bounds the text too.
+        if (!OutsideFile.TryReadBytes(file, SaveRecordText.MaxChars * 4, out var bytes, out string problem)
+            || !OutsideFile.TryDecode(bytes, out string text, out problem))
         {
-            var info = new FileInfo(file);
-            // Bytes can outnumber characters, never the reverse, so this bounds the text too.
-            if (info.Exists && info.Length > SaveRecordText.MaxChars * 4L)
-            {
-                errors.WriteLine($"{file} is far too large to be a save record; nothing was changed.");
-                return Refused;
-            }
-            text = File.ReadAllText(file).Trim();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            errors.WriteLine($"Cannot read {file}: {e.Message}. Nothing was changed.");
+            errors.WriteLine($"Cannot read {file}: {problem}. Nothing was changed.");
             return Refused;
         }
+        text = text.Trim();
         if (!SaveRecordText.TryRead(text, out var record, out string error))
         {
             errors.WriteLine($"{file} is not a usable save record ({error}). Nothing was changed.");

@@ -9,7 +9,9 @@ namespace Hoops.Game.Frontend;
 /// <summary>
 /// The game playing itself along the main road, pressing the buttons a player would: splash,
 /// lobby, single play, a country, the roulette, a one-quarter match, the result, the lobby; and
-/// round again with the next country.
+/// round again with the next country. Every popup on that road is answered as a player would:
+/// a team that lost pays to play on, and with too few coins the game watches the rewarded
+/// advert that pays for it, so the demo never stops at a question.
 /// </summary>
 public class AttractMode : Component
 {
@@ -21,6 +23,9 @@ public class AttractMode : Component
     public int round;
     /// <summary>Where the demo is, for logs and screenshots: "splash", "lobby", "team select", "match", "result".</summary>
     public string stage = "splash";
+
+    /// <summary>The buttons that answer the popups on the demo's road, first match wins: the advert's close once it has run, play on, watch the advert that pays for it, stage clear.</summary>
+    private static readonly string[] PopupAnswers = ["Close", "Button_PAY 100", "Button_WATCH", "Button_Watch_Reward", "Button_OK"];
 
     private readonly WaitRealSeconds _think = new(ThinkSeconds);
 
@@ -44,13 +49,11 @@ public class AttractMode : Component
             Press("Button_" + CountryTable.Entries[round * 3 % CountryTable.Count].Title);
             while (!MatchPlaying())
             {
-                yield return new WaitUntil(() => StartShown() || MatchPlaying());
+                yield return new WaitUntil(() => !AdvertPlaying() && (PopupAnswer() != null || StartShown() || MatchPlaying()));
                 if (MatchPlaying()) break;
                 yield return _think;
-                Press("button_Start");
-                // A team that lost last time pays to play on; the play scene then comes back to this screen.
-                Press("Button_PAY 100");
-                yield return _think;
+                // A team that lost last time asks to pay to play on; the play scene then comes back to this screen.
+                Press(PopupAnswer() ?? "button_Start");
             }
             Enter("match");
             yield return new WaitUntil(ResultShown);
@@ -86,6 +89,15 @@ public class AttractMode : Component
     private static bool MatchPlaying() => InPlayManager.Instnace is { playState: StateDictionary.PlayState.PLAY };
 
     private static bool ResultShown() => InPlayManager.Instnace?.root_InGameUI?.root_Result is { ActiveInHierarchy: true };
+
+    private bool AdvertPlaying() => Runtime.Find("Skip") != null;
+
+    private string? PopupAnswer()
+    {
+        foreach (string answer in PopupAnswers)
+            if (Runtime.Find(answer) != null) return answer;
+        return null;
+    }
 
     /// <summary>Presses the shown button of that name, as a tap would; nothing when none is shown.</summary>
     private void Press(string button) => Runtime.Find(button)?.Get<UiButton>()?.Click();

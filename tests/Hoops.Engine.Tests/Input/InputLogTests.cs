@@ -61,13 +61,25 @@ public class InputLogTests
         Assert.Equal(Run(live), Run(replayed));
     }
 
-    [Theory]
-    [InlineData("not a log at all")]
-    [InlineData("HOOPSLOG")]
-    public void Damaged_logs_are_refused_with_a_clear_message(string content)
+    private static byte[] HeaderWithSceneLength(params byte[] length) =>
+        [.. "HOOPSLOG"u8, .. BitConverter.GetBytes(InputLog.Version), .. BitConverter.GetBytes(7UL), .. length, .. "abc"u8];
+
+    public static TheoryData<string, byte[]> DamagedHeaders() => new()
     {
-        var ex = Assert.Throws<InvalidDataException>(() => new InputLog.Reader(new MemoryStream(System.Text.Encoding.ASCII.GetBytes(content))));
-        Assert.StartsWith("[InputLog]", ex.Message);
+        { "not a log at all", "not a log at all"u8.ToArray() },
+        { "the signature alone", "HOOPSLOG"u8.ToArray() },
+        { "a scene length that never ends", HeaderWithSceneLength(0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF) },
+        { "a scene length far beyond any name", HeaderWithSceneLength(0xFF, 0xFF, 0xFF, 0x7F) },
+        { "a scene name cut short", HeaderWithSceneLength(10) },
+        { "a scene name that is not UTF-8", [.. HeaderWithSceneLength(1)[..^3], 0xFF] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedHeaders))]
+    public void Damaged_logs_are_refused_with_a_clear_message(string name, byte[] content)
+    {
+        var ex = Assert.Throws<InvalidDataException>(() => new InputLog.Reader(new MemoryStream(content)));
+        Assert.True(ex.Message.StartsWith("[InputLog]", StringComparison.Ordinal), name);
     }
 
     [Fact]

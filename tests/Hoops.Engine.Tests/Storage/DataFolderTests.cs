@@ -11,13 +11,15 @@ public sealed class DataFolderTests : IDisposable
 
     private string At(string name) => _root.File(name);
 
+    private string? _refusal;
+
     private string? Resolve(string? commandLine, string? hoops = null, string? xdg = null, string? home = null) =>
         DataFolder.Resolve(commandLine, new Dictionary<string, string?>
         {
             ["HOOPS_DATA_DIR"] = hoops,
             ["XDG_DATA_HOME"] = xdg,
             ["HOME"] = home,
-        }, _log.Add);
+        }, out _refusal, _log.Add);
 
     [Fact]
     public void EachSourceBeatsTheOnesAfterIt()
@@ -32,7 +34,6 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", null, "--data-dir", "empty")]
     [InlineData(null, "", "HOOPS_DATA_DIR", "empty")]
     [InlineData(null, "relative/dir", "HOOPS_DATA_DIR", "absolute")]
     [InlineData(null, "/tmp/a\0b", "HOOPS_DATA_DIR", "character")]
@@ -45,21 +46,32 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void ARelativeDataDirIsTakenFromTheCurrentFolderAndAFolderThatCannotBeMadeIsPassedOver()
+    public void ARelativeDataDirIsTakenFromTheCurrentFolder()
     {
         var relative = "hoops-test-" + Guid.NewGuid().ToString("N");
         Assert.Equal(Path.GetFullPath(relative), Resolve(relative));
         Directory.Delete(relative);
+    }
 
+    [Fact]
+    public void ADataDirThatIsNotAUsableFolderIsRefusedAndNothingElseIsCreated()
+    {
         File.WriteAllText(At("blocker"), "a file, not a folder");
-        Assert.Equal(At("env"), Resolve(Path.Join(At("blocker"), "sub"), hoops: At("env")));
-        Assert.Contains(_log, l => l.Contains("--data-dir") && l.Contains("cannot be created"));
+        foreach (var named in new[] { At("blocker"), Path.Join(At("blocker"), "sub"), "", "/tmp/a\0b" })
+        {
+            Assert.Null(Resolve(named, hoops: At("env"), home: At("home")));
+            Assert.NotNull(_refusal);
+            Assert.Contains("--data-dir", _refusal);
+        }
+        Assert.False(Directory.Exists(At("env")));
+        Assert.False(Directory.Exists(At("home")));
     }
 
     [Fact]
     public void NoUsableChoiceAnswersNull()
     {
         Assert.Null(Resolve(null, xdg: "relative", home: ""));
+        Assert.Null(_refusal);
         Assert.Contains(_log, l => l.Contains("no usable data folder"));
     }
 

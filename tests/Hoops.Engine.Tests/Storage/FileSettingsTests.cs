@@ -94,26 +94,6 @@ public sealed class FileSettingsTests : IDisposable
         Assert.Equal(1, Open().GetInt("BeforeLogin"));
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("{\"entries\": {\"Sound\": ")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"other\": {}}")]
-    public void AnUnreadableFileIsKeptAsideAndTheBackupUsed(string text)
-    {
-        var writer = Open();
-        writer.SetInt("BeforeLogin", 1);
-        writer.SetInt("BeforeLogin", 2);
-        File.WriteAllText(SettingsFile, text);
-
-        var settings = Open();
-
-        Assert.Equal(1, settings.GetInt("BeforeLogin"));
-        var aside = _folder.File("settings.json.corrupt-20261223-011500");
-        Assert.Equal(text, File.ReadAllText(aside));
-        Assert.Contains(_log, l => l.StartsWith("[FileSettings]") && l.Contains("cannot be read"));
-    }
-
     [Fact]
     public void WithNoReadableBackupDefaultsAreUsedAndNothingIsOverwritten()
     {
@@ -167,6 +147,82 @@ public sealed class FileSettingsTests : IDisposable
             Assert.Contains(_log, l => l.StartsWith("[FileSettings]") && l.Contains($"\"{skipped}\" skipped"));
         }
         Assert.DoesNotContain(_log, l => l.Contains("cannot be read"));
+        Assert.True(settings.LostAtLoad("Sound"));
+        Assert.False(settings.LostAtLoad("BeforeLogin"));
+        // The skipped entries may be progress: the file is kept whole before a save rotates it away.
+        settings.SetInt("BeforeLogin", 2);
+        settings.SetInt("BeforeLogin", 3);
+        Assert.Contains("\"loud\"", File.ReadAllText(_folder.File("settings.json.corrupt-20261223-011500")));
+    }
+
+    public static TheoryData<string, byte[]> UnreadableFiles() => new()
+    {
+        { "empty", [] },
+        { "cut short", "{\"entries\": {\"Sound\": "u8.ToArray() },
+        { "not an object", "[1, 2]"u8.ToArray() },
+        { "no entries", "{\"other\": {}}"u8.ToArray() },
+        { "a raw byte that is not UTF-8 in a value", [.. "{\"entries\":{\"k\":{\"type\":\"string\",\"value\":\""u8, 0xFF, .. "\"}}}"u8] },
+        { "a raw byte that is not UTF-8 in a key", [.. "{\"entries\":{\""u8, 0xC3, .. "\":{\"type\":\"int\",\"value\":1}}}"u8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void AnUnreadableFileIsKeptAsideAndTheBackupUsed(string name, byte[] content)
+    {
+        var writer = Open();
+        writer.SetInt("BeforeLogin", 1);
+        writer.SetInt("BeforeLogin", 2);
+        File.WriteAllBytes(SettingsFile, content);
+
+        var settings = Open();
+
+        Assert.Equal(1, settings.GetInt("BeforeLogin"));
+        Assert.Equal(content, File.ReadAllBytes(_folder.File("settings.json.corrupt-20261223-011500")));
+        Assert.Contains(_log, l => l.StartsWith("[FileSettings]") && l.Contains("cannot be read"));
+        Assert.True(settings.LostAtLoad("version_first"), name);
+    }
+
+    [Theory]
+    [InlineData("{\"entries\":{\"k\":{\"type\":\"string\",\"value\":\"a\\ud800\"},\"BeforeLogin\":{\"type\":\"int\",\"value\":4}}}")]
+    [InlineData("{\"entries\":{\"\\udc00\":{\"type\":\"string\",\"value\":\"a\"},\"BeforeLogin\":{\"type\":\"int\",\"value\":4}}}")]
+    public void AnEscapeThatStandsForNoCharacterSkipsItsEntryOnly(string text)
+    {
+        File.WriteAllText(SettingsFile, text);
+
+        var settings = Open();
+
+        Assert.Equal(4, settings.GetInt("BeforeLogin"));
+        Assert.Contains(_log, l => l.Contains("skipped"));
+        Assert.Equal(text, File.ReadAllText(_folder.File("settings.json.corrupt-20261223-011500")));
+    }
+
+    [Fact]
+    public void ThePreviousGenerationIsOfferedAndAnUnreadableOneIsKeptBeforeItIsReplaced()
+    {
+        var writer = Open();
+        writer.SetString("version_first", "older");
+        writer.SetString("version_first", "newer");
+        Assert.Equal("older", Open().PreviousGenerationString("version_first"));
+
+        File.WriteAllText(SettingsFile + ".bak", "{ cut");
+        Assert.Equal("", Open().PreviousGenerationString("version_first"));
+        Assert.Equal("{ cut", File.ReadAllText(_folder.File("settings.json.bak.corrupt-20261223-011500")));
+
+        // Loaded from the backup, there is no generation before it to offer.
+        File.WriteAllText(SettingsFile, "garbage");
+        Assert.Equal("", Open().PreviousGenerationString("version_first"));
+    }
+
+    [Fact]
+    public void ATempFileLeftByAnUnfinishedSaveIsReportedAndRemoved()
+    {
+        Open().SetInt("BeforeLogin", 1);
+        File.WriteAllText(SettingsFile + ".tmp", "half a sa");
+
+        Assert.Equal(1, Open().GetInt("BeforeLogin"));
+
+        Assert.False(File.Exists(SettingsFile + ".tmp"));
+        Assert.Contains(_log, l => l.Contains("removed") && l.Contains(".tmp"));
     }
 
     private sealed class FixedTime(DateTimeOffset now) : TimeProvider

@@ -131,6 +131,72 @@ public sealed class LocalAccountTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(aside));
     }
 
+    private static readonly string Sound = SaveRecordGolden.Fresh.Replace("{\"coin\":0,", "{\"coin\":4242,");
+
+    /// <summary>Two generations in the folder: the previous one holds the sound record, the current one <paramref name="damage"/> of it.</summary>
+    private void TwoGenerations(Func<string, string> damage)
+    {
+        var s = new FileSettings(Data);
+        s.SetString(LocalRecordStore.Key, Sound);
+        s.SetInt(Account_Manager.BeforeLoginKey, 0);
+        string file = Path.Combine(Data, FileSettings.FileName);
+        File.WriteAllText(file, damage(File.ReadAllText(file)));
+    }
+
+    public static TheoryData<string, Func<string, string>, bool> DamagedCurrentGenerations() => new()
+    {
+        { "file cut to 100 characters", t => t[..100], false },
+        { "the entry's type misspelt", t => t.Replace("\"type\": \"string\"", "\"tyqe\": \"string\""), true },
+        { "the entry's type changed", t => t.Replace("\"type\": \"string\"", "\"type\": \"float\""), true },
+        { "the record inside cut short", t => t.Replace("\\\"Extra_Var_10\\\":0}", "\\\"Extra_Var_10\\\":0"), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedCurrentGenerations))]
+    public void A_damaged_current_generation_never_costs_the_sound_previous_one(string name, Func<string, string> damage, bool told)
+    {
+        TwoGenerations(damage);
+        for (int start = 0; start < 2; start++)
+        {
+            using var d = Device();
+            Assert.True(d.Login(AccountType.AccountType_Local), name);
+            Assert.Equal(4242, d.Manager.gameData.coin);
+            if (start == 0 && told) Assert.Contains(d.Notices, n => n.Contains("the previous save"));
+            if (start == 1) Assert.Empty(d.Notices);
+        }
+        // What could not be read is still there, byte for byte, next to the record now in use.
+        Assert.NotEmpty(Directory.GetFiles(Data, "*.corrupt-*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void With_both_generations_unusable_the_newest_sound_dated_backup_is_used()
+    {
+        var backups = new RecordBackups(Path.Combine(Data, "backups"));
+        backups.Keep(RecordBackups.ReplacedKind, Sound.Replace("4242", "1"));
+        backups.Keep(RecordBackups.ReplacedKind, Sound);
+        backups.Keep(RecordBackups.ReplacedKind, "{ not a record");
+        var s = new FileSettings(Data);
+        s.SetString(LocalRecordStore.Key, "{ cut");
+        s.SetString(LocalRecordStore.Key, "{ cut too");
+
+        using var d = Device();
+        Assert.True(d.Login(AccountType.AccountType_Local));
+        Assert.Equal(4242, d.Manager.gameData.coin);
+        string notice = Assert.Single(d.Notices);
+        Assert.Contains(Path.GetFileName(backups.List(RecordBackups.ReplacedKind)[^2]), notice);
+        Assert.Equal(["{ cut", "{ cut too"], d.Backups(RecordBackups.UnreadableKind).Select(File.ReadAllText).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Temp_files_of_backups_cut_off_before_their_rename_are_removed()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Data, "backups")).FullName;
+        File.WriteAllText(Path.Combine(folder, "version_first-20260101T000000000Z.json.tmp"), "{\"co");
+        File.WriteAllText(Path.Combine(folder, "version_first-20260101T000000000Z.json"), Sound);
+        new RecordBackups(folder).RemoveLeftovers();
+        Assert.Equal(["version_first-20260101T000000000Z.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void An_unusable_record_that_cannot_be_kept_aside_is_never_saved_over()
     {

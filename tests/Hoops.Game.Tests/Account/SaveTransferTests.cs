@@ -43,6 +43,14 @@ public sealed class SaveTransferTests : IDisposable
             Assert.Equal(SaveTransfer.Refused, SaveTransfer.Import(file, store, backups, TextWriter.Null, TextWriter.Null));
         }
         Assert.Equal(SaveTransfer.Refused, SaveTransfer.Import(Path.Combine(_root, "missing.json"), store, backups, TextWriter.Null, TextWriter.Null));
+        // Files that never end and bytes that are not text are refused with a message, not read to the end of memory.
+        File.WriteAllBytes(file, [.. "{\"coin\":1,\"getCoinList\":[\""u8, 0xFF, .. "\"]}"u8]);
+        foreach (var hostile in new[] { "/dev/zero", "/dev/urandom", file })
+        {
+            var errors = new StringWriter();
+            Assert.Equal(SaveTransfer.Refused, SaveTransfer.Import(hostile, store, backups, TextWriter.Null, errors));
+            Assert.Matches("larger than|not valid UTF-8", errors.ToString());
+        }
         Assert.Equal(old, new FileSettings(_root).GetString(LocalRecordStore.Key));
         Assert.Empty(backups.List(RecordBackups.ReplacedKind));
 
