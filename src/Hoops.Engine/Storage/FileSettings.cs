@@ -25,6 +25,7 @@ public sealed class FileSettings : TypedSettings
     private readonly HashSet<string> _lostKeys = new(StringComparer.Ordinal);
     private bool _loadedMainFile;
     private bool _mainFileUnreadable;
+    private bool _loadedBackup;
 
     /// <param name="log">Where diagnostic lines go; the engine's diagnostics by default.</param>
     /// <param name="time">Dates the names of files kept aside; the system clock by default.</param>
@@ -66,6 +67,8 @@ public sealed class FileSettings : TypedSettings
         }
     }
 
+    public override bool LoadedFromPreviousGeneration => _loadedBackup;
+
     /// <summary>True when the key's stored value could not be read at start: its entry was skipped, or the file that held it was unreadable.</summary>
     public override bool LostAtLoad(string key) => _lostKeys.Contains(key) || (_mainFileUnreadable && !HasKey(key));
 
@@ -93,7 +96,11 @@ public sealed class FileSettings : TypedSettings
             var entries = TryRead(path, out var error, out bool skippedAny, _lostKeys);
             if (entries is not null)
             {
-                if (path == _backupPath) Report($"using the backup {path}.");
+                if (path == _backupPath)
+                {
+                    Report($"using the backup {path}.");
+                    _loadedBackup = true;
+                }
                 else _loadedMainFile = true;
                 // A skipped entry may be the player's progress: the file is kept whole before any save replaces it.
                 if (skippedAny) CopyAside(path);

@@ -21,6 +21,9 @@ public interface ISettings
     /// <summary>The key's text in the stored generation before the loaded one; empty when there is none.</summary>
     string PreviousGenerationString(string key);
 
+    /// <summary>True when the newest generation could not be read and the values come from the one before it.</summary>
+    bool LoadedFromPreviousGeneration { get; }
+
     /// <summary>False when the latest change could not be written to the backing store.</summary>
     bool LastWriteSucceeded { get; }
 }

@@ -28,6 +28,8 @@ public abstract class TypedSettings : ISettings
 
     public virtual string PreviousGenerationString(string key) => "";
 
+    public virtual bool LoadedFromPreviousGeneration => false;
+
     public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, SettingValue.Of(value));

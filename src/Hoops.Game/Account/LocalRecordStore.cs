@@ -40,6 +40,8 @@ public sealed class LocalRecordStore
         _tag = tag;
     }
 
+    private const string PreviousSave = "the previous save";
+
     public bool SavingBlocked { get; private set; }
 
     public string StoredText => _settings.GetString(Key);
@@ -55,7 +57,13 @@ public sealed class LocalRecordStore
         bool lost = _settings.LostAtLoad(Key);
         if (text.Length == 0 && !lost) return Outcome.Empty;
         string error = "";
-        if (text.Length > 0 && SaveRecordText.TryRead(text, out record, out error)) return Outcome.Loaded;
+        if (text.Length > 0 && SaveRecordText.TryRead(text, out record, out error))
+        {
+            if (!_settings.LoadedFromPreviousGeneration) return Outcome.Loaded;
+            // The settings file itself was unreadable: the player is told the record is the previous save's.
+            RestoredFrom = PreviousSave;
+            return Outcome.Restored;
+        }
 
         if (text.Length > 0)
         {
@@ -97,7 +105,7 @@ public sealed class LocalRecordStore
         {
             bool sound = SaveRecordText.TryRead(previous, out _, out _);
             _backups.Keep(sound ? RecordBackups.ReplacedKind : RecordBackups.UnreadableKind, previous);
-            yield return ("the previous save", previous);
+            yield return (PreviousSave, previous);
         }
         foreach (string file in _backups.List(RecordBackups.ReplacedKind).Reverse())
         {

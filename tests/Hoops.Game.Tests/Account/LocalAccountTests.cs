@@ -145,7 +145,7 @@ public sealed class LocalAccountTests : IDisposable
 
     public static TheoryData<string, Func<string, string>, bool> DamagedCurrentGenerations() => new()
     {
-        { "file cut to 100 characters", t => t[..100], false },
+        { "file cut to 100 characters", t => t[..100], true },
         { "the entry's type misspelt", t => t.Replace("\"type\": \"string\"", "\"tyqe\": \"string\""), true },
         { "the entry's type changed", t => t.Replace("\"type\": \"string\"", "\"type\": \"float\""), true },
         { "the record inside cut short", t => t.Replace("\\\"Extra_Var_10\\\":0}", "\\\"Extra_Var_10\\\":0"), true },
