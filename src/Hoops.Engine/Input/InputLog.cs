@@ -9,7 +9,7 @@ namespace Hoops.Engine.Input;
 public static class InputLog
 {
     private static readonly byte[] Magic = "HOOPSLOG"u8.ToArray();
-    public const int Version = 1;
+    public const int Version = 2;
 
     public readonly record struct Header(ulong Seed, string Scene);
 

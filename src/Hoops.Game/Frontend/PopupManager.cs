@@ -1,6 +1,6 @@
 using Hoops.Engine.Core;
-using Hoops.Engine.Input;
 using Hoops.Game.Match;
+using Hoops.Game.Options;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend;
@@ -238,7 +238,7 @@ public class PopupManager : Component
 
     protected override void OnLateFrame()
     {
-        if (!InputState.Of(Runtime).GetKeyDown(Key.Escape)) return;
+        if (!KeyMap.Of(Runtime).Pressed(GameAction.Back)) return;
         if (IsShown(_popup_Normal_Type_1)) _popup_Normal_Type_1!.SetActive(false);
         else if (IsShown(_popup_Reward_Ad)) _popup_Reward_Ad!.SetActive(false);
         else if (IsShown(_popup_Reward_Ad_For_Continue)) Button_popup_Reward_Ad_For_Continue_Cancel();

@@ -1,5 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Scenes;
 
@@ -9,6 +10,7 @@ public static class FrontendScenes
     public static void Register(Runtime runtime, FrontendServices services)
     {
         MenuSprites.AddTo(UiSystem.Of(runtime).Sprites);
+        PlayerOptions.Install(runtime, services.Settings);
         LaunchScene.Register(runtime);
         FirstMainScene.Register(runtime, services);
         MenuScene.Register(runtime);
