@@ -1,0 +1,157 @@
+using Hoops.Engine.Audio;
+using Hoops.Engine.Input;
+using Hoops.Engine.Platform;
+using Hoops.Engine.Storage;
+using Hoops.Engine.UI;
+using Hoops.Game.Account;
+using Hoops.Game.Frontend;
+using Hoops.Game.Options;
+
+namespace Hoops.Game.Tests.Frontend;
+
+public class OptionsTests
+{
+    private static OptionsScreen OpenOptions(FrontendFixture f)
+    {
+        f.ToLobby();
+        f.Press("Button_MainMenu_Options");
+        f.Frames(1);
+        var screen = f.Popups._popup_Setting!.Get<OptionsScreen>()!;
+        Assert.True(screen.IsActiveAndEnabled);
+        return screen;
+    }
+
+    private static string ValueOf(OptionsScreen screen, string caption) =>
+        screen.ShownPage.Root.Transform.Find("Button_" + caption)!.GameObject.Transform.Find("Text")!.GameObject.Get<UiLabel>()!.Text;
+
+    [Fact]
+    public void On_the_keyboard_page_a_remap_by_keys_alone_swaps_on_conflict_and_back_cancels_before_it_closes()
+    {
+        using var f = new FrontendFixture();
+        var screen = OpenOptions(f);
+        f.Key(Key.Right);                                 // the tab row: to KEYBOARD
+        Assert.Equal("KEYBOARD", screen.ShownPage.Tab.GameObject.Name[4..]);
+        for (int i = 0; i < 7; i++) f.Key(Key.Down);      // MOVE UP .. SHOOT / JUMP
+        f.Key(Key.Enter);
+        Assert.Equal(OptionsScreen.PressKey, ValueOf(screen, KeyNames.Of(GameAction.ButtonD)));
+
+        f.Key(Key.S);                                     // S belongs to pass B: the two swap
+        var map = KeyMap.Of(f.Runtime);
+        Assert.Equal(Key.S, map.Keys[GameAction.ButtonD]);
+        Assert.Equal(Key.D, map.Keys[GameAction.ButtonS]);
+        Assert.Equal("S", ValueOf(screen, KeyNames.Of(GameAction.ButtonD)));
+        Assert.Equal("D", f.Settings.GetString(OptionKeys.Key(GameAction.ButtonS)));
+
+        f.Key(Key.Enter);
+        f.Key(Key.Escape);                                // cancels the remap, keeps the screen
+        Assert.False(screen.Capture.Active);
+        Assert.True(screen.IsActiveAndEnabled);
+        Assert.Equal(Key.S, map.Keys[GameAction.ButtonD]);
+        f.Key(Key.Escape);
+        Assert.False(f.Popups._popup_Setting!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Restore_defaults_puts_back_every_key_and_stores_them()
+    {
+        using var f = new FrontendFixture();
+        var screen = OpenOptions(f);
+        screen.ShowPage(1);
+        var map = KeyMap.Of(f.Runtime);
+        map.Keys.Bind(GameAction.MoveUp, Key.W);
+        map.Keys.Bind(GameAction.Back, Key.P);
+        f.Press("Button_Restore_Keys");
+        Assert.Equal(Key.Up, map.Keys[GameAction.MoveUp]);
+        Assert.Equal(Key.Escape, map.Keys[GameAction.Back]);
+        Assert.Equal("Up", ValueOf(screen, KeyNames.Of(GameAction.MoveUp)));
+        Assert.Equal("Escape", f.Settings.GetString(OptionKeys.Key(GameAction.Back)));
+    }
+
+    [Fact]
+    public void Every_option_survives_a_restart_and_the_save_records_text_never_changes()
+    {
+        var folder = Directory.CreateTempSubdirectory("hoops-options-");
+        try
+        {
+            string record;
+            using (var f = new FrontendFixture(settings: new FileSettings(folder.FullName)))
+            {
+                var screen = OpenOptions(f);
+                record = f.Settings.GetString(LocalRecordStore.Key);
+                Assert.NotEmpty(record);
+                var options = PlayerOptions.Of(f.Runtime);
+                options.SetMusicVolume(35);
+                screen.ShowPage(0);
+                f.Key(Key.Down);
+                f.Key(Key.Down);                          // MUSIC VOLUME
+                f.Key(Key.Left);                          // 35 - 5
+                options.SetEffectsVolume(70);
+                options.Keys.Keys.Bind(GameAction.ButtonD, Key.J);
+                options.Keys.Pad.Bind(PadSlot.Booster, GamepadButton.RightShoulder);
+                options.SetLanguage(LocalizationTable.DefaultFallback);
+                screen.ShowPage(3);
+                var window = screen.ShownPage.Root.Get<WindowChoices>()!;
+                window.CycleMode(1);
+                window.CycleSize(1);
+                window.CycleVSync(1);
+                window.CycleFrameCap(1);
+                f.Press("Button_Apply_Window");
+                f.Frames(5);
+                Assert.Equal(record, f.Settings.GetString(LocalRecordStore.Key));
+            }
+
+            using var again = new FrontendFixture(settings: new FileSettings(folder.FullName));
+            var after = PlayerOptions.Of(again.Runtime);
+            Assert.Equal(30, after.MusicVolume);
+            Assert.Equal(0.3f, AudioSystem.Of(again.Runtime).ChannelVolume(AudioChannel.Music), 4);
+            Assert.Equal(0.7f, AudioSystem.Of(again.Runtime).ChannelVolume(AudioChannel.Effects), 4);
+            Assert.Equal(Key.J, after.Keys.Keys[GameAction.ButtonD]);
+            Assert.Equal(GamepadButton.RightShoulder, after.Keys.Pad[PadSlot.Booster]);
+            Assert.Equal(LocalizationTable.DefaultFallback, after.Language);
+            Assert.Equal(new WindowMode(true, 1600, 900, false, 120), after.Window.Wanted);
+            Assert.Equal(record, again.Settings.GetString(LocalRecordStore.Key));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(OptionKeys.MusicVolume, "int", "101", "is 101, not 0 to 100")]
+    [InlineData(OptionKeys.EffectsVolume, "string", "loud", "is not a whole number")]
+    [InlineData(OptionKeys.Width, "int", "12", "is 12, not 640 to 16384 pixels")]
+    [InlineData(OptionKeys.FrameCap, "int", "75", "is 75, not 60, 120, 144 or 0 (none)")]
+    [InlineData(OptionKeys.Fullscreen, "int", "2", "is 2, not 0 or 1")]
+    [InlineData(OptionKeys.Language, "string", "klingon", "is \"klingon\", not a language with translations")]
+    [InlineData("options.key.ButtonD", "string", "F11", "is \"F11\", not a key that can be bound")]
+    [InlineData("options.pad.Back", "int", "3", "is not a text")]
+    public void An_unusable_stored_option_is_reported_and_read_as_its_default(string key, string type, string value, string problem)
+    {
+        var settings = new MemorySettings();
+        if (type == "int") settings.SetInt(key, int.Parse(value));
+        else settings.SetString(key, value);
+        using var f = new FrontendFixture(settings: settings);
+        Assert.Contains(f.Log, l => l.StartsWith("[PlayerOptions]") && l.Contains($"\"{key}\" {problem}; using"));
+        var options = PlayerOptions.Of(f.Runtime);
+        Assert.Equal(PlayerOptions.FullVolume, options.MusicVolume);
+        Assert.Equal(PlayerOptions.FullVolume, options.EffectsVolume);
+        Assert.Equal(PlayerOptions.DefaultWindow, options.Window.Wanted);
+        Assert.Equal(Key.D, options.Keys.Keys[GameAction.ButtonD]);
+        Assert.Equal(GamepadButton.Select, options.Keys.Pad[PadSlot.Back]);
+        Assert.Equal(PlayerOptions.DeviceLanguage, options.Language);
+        f.ToLobby();                                      // and the game starts as usual
+    }
+
+    [Fact]
+    public void A_stored_map_with_one_key_for_two_actions_falls_back_to_the_default_map()
+    {
+        var settings = new MemorySettings();
+        settings.SetString(OptionKeys.Key(GameAction.ButtonA), "Q");
+        settings.SetString(OptionKeys.Key(GameAction.ButtonS), "Q");
+        using var f = new FrontendFixture(settings: settings);
+        Assert.Contains(f.Log, l => l.Contains("\"keyboard map\" binds one input to two actions; using the default map"));
+        Assert.Equal(Key.A, KeyMap.Of(f.Runtime).Keys[GameAction.ButtonA]);
+        Assert.Equal("Q", settings.GetString(OptionKeys.Key(GameAction.ButtonA)));   // kept until the player changes it
+    }
+}
