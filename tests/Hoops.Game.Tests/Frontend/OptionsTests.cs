@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hoops.Engine.Audio;
 using Hoops.Engine.Input;
 using Hoops.Engine.Platform;
@@ -6,6 +7,7 @@ using Hoops.Engine.UI;
 using Hoops.Game.Account;
 using Hoops.Game.Frontend;
 using Hoops.Game.Options;
+using Hoops.Game.Sound;
 
 namespace Hoops.Game.Tests.Frontend;
 
@@ -49,6 +51,44 @@ public class OptionsTests
         Assert.Equal(Key.S, map.Keys[GameAction.ButtonD]);
         f.Key(Key.Escape);
         Assert.False(f.Popups._popup_Setting!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_volume_is_heard_while_dragging_and_stored_when_let_go()
+    {
+        using var f = new FrontendFixture();
+        OpenOptions(f);
+        var slider = f.Runtime.Find("Slider_MUSIC VOLUME")!.Get<VolumeSlider>()!;
+        var box = slider.track!.Bounds;
+        UiPointerEvent At(float fraction) => new(default, new Vector2(box.MinX + box.Width * fraction, box.MinY + 1f), Vector2.Zero);
+
+        slider.Drag(At(0.25f));
+        Assert.Equal(0.25f, AudioSystem.Of(f.Runtime).ChannelVolume(AudioChannel.Music), 4);
+        Assert.False(f.Settings.HasKey(OptionKeys.MusicVolume));
+        slider.Drop(At(1.4f));                            // past the end: full
+        Assert.Equal(100, f.Settings.GetInt(OptionKeys.MusicVolume));
+        slider.Drop(At(0.6f));
+        Assert.Equal(60, f.Settings.GetInt(OptionKeys.MusicVolume));
+        Assert.Equal("60 %", slider.label!.Text);
+    }
+
+    [Fact]
+    public void In_a_match_the_music_switch_stops_and_restarts_the_matchs_own_music()
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        var sound = f.Runtime.CreateObject("Sound").Add<Sound_Manager>();
+        sound.source_BGM = f.Runtime.CreateObject("source_BGM", sound.Transform).Add<AudioSource>();
+        sound.bgm_InGame = new AudioClip("bgm_InGame", new short[1000], 1000);
+        Sound_Manager.PlaySound_InGameBGM();
+        var settings = f.Popups._popup_Setting!.Get<Popup_Setting>()!;
+
+        settings.Button_Music_Click();
+        Assert.False(f.Record.Is_Music_ON);
+        Assert.False(sound._Is_Playing_BGM());
+        settings.Button_Music_Click();
+        Assert.True(sound._Is_Playing_BGM());
+        Assert.Same(sound.bgm_InGame, sound.source_BGM.Clip);
     }
 
     [Fact]
