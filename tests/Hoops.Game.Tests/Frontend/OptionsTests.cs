@@ -92,6 +92,40 @@ public class OptionsTests
     }
 
     [Fact]
+    public void The_gamepad_page_is_offered_only_while_a_pad_is_connected_and_the_pad_remaps_like_the_keys()
+    {
+        using var f = new FrontendFixture();
+        var screen = OpenOptions(f);
+        var padPage = screen.pages.Single(p => p.NeedsPad);
+        Assert.False(padPage.Tab.GameObject.ActiveSelf);
+
+        var input = InputState.Of(f.Runtime);
+        void PadFrame(GamepadButton? held = null)
+        {
+            input.Next = new InputFrame { ScreenWidth = 1280, ScreenHeight = 720, GamepadConnected = true };
+            if (held is { } b) input.Next.SetButton(b, true);
+            f.Runtime.Tick(FrontendFixture.Frame);
+        }
+        PadFrame();
+        Assert.True(padPage.Tab.GameObject.ActiveSelf);
+        foreach (var b in new[] { GamepadButton.DpadRight, GamepadButton.DpadRight, GamepadButton.DpadDown, GamepadButton.South })
+        {
+            PadFrame(b);
+            PadFrame();
+        }
+        Assert.Same(padPage, screen.ShownPage);
+        Assert.Equal(PadSlot.ButtonA, screen.Capture.Button);
+        PadFrame(GamepadButton.West);                     // shoot's button: the two swap
+        Assert.Equal(GamepadButton.West, KeyMap.Of(f.Runtime).Pad[PadSlot.ButtonA]);
+        Assert.Equal(GamepadButton.South, KeyMap.Of(f.Runtime).Pad[PadSlot.ButtonD]);
+
+        input.Next = new InputFrame { ScreenWidth = 1280, ScreenHeight = 720 };
+        f.Frames(1);                                      // the pad is gone: so is its page
+        Assert.False(padPage.Tab.GameObject.ActiveSelf);
+        Assert.NotSame(padPage, screen.ShownPage);
+    }
+
+    [Fact]
     public void Restore_defaults_puts_back_every_key_and_stores_them()
     {
         using var f = new FrontendFixture();
