@@ -48,8 +48,14 @@ public sealed class OptionsScreen : Component
     protected override void OnEnabled()
     {
         Capture.Cancel();
-        if (backLabel != null) backLabel.Text = PopupManager.IsShown(SceneControl.Find(Runtime)?.popup_manager?.popup_Pause_InGame) ? BackToPause : BackToMenu;
+        NameTheWayBack();
         ShowPage(0);
+    }
+
+    // Over the pause menu the way back leads there; anywhere else, back to the menu.
+    private void NameTheWayBack()
+    {
+        if (backLabel != null) backLabel.Text = Text(PopupManager.IsShown(SceneControl.Find(Runtime)?.popup_manager?.popup_Pause_InGame) ? BackToPause : BackToMenu);
     }
 
     protected override void OnDisabled() => Capture.Cancel();
@@ -78,6 +84,9 @@ public sealed class OptionsScreen : Component
         SetFocus(0);
         Refresh();
     }
+
+    /// <summary>A text of the screen in the player's language (its English wording where it has none).</summary>
+    public string Text(string english) => UiSystem.Of(Runtime).Localization.Get(english);
 
     public void Refresh()
     {
@@ -124,6 +133,7 @@ public sealed class OptionsScreen : Component
         var languages = options.Languages();
         int at = Math.Max(0, IndexOf(languages, options.Language));
         options.SetLanguage(languages[(at + step + languages.Count) % languages.Count]);
+        NameTheWayBack();
         Refresh();
     }
 
@@ -131,7 +141,7 @@ public sealed class OptionsScreen : Component
     {
         var options = PlayerOptions.Of(Runtime);
         return options.Language.Length > 0 ? LanguageNames.Of(options.Language)
-            : "DEVICE (" + LanguageNames.Of(SplashController.DeviceGameLanguage()) + ")";
+            : Text("DEVICE") + " (" + LanguageNames.Of(SplashController.DeviceGameLanguage()) + ")";
     }
 
     private static int IndexOf(IReadOnlyList<string> list, string item)

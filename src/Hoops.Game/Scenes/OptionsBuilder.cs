@@ -33,6 +33,7 @@ internal static class OptionsBuilder
     public static GameObject Build(Transform canvas)
     {
         var (root, window) = Modal(canvas, "_popup_Setting", WindowSize, Title);
+        Localized(window.Find("Title")!.GameObject.Get<UiLabel>()!);
         var settings = root.Add<Popup_Setting>();
         var screen = root.Add<OptionsScreen>();
         screen.tabShown = Orange;
@@ -55,7 +56,7 @@ internal static class OptionsBuilder
     private static OptionsPage Page(Transform window, OptionsScreen screen, int index, string name, bool needsPad)
     {
         var at = new Vector2((index - 2) * TabSpacing, TabY);
-        var tab = Button(window, "Tab_" + name, at, TabSize, name, () => screen.ShowPage(index), Grey, RowFont);
+        var tab = Localized(Button(window, "Tab_" + name, at, TabSize, name, () => screen.ShowPage(index), Grey, RowFont));
         var page = new OptionsPage(tab, Marker(window, tab), Group(window, "Page_" + name, Vector2.Zero), needsPad);
         screen.pages.Add(page);
         return page;
@@ -68,14 +69,14 @@ internal static class OptionsBuilder
         Slider(screen, page, "MUSIC VOLUME", Y(1), AudioChannel.Music);
         (settings.Spr_ON_Sound, settings.Spr_OFF_Sound) = Switch(page, p, "SOUND", Y(2), settings.Button_Sound_Click);
         Slider(screen, page, "EFFECTS VOLUME", Y(3), AudioChannel.Effects);
-        Label(p, "Note", new Vector2(0f, Y(5)), new Vector2(900f, 60f), 20f, "A switch set to OFF keeps its sound silent whatever its volume.");
+        Localized(Label(p, "Note", new Vector2(0f, Y(5)), new Vector2(900f, 60f), 20f, "A switch set to OFF keeps its sound silent whatever its volume."));
     }
 
     private static void KeysPage(OptionsScreen screen, OptionsPage page)
     {
         int row = 0;
         foreach (var action in BindingMap<GameAction, Engine.Input.Key>.Slots)
-            Row(screen, page, KeyNames.Of(action), Y(row++), () => screen.KeyText(action), () => screen.StartRemap(action));
+            Row(screen, page, KeyNames.Of(action), Y(row++), () => screen.Text(screen.KeyText(action)), () => screen.StartRemap(action));
         Foot(screen, page, "Button_Restore_Keys", screen.RestoreKeys);
     }
 
@@ -83,7 +84,7 @@ internal static class OptionsBuilder
     {
         int row = 0;
         foreach (var slot in BindingMap<PadSlot, Engine.Input.GamepadButton>.Slots)
-            Row(screen, page, KeyNames.Of(slot), Y(row++), () => screen.PadText(slot), () => screen.StartRemap(slot));
+            Row(screen, page, KeyNames.Of(slot), Y(row++), () => screen.Text(screen.PadText(slot)), () => screen.StartRemap(slot));
         Foot(screen, page, "Button_Restore_Pad", screen.RestorePad);
     }
 
@@ -94,14 +95,14 @@ internal static class OptionsBuilder
         Choice(screen, page, "WINDOW SIZE", Y(1), () => choices.SizeText, choices.CycleSize);
         Choice(screen, page, "VSYNC", Y(2), () => choices.VSyncText, choices.CycleVSync);
         Choice(screen, page, "FRAME CAP", Y(3), () => choices.FrameCapText, choices.CycleFrameCap);
-        var apply = Button(page.Root.Transform, "Button_Apply_Window", new Vector2(0f, Y(5)), FootSize, "APPLY", choices.Apply, Green, RowFont);
+        var apply = Localized(Button(page.Root.Transform, "Button_Apply_Window", new Vector2(0f, Y(5)), FootSize, "APPLY", choices.Apply, Green, RowFont));
         page.Items.Add(new FocusItem(apply, Marker(page.Root.Transform, apply)));
     }
 
     private static void LanguagePage(OptionsScreen screen, OptionsPage page)
     {
         Choice(screen, page, "LANGUAGE", Y(0), screen.LanguageText, screen.CycleLanguage);
-        Label(page.Root.Transform, "Note", new Vector2(0f, Y(2)), new Vector2(900f, 60f), 20f, "Texts without a translation stay in English.");
+        Localized(Label(page.Root.Transform, "Note", new Vector2(0f, Y(2)), new Vector2(900f, 60f), 20f, "Texts without a translation stay in English."));
     }
 
     private static float Y(int row) => FirstRowY - row * RowSpacing;
@@ -111,7 +112,7 @@ internal static class OptionsBuilder
         Action? left = null, Action? right = null)
     {
         var p = page.Root.Transform;
-        Label(p, caption, new Vector2(CaptionX, y), new Vector2(400f, ValueSize.Y), RowFont, caption, TextAlign.Left);
+        Caption(p, caption, y);
         var button = Button(p, "Button_" + caption, new Vector2(ValueX, y), ValueSize, "", click, Blue, RowFont);
         var value = Label(button.Transform, "Text", Vector2.Zero, ValueSize, RowFont, "");
         screen.refreshers.Add(() => value.Text = text());
@@ -123,13 +124,13 @@ internal static class OptionsBuilder
     {
         void Forward() { step(1); screen.Refresh(); }
         void Backward() { step(-1); screen.Refresh(); }
-        Row(screen, page, caption, y, () => "<  " + text() + "  >", Forward, Backward, Forward);
+        Row(screen, page, caption, y, () => "<  " + screen.Text(text()) + "  >", Forward, Backward, Forward);
     }
 
     private static void Slider(OptionsScreen screen, OptionsPage page, string caption, float y, AudioChannel channel)
     {
         var p = page.Root.Transform;
-        Label(p, caption, new Vector2(CaptionX, y), new Vector2(400f, ValueSize.Y), RowFont, caption, TextAlign.Left);
+        Caption(p, caption, y);
         var track = Button(p, "Slider_" + caption, new Vector2(ValueX - 40f, y), new Vector2(300f, 22f), "", () => { }, Grey);
         var slider = track.GameObject.Add<VolumeSlider>();
         slider.channel = channel;
@@ -147,7 +148,7 @@ internal static class OptionsBuilder
 
     private static (GameObject On, GameObject Off) Switch(OptionsPage page, Transform p, string caption, float y, Action click)
     {
-        Label(p, caption, new Vector2(CaptionX, y), new Vector2(400f, ValueSize.Y), RowFont, caption, TextAlign.Left);
+        Caption(p, caption, y);
         var button = Button(p, "Button_" + caption, new Vector2(ValueX - 120f, y), new Vector2(140f, ValueSize.Y), "", click, Rgba.White);
         button.Color = Rgba.White.WithAlpha(0f);
         page.Items.Add(new FocusItem(button, Marker(p, button)));
@@ -163,9 +164,12 @@ internal static class OptionsBuilder
 
     private static void Foot(OptionsScreen screen, OptionsPage page, string name, Action click)
     {
-        var button = Button(page.Root.Transform, name, new Vector2(0f, RestoreY), FootSize, "RESTORE DEFAULTS", click, Grey, RowFont);
+        var button = Localized(Button(page.Root.Transform, name, new Vector2(0f, RestoreY), FootSize, "RESTORE DEFAULTS", click, Grey, RowFont));
         page.Items.Add(new FocusItem(button, Marker(page.Root.Transform, button)));
     }
+
+    private static void Caption(Transform page, string caption, float y) =>
+        Localized(Label(page, caption, new Vector2(CaptionX, y), new Vector2(400f, ValueSize.Y), RowFont, caption, TextAlign.Left));
 
     /// <summary>A gold frame behind a button, shown while the focus is on it.</summary>
     private static GameObject Marker(Transform parent, UiWidget around)

@@ -71,7 +71,7 @@ internal static class PopupBuilder
         var size = new Vector2(300f, 62f);
         Button(window, "Button_Resume", new Vector2(0f, 150f), size, "RESUME", pause.Button_Resume, Green);
         Button(window, "Button_Restart", new Vector2(0f, 75f), size, "RESTART", pause.Button_Restart, Blue);
-        Button(window, "Button_Options", new Vector2(0f, 0f), size, OptionsBuilder.Title, pause.Button_Options, Blue);
+        Localized(Button(window, "Button_Options", new Vector2(0f, 0f), size, OptionsBuilder.Title, pause.Button_Options, Blue));
         Button(window, "Button_Lobby", new Vector2(0f, -75f), size, "LOBBY", pause.Button_Lobby, Blue);
         Button(window, "Button_Exit", new Vector2(0f, -150f), size, "QUIT GAME", pause.Button_Exit, Red);
         return root;

@@ -126,6 +126,28 @@ public class OptionsTests
     }
 
     [Fact]
+    public void A_language_with_translations_retitles_the_screen_at_once_and_the_device_choice_comes_back_round()
+    {
+        using var f = new FrontendFixture();
+        var screen = OpenOptions(f);
+        var options = PlayerOptions.Of(f.Runtime);
+        Assert.Equal([PlayerOptions.DeviceLanguage, "english", "French", "Spanish", "German", "Italian"], options.Languages());
+        screen.ShowPage(4);
+        Assert.Equal("<  DEVICE (ENGLISH)  >", ValueOf(screen, "LANGUAGE"));
+        screen.CycleLanguage(1);
+        screen.CycleLanguage(1);
+        Assert.Equal("French", f.Settings.GetString(OptionKeys.Language));
+        Assert.Equal("<  FRANÇAIS  >", ValueOf(screen, "LANGUAGE"));
+        Assert.Same(screen.pages[4], screen.ShownPage);
+        Assert.Equal("SON", screen.pages[0].Tab.Transform.Find("Text")!.GameObject.Get<UiLabel>()!.Text);
+        Assert.Equal("RETOUR AU MENU", screen.backLabel!.Text);
+
+        for (int i = 0; i < 4; i++) screen.CycleLanguage(1);
+        Assert.Equal(PlayerOptions.DeviceLanguage, options.Language);
+        Assert.Equal("SOUND", screen.pages[0].Tab.Transform.Find("Text")!.GameObject.Get<UiLabel>()!.Text);
+    }
+
+    [Fact]
     public void Restore_defaults_puts_back_every_key_and_stores_them()
     {
         using var f = new FrontendFixture();
