@@ -9,6 +9,8 @@ public sealed class KeyHint : Component
 {
     /// <summary>Null names the movement keys.</summary>
     public GameAction? action;
+    /// <summary>The text around the key's name: "{0}" stands for it.</summary>
+    public string format = "{0}";
 
     private KeyMap? _map;
 
@@ -28,6 +30,6 @@ public sealed class KeyHint : Component
     private void Refresh()
     {
         if (_map == null || Get<UiLabel>() is not { } label) return;
-        label.Text = action is { } a ? _map.KeyName(a) : _map.MoveHint();
+        label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, action is { } a ? _map.KeyName(a) : _map.MoveHint());
     }
 }

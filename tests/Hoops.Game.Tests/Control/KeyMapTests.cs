@@ -83,6 +83,20 @@ public class KeyMapTests
         Assert.True(map.Pressed(GameAction.Booster));
     }
 
+    [Fact]
+    public void A_key_hint_follows_the_map_while_shown()
+    {
+        var (map, _, rt) = Fresh();
+        var label = Hoops.Engine.UI.UiWidget.Create<Hoops.Engine.UI.UiLabel>(rt.CreateObject("Canvas").Transform, "hint", default, default);
+        var hint = label.GameObject.Add<Hoops.Game.Control.KeyHint>();
+        (hint.action, hint.format) = (GameAction.Back, "{0} to resume");
+        label.GameObject.SetActive(false);
+        label.GameObject.SetActive(true);
+        Assert.Equal("Escape to resume", label.Text);
+        map.Keys.Bind(GameAction.Back, Key.P);
+        Assert.Equal("P to resume", label.Text);
+    }
+
     [Theory]
     [InlineData(Key.F11)]
     [InlineData(Key.Enter)]
