@@ -60,9 +60,10 @@ public sealed record HostOptions
                               end they reward), nofill, error or hang
           --seed N            seed of the game's random source (default 0)
           --data-dir DIR      where settings and saves live
-          --width W           window width in pixels for this run (default: the stored
-                              size from the options, else 1280); not stored
-          --height H          window height in pixels for this run (default: as --width)
+          --width W           window width in pixels for this run, not stored (default:
+                              the size chosen in OPTIONS, else 1280)
+          --height H          window height in pixels for this run, not stored (default:
+                              the size chosen in OPTIONS, else 720)
           --record FILE       write every frame's input and frame time to FILE
           --replay FILE       play back an input log written by --record
           --pose STATE        animation state the model scenes play (e.g. Shoot_Hook)
