@@ -39,9 +39,7 @@ public sealed class OptionsScreen : Component
     private int _focus;
 
     public RemapCapture Capture => _capture ??= new RemapCapture(Map, InputState.Of(Runtime), Time);
-    public int Page => _page;
     public OptionsPage ShownPage => pages[_page];
-    public int Focus => _focus;
     private KeyMap Map => KeyMap.Of(Runtime);
     private InputState Input => InputState.Of(Runtime);
 

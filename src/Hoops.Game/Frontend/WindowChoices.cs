@@ -54,9 +54,6 @@ public sealed class WindowChoices : Component
 
     public string FrameCapText => pending.FrameCap == 0 ? "NONE" : pending.FrameCap + " FPS";
 
-    /// <summary>Whether what is shown differs from what the window has.</summary>
-    public bool Changed => pending != Options.Window.Wanted;
-
     private static int IndexOf(IReadOnlyList<(int Width, int Height)> sizes, (int, int) size)
     {
         for (int i = 0; i < sizes.Count; i++)

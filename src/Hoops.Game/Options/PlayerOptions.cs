@@ -48,13 +48,9 @@ public sealed class PlayerOptions
         return options;
     }
 
-    /// <summary>Applied at once; stored only when <paramref name="store"/> (a slider stores when let go).</summary>
-    public void SetMusicVolume(int volume, bool store = true) => SetVolume(AudioChannel.Music, volume, store);
-
-    public void SetEffectsVolume(int volume, bool store = true) => SetVolume(AudioChannel.Effects, volume, store);
-
     public int Volume(AudioChannel channel) => channel == AudioChannel.Music ? MusicVolume : EffectsVolume;
 
+    /// <summary>Applied at once; stored only when <paramref name="store"/> (a slider stores when let go).</summary>
     public void SetVolume(AudioChannel channel, int volume, bool store = true)
     {
         volume = Math.Clamp(volume, 0, FullVolume);

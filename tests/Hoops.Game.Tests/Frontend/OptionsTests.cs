@@ -176,12 +176,12 @@ public class OptionsTests
                 record = f.Settings.GetString(LocalRecordStore.Key);
                 Assert.NotEmpty(record);
                 var options = PlayerOptions.Of(f.Runtime);
-                options.SetMusicVolume(35);
+                options.SetVolume(AudioChannel.Music, 35);
                 screen.ShowPage(0);
                 f.Key(Key.Down);
                 f.Key(Key.Down);                          // MUSIC VOLUME
                 f.Key(Key.Left);                          // 35 - 5
-                options.SetEffectsVolume(70);
+                options.SetVolume(AudioChannel.Effects, 70);
                 options.Keys.Keys.Bind(GameAction.ButtonD, Key.J);
                 options.Keys.Pad.Bind(PadSlot.Booster, GamepadButton.RightShoulder);
                 options.SetLanguage(LocalizationTable.DefaultFallback);
