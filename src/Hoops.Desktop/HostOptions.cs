@@ -19,8 +19,9 @@ public sealed record HostOptions
     public string Scene { get; init; } = LaunchScene;
     public ulong Seed { get; init; }
     public string? DataDir { get; init; }
-    public int Width { get; init; } = DefaultWidth;
-    public int Height { get; init; } = DefaultHeight;
+    /// <summary>The window's size for this run only, over the stored one; null keeps the stored size.</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
     public string? Record { get; init; }
     public string? Replay { get; init; }
     public bool ExportSave { get; init; }
@@ -59,8 +60,10 @@ public sealed record HostOptions
                               end they reward), nofill, error or hang
           --seed N            seed of the game's random source (default 0)
           --data-dir DIR      where settings and saves live
-          --width W           window width in pixels (default 1280)
-          --height H          window height in pixels (default 720)
+          --width W           window width in pixels for this run, not stored (default:
+                              the size chosen in OPTIONS, else 1280)
+          --height H          window height in pixels for this run, not stored (default:
+                              the size chosen in OPTIONS, else 720)
           --record FILE       write every frame's input and frame time to FILE
           --replay FILE       play back an input log written by --record
           --pose STATE        animation state the model scenes play (e.g. Shoot_Hook)
@@ -77,10 +80,11 @@ public sealed record HostOptions
                               as a dated backup) and exit; a record that does not read
                               soundly changes nothing
 
-        Keys: arrows move, A / S / D / Space are the game's buttons, Escape is back,
-        F11 or Alt+Enter toggles fullscreen. The mouse is the touch screen.
-        Gamepad: left stick moves; south / east / west / north face buttons are
-        A / S / D / Space, right trigger is D, left trigger is Space, Select is back.
+        Keys (the defaults; OPTIONS changes them): arrows move, A / S / D / Space are
+        the game's buttons, Escape is back, F11 or Alt+Enter toggles fullscreen. The
+        mouse is the touch screen. Gamepad: left stick moves; south / east / west /
+        north face buttons are A / S / D / Space, right trigger is D, left trigger is
+        Space, Select is back.
         """;
 
     public static (HostOptions? Options, string? Error) Parse(IReadOnlyList<string> args)

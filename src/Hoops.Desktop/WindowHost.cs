@@ -4,8 +4,10 @@ using Hoops.Desktop.Audio;
 using Hoops.Desktop.Input;
 using Hoops.Desktop.Rendering;
 using Hoops.Engine.Audio;
+using Hoops.Engine.Platform;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
+using Hoops.Game.Options;
 using Raylib_cs;
 
 namespace Hoops.Desktop;
@@ -36,10 +38,10 @@ internal static class WindowHost
         }
 
         RaylibLog.Install();
-        var flags = ConfigFlags.ResizableWindow;
-        if (!options.Bench) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Hoops");
+        var control = WindowControl.Of(session.Runtime);
+        var (width, height) = WindowModes.OpeningSize(options, control.Wanted);
+        Raylib.SetConfigFlags(WindowModes.OpeningFlags(control.Wanted, options.Bench));
+        Raylib.InitWindow(width, height, "Hoops");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Hoops: the window could not be opened.");
@@ -47,8 +49,9 @@ internal static class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetTargetFPS(options.Bench ? 0 : 60);
+        Raylib.SetWindowMinSize(PlayerOptions.MinWidth, PlayerOptions.MinHeight);
+        var modes = new WindowModes(control, options.Bench);
+        modes.Open();
 
         var audio = RaylibAudioBackend.Open();
         AudioSystem.Of(session.Runtime).Backend = audio;
@@ -75,7 +78,7 @@ internal static class WindowHost
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
 
-                HandleFullscreenKeys();
+                modes.Update();
                 paused = ReportPause(session, paused, ref everFocused);
 
                 letterbox.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -125,12 +128,6 @@ internal static class WindowHost
         bool nowPaused = Raylib.IsWindowMinimized() || (everFocused && !focused);
         if (nowPaused != paused) session.Runtime.SetAppPaused(nowPaused);
         return nowPaused;
-    }
-
-    private static void HandleFullscreenKeys()
-    {
-        bool altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter) Raylib.ToggleBorderlessWindowed();
     }
 
     private static bool SaveScreenshot(RenderTexture2D view, string path)

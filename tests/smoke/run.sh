@@ -143,6 +143,20 @@ run_window() {
 run_window --frames 60 --screenshot "$out/shot.png" --record "$out/run.log" 2>"$out/window.err" || { cat "$out/window.err"; fail "windowed run"; }
 hoops --headless --frames 100 --replay "$out/run.log" || fail "replay of the recorded run"
 
+# Stored options: --width/--height open this run's window at their size and store nothing; an
+# unusable stored value is reported and the game starts on its default.
+mkdir -p "$out/options"
+cat >"$out/options/settings.json" <<'JSON'
+{"entries":{"options.window.width":{"type":"int","value":1600},"options.window.height":{"type":"int","value":900},"options.music_volume":{"type":"int","value":500}}}
+JSON
+run_window --frames 5 --width 1000 --height 600 --data-dir "$out/options" 2>"$out/options.err" || { cat "$out/options.err"; fail "windowed run with stored options"; }
+grep -q '\[PlayerOptions\] the stored "options.music_volume" is 500, not 0 to 100; using 100' "$out/options.err" || fail "an unusable stored volume was not reported"
+python3 - "$out/options/settings.json" <<'PY' || fail "--width/--height changed the stored window size"
+import json, sys
+entries = json.load(open(sys.argv[1]))["entries"]
+assert entries["options.window.width"]["value"] == 1600 and entries["options.window.height"]["value"] == 900, entries
+PY
+
 python3 - "$out/shot.png" <<'PY' || fail "screenshot check"
 import struct, sys, zlib
 data = open(sys.argv[1], "rb").read()

@@ -13,9 +13,9 @@ namespace Hoops.Desktop.Input;
 /// <summary>
 /// Reads raylib's devices into one input frame. The game sees a 1280 x 720 screen whatever the
 /// window's size: the mouse is mapped through the same letterbox the view is drawn with, then
-/// turned to the bottom-left origin. Pad buttons also hold the keyboard keys they stand for, so
-/// the game reads one set of action keys. Keys and mouse buttons are taken from raylib's press
-/// events as well as their state, so a tap shorter than a frame still reaches the game.
+/// turned to the bottom-left origin. Keys and pad buttons come through as they are: the game's
+/// key map says what each one does. Keys and mouse buttons are taken from raylib's press events
+/// as well as their state, so a tap shorter than a frame still reaches the game.
 /// </summary>
 internal sealed class InputMapper
 {
@@ -37,15 +37,6 @@ internal sealed class InputMapper
         (EnginePad.DpadUp, RlPad.LeftFaceUp), (EnginePad.DpadDown, RlPad.LeftFaceDown),
         (EnginePad.DpadLeft, RlPad.LeftFaceLeft), (EnginePad.DpadRight, RlPad.LeftFaceRight),
         (EnginePad.LeftStick, RlPad.LeftThumb), (EnginePad.RightStick, RlPad.RightThumb),
-    };
-
-    /// <summary>The game's buttons on a pad: the four face buttons, the triggers doubling shoot and boost, Select for back.</summary>
-    public static readonly (EnginePad Pad, EngineKey Key)[] PadToKeys =
-    {
-        (EnginePad.South, EngineKey.A), (EnginePad.East, EngineKey.S),
-        (EnginePad.West, EngineKey.D), (EnginePad.North, EngineKey.Space),
-        (EnginePad.RightTrigger, EngineKey.D), (EnginePad.LeftTrigger, EngineKey.Space),
-        (EnginePad.Select, EngineKey.Escape),
     };
 
     private const float TriggerHeld = 0.5f;
@@ -100,6 +91,7 @@ internal sealed class InputMapper
 
     private static void ReadPad(ref InputFrame frame)
     {
+        frame.GamepadConnected = true;
         // raylib's stick y grows downwards; the game's grows up.
         frame.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
         frame.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
@@ -109,8 +101,6 @@ internal sealed class InputMapper
         foreach (var (pad, raylib) in PadButtons) frame.SetButton(pad, Raylib.IsGamepadButtonDown(0, raylib));
         if (frame.LeftTrigger > TriggerHeld) frame.SetButton(EnginePad.LeftTrigger, true);
         if (frame.RightTrigger > TriggerHeld) frame.SetButton(EnginePad.RightTrigger, true);
-        foreach (var (pad, key) in PadToKeys)
-            if (frame.IsHeld(pad)) frame.SetKey(key, true);
     }
 
     private static EngineKey Offset(EngineKey first, int i) => (EngineKey)((int)first + i);

@@ -4,7 +4,8 @@ namespace Hoops.Engine.Audio;
 
 /// <summary>
 /// Plays clips from its object: one main voice (play, stop, loop, volume) and any number of
-/// overlapping one-shots. Disabling the object silences its main voice.
+/// overlapping one-shots. What it plays sounds at its own volume times its channel's. Disabling
+/// the object silences its main voice.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -13,6 +14,7 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
 
     public AudioClip? Clip { get; set; }
+    public AudioChannel Channel { get; set; }
     public bool Loop { get; set; }
     public bool PlayOnEnable { get; set; }
 
@@ -22,21 +24,30 @@ public sealed class AudioSource : Component
         set
         {
             _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
-            if (_voice != 0) Backend.SetVolume(_voice, _volume);
+            ApplyVolume();
         }
+    }
+
+    private AudioSystem Audio => AudioSystem.Of(Runtime);
+
+    private float Heard => _volume * Audio.ChannelVolume(Channel);
+
+    internal void ApplyVolume()
+    {
+        if (_voice != 0) Backend.SetVolume(_voice, Heard);
     }
 
     /// <summary>False while paused: the voice is held, not sounding.</summary>
     public bool IsPlaying => _voice != 0 && !_paused && Backend.IsPlaying(_voice);
 
-    private IAudioBackend Backend => AudioSystem.Of(Runtime).Backend;
+    private IAudioBackend Backend => Audio.Backend;
 
     /// <summary>Restarts the main voice with <see cref="Clip"/>; no clip, no sound.</summary>
     public void Play()
     {
         Stop();
         if (Clip == null) return;
-        _voice = Backend.Play(Clip, _volume, Loop);
+        _voice = Backend.Play(Clip, Heard, Loop);
     }
 
     public void Stop()
@@ -66,13 +77,18 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null) return;
-        Backend.Play(clip, _volume * Math.Clamp(volumeScale, 0f, 1f), loop: false);
+        Backend.Play(clip, Heard * Math.Clamp(volumeScale, 0f, 1f), loop: false);
     }
 
     protected internal override void OnEnabled()
     {
+        Audio.Attach(this);
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void OnDisabled() => Stop();
+    protected internal override void OnDisabled()
+    {
+        Stop();
+        Audio.Detach(this);
+    }
 }

@@ -31,6 +31,8 @@ public struct InputFrame : IEquatable<InputFrame>
     public Vector2 RightStick;
     public float LeftTrigger;
     public float RightTrigger;
+    /// <summary>A gamepad was there to read; the game offers its pad settings only then.</summary>
+    public bool GamepadConnected;
 
     public int PointerCount { get; private set; }
 
@@ -69,6 +71,7 @@ public struct InputFrame : IEquatable<InputFrame>
         writer.Write(RightStick.Y);
         writer.Write(LeftTrigger);
         writer.Write(RightTrigger);
+        writer.Write(GamepadConnected);
         writer.Write((byte)PointerCount);
         for (int i = 0; i < PointerCount; i++)
         {
@@ -97,6 +100,7 @@ public struct InputFrame : IEquatable<InputFrame>
                 RightStick = new Vector2(Finite(reader.ReadSingle()), Finite(reader.ReadSingle())),
                 LeftTrigger = Finite(reader.ReadSingle()),
                 RightTrigger = Finite(reader.ReadSingle()),
+                GamepadConnected = reader.ReadBoolean(),
             };
             int count = reader.ReadByte();
             if (count > MaxPointers)
@@ -121,7 +125,7 @@ public struct InputFrame : IEquatable<InputFrame>
         if (ScreenWidth != other.ScreenWidth || ScreenHeight != other.ScreenHeight || _keys != other._keys
             || MouseButtons != other.MouseButtons || Wheel != other.Wheel || _gamepadButtons != other._gamepadButtons
             || LeftStick != other.LeftStick || RightStick != other.RightStick
-            || LeftTrigger != other.LeftTrigger || RightTrigger != other.RightTrigger
+            || LeftTrigger != other.LeftTrigger || RightTrigger != other.RightTrigger || GamepadConnected != other.GamepadConnected
             || PointerCount != other.PointerCount) return false;
         for (int i = 0; i < PointerCount; i++)
             if (_pointers[i] != other._pointers[i]) return false;

@@ -9,7 +9,7 @@ namespace Hoops.Engine.Input;
 public static class InputLog
 {
     private static readonly byte[] Magic = "HOOPSLOG"u8.ToArray();
-    public const int Version = 1;
+    public const int Version = 2;
     /// <summary>Longer than any scene name; a header that claims more is damaged.</summary>
     public const int MaxSceneBytes = 256;
 

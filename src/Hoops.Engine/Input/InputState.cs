@@ -41,6 +41,12 @@ public sealed class InputState
     public int ScreenWidth => _current.ScreenWidth;
     public int ScreenHeight => _current.ScreenHeight;
 
+    /// <summary>The keys of the movement axes: the arrows unless the game's key map says otherwise.</summary>
+    public AxisKeys AxisKeys { get; set; } = AxisKeys.Arrows;
+
+    /// <summary>Whether a gamepad was connected when this frame was read.</summary>
+    public bool GamepadConnected => _current.GamepadConnected;
+
     public int TouchCount { get; private set; }
     public Touch GetTouch(int index) =>
         (uint)index < (uint)TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
@@ -49,7 +55,11 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => _current.IsHeld(key) && !_previous.IsHeld(key);
     public bool GetKeyUp(Key key) => !_current.IsHeld(key) && _previous.IsHeld(key);
 
+    /// <summary>Whether the key was held in the frame before this one.</summary>
+    public bool WasHeld(Key key) => _previous.IsHeld(key);
+
     public bool GetButton(GamepadButton button) => _current.IsHeld(button);
+    public bool WasHeld(GamepadButton button) => _previous.IsHeld(button);
     public bool GetButtonDown(GamepadButton button) => _current.IsHeld(button) && !_previous.IsHeld(button);
     public bool GetButtonUp(GamepadButton button) => !_current.IsHeld(button) && _previous.IsHeld(button);
 
@@ -67,16 +77,16 @@ public sealed class InputState
     public float RightTrigger => Math.Clamp(_current.RightTrigger, 0f, 1f);
 
     /// <summary>
-    /// A named axis: "Horizontal" and "Vertical" (arrow keys and the left stick, -1..1, up and
-    /// right positive; A, S, D and Space are action keys and never move), "Mouse X" and
+    /// A named axis: "Horizontal" and "Vertical" (the <see cref="AxisKeys"/> and the left stick,
+    /// -1..1, up and right positive), "Mouse X" and
     /// "Mouse Y" (pointer movement), "Mouse ScrollWheel". Unknown names read 0.
     /// </summary>
     public float GetAxis(string name)
     {
         switch (name)
         {
-            case "Horizontal": return Math.Clamp(Digital(Key.Right, Key.Left) + LeftStick.X, -1f, 1f);
-            case "Vertical": return Math.Clamp(Digital(Key.Up, Key.Down) + LeftStick.Y, -1f, 1f);
+            case "Horizontal": return Math.Clamp(Digital(AxisKeys.Right, AxisKeys.Left) + LeftStick.X, -1f, 1f);
+            case "Vertical": return Math.Clamp(Digital(AxisKeys.Up, AxisKeys.Down) + LeftStick.Y, -1f, 1f);
             case "Mouse X": return PointerDelta().X * MouseAxisPerPixel;
             case "Mouse Y": return PointerDelta().Y * MouseAxisPerPixel;
             case "Mouse ScrollWheel": return _current.Wheel;

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Control;
 
 /// <summary>
-/// The keyboard as the touch controls: the arrow axes steer like the stick (up is v, right is h),
-/// A and S (or keypad 0) are the pass / switch / steal buttons, D is shoot / jump, Space the
-/// booster, which here does not spend the gauge.
+/// The keyboard and the pad as the touch controls, through the player's key map: the movement
+/// axes steer like the stick (up is v, right is h), A and S (or keypad 0) are the pass / switch /
+/// steal buttons, D is shoot / jump, the booster here does not spend the gauge.
 /// </summary>
-public sealed class Input_Keyboard(Input_Manager manager, InputState input)
+public sealed class Input_Keyboard(Input_Manager manager, InputState input, KeyMap keys)
 {
     /// <summary>Axis travel (|v| + |h|) below this reads as a centred stick.</summary>
     public const float MoveThreshold = 0.3f;
@@ -32,13 +33,13 @@ public sealed class Input_Keyboard(Input_Manager manager, InputState input)
             manager.prevPressed = false;
         }
 
-        if (input.GetKeyUp(Key.A)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_Abutton);
-        else if (input.GetKeyUp(Key.S) || input.GetKeyDown(Key.Keypad0)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_Bbutton);
+        if (keys.Released(GameAction.ButtonA)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_Abutton);
+        else if (keys.Released(GameAction.ButtonS) || keys.SecondPassPressed()) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_Bbutton);
 
-        if (input.GetKeyDown(Key.D)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_CbuttonPress);
-        else if (input.GetKeyUp(Key.D)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_CbuttonRelese);
+        if (keys.Pressed(GameAction.ButtonD)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_CbuttonPress);
+        else if (keys.Released(GameAction.ButtonD)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_CbuttonRelese);
 
-        if (input.GetKeyDown(Key.Space)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_DbuttonPress);
-        else if (input.GetKeyUp(Key.Space)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_DbuttonRelese);
+        if (keys.Pressed(GameAction.Booster)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_DbuttonPress);
+        else if (keys.Released(GameAction.Booster)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_DbuttonRelese);
     }
 }

@@ -1,5 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Control;
 
@@ -28,7 +29,7 @@ public class Input_Manager : Component
 
     public void GameStart()
     {
-        _keyboard ??= new Input_Keyboard(this, InputState.Of(Runtime));
+        _keyboard ??= new Input_Keyboard(this, InputState.Of(Runtime), KeyMap.Of(Runtime));
         _pollKeyboard ??= _keyboard.Poll;
         inputDelegate.Remove(_pollKeyboard);
         inputDelegate.Add(_pollKeyboard);

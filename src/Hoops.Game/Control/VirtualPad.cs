@@ -1,13 +1,14 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Control;
 
 /// <summary>
 /// The on-screen pad of the match, built from the widget kit on a canvas: the stick bottom-left
-/// and the buttons A, B, C and the booster D with its gauge bottom-right, each with its key
-/// printed under it, bound to a <see cref="UI_JoyStick"/>. Sized for a mouse on a 1280 x 720
+/// and the buttons A, B, C and the booster D with its gauge bottom-right, each with the key the
+/// key map gives it printed under it, bound to a <see cref="UI_JoyStick"/>. Sized for a mouse on a 1280 x 720
 /// view; the letterbox scaler keeps it in proportion in any window.
 /// </summary>
 public sealed class VirtualPad
@@ -57,7 +58,7 @@ public sealed class VirtualPad
         var stick = Sprite<UiButton>(panel.Transform, "Obj_UI_Joystick", StickCentre, StickBaseSize, PadSprites.StickBase);
         var centre = panel.Runtime.CreateObject("centerPos", stick.Transform);
         var handle = Sprite<UiSprite>(centre.Transform, "handle", Vector2.Zero, StickHandleSize, PadSprites.StickHandle, centred: true);
-        KeyHint(stick.Transform, "Arrows", StickBaseSize);
+        KeyHintUnder(stick.Transform, null, StickBaseSize);
 
         var joystick = stick.GameObject.Add<UI_JoyStick>();
         joystick.radius = StickRadius;
@@ -69,15 +70,15 @@ public sealed class VirtualPad
         stick.Dragged += joystick.Pad_OnDrag;
         stick.Released += joystick.Pad_OnRelese;
 
-        var a = ActionButton(panel.Transform, "sprite_A", ButtonACentre, ButtonSize, PadSprites.Switch, "A");
-        var b = ActionButton(panel.Transform, "sprite_B", ButtonBCentre, ButtonSize, PadSprites.Steal, "S");
-        var c = ActionButton(panel.Transform, "sprite_C", ButtonCCentre, ShootButtonSize, PadSprites.Jump, "D");
+        var a = ActionButton(panel.Transform, "sprite_A", ButtonACentre, ButtonSize, PadSprites.Switch, GameAction.ButtonA);
+        var b = ActionButton(panel.Transform, "sprite_B", ButtonBCentre, ButtonSize, PadSprites.Steal, GameAction.ButtonS);
+        var c = ActionButton(panel.Transform, "sprite_C", ButtonCCentre, ShootButtonSize, PadSprites.Jump, GameAction.ButtonD);
         a.Pressed += _ => joystick.ButtonDelegate_Abutton();
         b.Pressed += _ => joystick.ButtonDelegate_Bbutton();
         c.Pressed += _ => joystick.ButtonDelegate_CbuttonPress();
         c.Released += _ => joystick.ButtonDelegate_CbuttonRelese();
 
-        var d = ActionButton(panel.Transform, "sprite_D", ButtonDCentre, ButtonSize, PadSprites.Booster, "Space");
+        var d = ActionButton(panel.Transform, "sprite_D", ButtonDCentre, ButtonSize, PadSprites.Booster, GameAction.Booster);
         var gage = Sprite<UiSprite>(d.Transform, "sprite_BoosterGage", Vector2.Zero, GageSize, PadSprites.BoosterGage, centred: true);
         gage.FillMethod = FillMethod.Radial360;
         gage.Depth = -1;
@@ -101,10 +102,10 @@ public sealed class VirtualPad
         return arrow;
     }
 
-    private static UiButton ActionButton(Transform parent, string name, Vector2 centre, float size, string face, string key)
+    private static UiButton ActionButton(Transform parent, string name, Vector2 centre, float size, string face, GameAction action)
     {
         var button = Sprite<UiButton>(parent, name, centre, size, face);
-        KeyHint(button.Transform, key, size);
+        KeyHintUnder(button.Transform, action, size);
         return button;
     }
 
@@ -117,10 +118,10 @@ public sealed class VirtualPad
         return widget;
     }
 
-    private static void KeyHint(Transform button, string key, float buttonSize)
+    private static void KeyHintUnder(Transform button, GameAction? action, float buttonSize)
     {
         var label = UiWidget.Create<UiLabel>(button, "key", new Vector2(0f, -buttonSize * 0.5f - 12f), new Vector2(buttonSize, KeyHintSize + 4f));
-        label.Text = key;
+        label.GameObject.Add<KeyHint>().action = action;
         label.FontSize = KeyHintSize;
         label.Effect = LabelEffect.Outline;
         label.Color = new Rgba(1f, 1f, 1f, 0.9f);

@@ -1,6 +1,6 @@
 using Hoops.Engine.Core;
-using Hoops.Engine.Input;
 using Hoops.Engine.UI;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Frontend;
 
@@ -42,7 +42,7 @@ public class Loading_Manager : Component
     protected override void OnFrame()
     {
         if (loadOp == null) return;
-        if (InputState.Of(Runtime).GetKeyDown(Key.Escape))
+        if (KeyMap.Of(Runtime).Pressed(GameAction.Back))
         {
             Runtime.Quit();
             return;

@@ -1,6 +1,6 @@
 using Hoops.Engine.Core;
-using Hoops.Engine.Input;
 using Hoops.Game.Match;
+using Hoops.Game.Options;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend;
@@ -238,13 +238,20 @@ public class PopupManager : Component
 
     protected override void OnLateFrame()
     {
-        if (!InputState.Of(Runtime).GetKeyDown(Key.Escape)) return;
+        if (!KeyMap.Of(Runtime).Pressed(GameAction.Back)) return;
         if (IsShown(_popup_Normal_Type_1)) _popup_Normal_Type_1!.SetActive(false);
         else if (IsShown(_popup_Reward_Ad)) _popup_Reward_Ad!.SetActive(false);
         else if (IsShown(_popup_Reward_Ad_For_Continue)) Button_popup_Reward_Ad_For_Continue_Cancel();
-        else if (IsShown(_popup_Setting)) _popup_Setting!.SetActive(false);
+        else if (IsShown(_popup_Setting)) CloseSettings();
         else if (IsShown(_popup_Pause_InGame)) _popup_Pause_InGame!.Get<Popup_Pause_InGame>()?.Button_Resume();
         else if (MatchRunning()) SendToHud(HudPause);
+    }
+
+    // A remap in progress takes the back key as its cancel; otherwise back closes the options.
+    private void CloseSettings()
+    {
+        if (_popup_Setting!.Get<OptionsScreen>() is { } screen) screen.Back();
+        else _popup_Setting.SetActive(false);
     }
 
     protected override void OnAppPaused(bool paused)

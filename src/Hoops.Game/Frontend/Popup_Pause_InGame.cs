@@ -3,7 +3,7 @@ using Hoops.Engine.UI;
 
 namespace Hoops.Game.Frontend;
 
-/// <summary>The in-match pause menu: resume, restart (paid once the slot needs coins), lobby, exit.</summary>
+/// <summary>The in-match pause menu: resume, restart (paid once the slot needs coins), options, lobby, exit.</summary>
 public class Popup_Pause_InGame : Component
 {
     public UiLabel? PopupMsg;
@@ -17,6 +17,9 @@ public class Popup_Pause_InGame : Component
     }
 
     public void Button_Resume() => _PopupManager?.SendToHud(PopupManager.HudResume);
+
+    /// <summary>The options over the pause menu, which stays behind them and comes back when they close.</summary>
+    public void Button_Options() => _PopupManager?._popup_Setting?.SetActive(true);
 
     public void Button_Lobby() => _PopupManager?.SendToHud(PopupManager.HudLobby);
 

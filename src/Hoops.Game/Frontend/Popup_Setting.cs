@@ -3,7 +3,10 @@ using Hoops.Game.Sound;
 
 namespace Hoops.Game.Frontend;
 
-/// <summary>The music and sound switches; each change is saved on the device at once.</summary>
+/// <summary>
+/// The music and sound switches; each change is saved on the device at once. In the lobby the
+/// music switch stops and starts the lobby music; in a match, the match's own music.
+/// </summary>
 public class Popup_Setting : Component
 {
     public GameObject? Spr_ON_Music;
@@ -17,8 +20,14 @@ public class Popup_Setting : Component
     {
         var data = FrontRecord.Data;
         data.Is_Music_ON = !data.Is_Music_ON;
-        if (data.Is_Music_ON) Sound_Manager_Simple.PlaySound_LobbyBGM();
-        else Sound_Manager_Simple.Stop_BGM();
+        bool inMatch = Presence.Exists(Sound_Manager.instance);
+        if (!data.Is_Music_ON)
+        {
+            Sound_Manager_Simple.Stop_BGM();
+            Sound_Manager.Stop_BGM();
+        }
+        else if (inMatch) Sound_Manager.PlaySound_InGameBGM();
+        else Sound_Manager_Simple.PlaySound_LobbyBGM();
         Refresh();
         FrontRecord.SaveLocal();
     }

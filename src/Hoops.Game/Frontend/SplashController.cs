@@ -1,7 +1,7 @@
 using System.Collections;
 using Hoops.Engine.Core;
-using Hoops.Engine.Input;
 using Hoops.Engine.UI;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Frontend;
 
@@ -52,8 +52,10 @@ public class SplashController : Component
         _ => English,
     };
 
-    public void CheckLanguage() =>
-        UiSystem.Of(Runtime).Localization.Language = GetGameLanguage(AndroidString.GetLanguage(), AndroidString.GetCountry());
+    public static string DeviceGameLanguage() => GetGameLanguage(AndroidString.GetLanguage(), AndroidString.GetCountry());
+
+    /// <summary>The device's language, unless the player picked one in the options.</summary>
+    public void CheckLanguage() => PlayerOptions.Of(Runtime).ApplyLanguage();
 
     protected override void OnCreated() => CheckLanguage();
 
@@ -89,6 +91,6 @@ public class SplashController : Component
     protected override void OnFrame()
     {
         if (loadOp != null && slider != null) slider.Value = loadOp.Progress;
-        if (InputState.Of(Runtime).GetKeyDown(Key.Escape)) Runtime.Quit();
+        if (KeyMap.Of(Runtime).Pressed(GameAction.Back)) Runtime.Quit();
     }
 }

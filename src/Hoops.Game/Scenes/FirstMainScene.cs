@@ -83,7 +83,7 @@ public static class FirstMainScene
         Button(root.Transform, "Button_MainMenu_Ranking", new Vector2(60f, 0f), size, "RANKING", menu.Button_MainMenu_Ranking, Grey, 22f);
         Button(root.Transform, "Button_MainMenu_Achivement", new Vector2(220f, 0f), size, "AWARDS", menu.Button_MainMenu_Achivement, Grey, 22f);
         Button(root.Transform, "Button_MainMenu_Tutorial", new Vector2(380f, 0f), size, "TUTORIAL", menu.Button_MainMenu_Tutorial, Grey, 22f);
-        Button(root.Transform, "Button_MainMenu_Options", new Vector2(540f, 0f), size, "OPTIONS", menu.Button_MainMenu_Options, Blue, 22f);
+        Localized(Button(root.Transform, "Button_MainMenu_Options", new Vector2(540f, 0f), size, OptionsBuilder.Title, menu.Button_MainMenu_Options, Blue, 22f));
     }
 
     private static void AccountPanel(Transform canvas)

@@ -1,5 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Game.Content;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Scenes;
 
@@ -9,6 +11,9 @@ public static class FrontendScenes
     public static void Register(Runtime runtime, FrontendServices services)
     {
         MenuSprites.AddTo(UiSystem.Of(runtime).Sprites);
+        // The texts first: the stored language is checked against the languages they bring.
+        OptionsTexts.AddTo(UiSystem.Of(runtime).Localization);
+        PlayerOptions.Install(runtime, services.Settings);
         LaunchScene.Register(runtime);
         FirstMainScene.Register(runtime, services);
         MenuScene.Register(runtime);

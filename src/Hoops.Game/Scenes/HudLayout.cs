@@ -3,6 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
+using Hoops.Game.Options;
 
 using Hoops.Game.Match;
 
@@ -172,7 +173,8 @@ public static class HudLayout
         Text(root.Transform, "label_Paused", new Vector2(0f, 120f), 72f, Rgba.White, TextAlign.Center, 600f).Text = "PAUSED";
         MenuButton(root.Transform, "button_Resume", "RESUME", new Vector2(-150f, -20f), hud.ButtonDelegate_PauseResume);
         MenuButton(root.Transform, "button_Lobby", "LOBBY", new Vector2(150f, -20f), hud.ButtonDelegate_PauseLobby);
-        Text(root.Transform, "label_PauseHint", new Vector2(0f, -120f), 22f, new Rgba(1f, 1f, 1f, 0.8f), TextAlign.Center, 600f).Text = "Esc to resume";
+        var hint = Text(root.Transform, "label_PauseHint", new Vector2(0f, -120f), 22f, new Rgba(1f, 1f, 1f, 0.8f), TextAlign.Center, 600f).GameObject.Add<KeyHint>();
+        (hint.action, hint.format) = (GameAction.Back, "{0} to resume");
         root.SetActive(false);
         return root;
     }

@@ -63,6 +63,20 @@ internal static class MenuWidgets
         return button;
     }
 
+    /// <summary>Keeps the label in the player's language: its English text is its key in the localisation table.</summary>
+    public static UiLabel Localized(UiLabel label)
+    {
+        label.GameObject.Add<UiLocalizedLabel>().Key = label.Text;
+        return label;
+    }
+
+    /// <summary>The same for a button's caption.</summary>
+    public static UiButton Localized(UiButton button)
+    {
+        if (button.Transform.Find("Text")?.GameObject.Get<UiLabel>() is { } label) Localized(label);
+        return button;
+    }
+
     public static readonly Vector2 ScreenCover = new(UiScaler.ReferenceWidth * 2f, UiScaler.ReferenceHeight * 2f);
 
     /// <summary>An object over the whole screen that stops presses from reaching what is behind it.</summary>

@@ -32,7 +32,7 @@ internal static class PopupBuilder
             "You need 100 coins to continue.\nWatch a short video for 400 coins?",
             ("WATCH", pm.Button_popup_Reward_Ad_For_Continue_OK, Green), ("CANCEL", pm.Button_popup_Reward_Ad_For_Continue_Cancel, Grey));
         pm._popup_Reward_Ad = RewardOffer(c, pm);
-        pm._popup_Setting = Settings(c);
+        pm._popup_Setting = OptionsBuilder.Build(c);
         pm._popup_Normal_Type_1 = Message(c);
         return pm;
     }
@@ -66,13 +66,14 @@ internal static class PopupBuilder
 
     private static GameObject PauseMenu(Transform canvas)
     {
-        var (root, window) = Modal(canvas, "_popup_Pause_InGame", new Vector2(420f, 470f), "PAUSED");
+        var (root, window) = Modal(canvas, "_popup_Pause_InGame", new Vector2(420f, 540f), "PAUSED");
         var pause = root.Add<Popup_Pause_InGame>();
         var size = new Vector2(300f, 62f);
-        Button(window, "Button_Resume", new Vector2(0f, 110f), size, "RESUME", pause.Button_Resume, Green);
-        Button(window, "Button_Restart", new Vector2(0f, 30f), size, "RESTART", pause.Button_Restart, Blue);
-        Button(window, "Button_Lobby", new Vector2(0f, -50f), size, "LOBBY", pause.Button_Lobby, Blue);
-        Button(window, "Button_Exit", new Vector2(0f, -130f), size, "QUIT GAME", pause.Button_Exit, Red);
+        Button(window, "Button_Resume", new Vector2(0f, 150f), size, "RESUME", pause.Button_Resume, Green);
+        Button(window, "Button_Restart", new Vector2(0f, 75f), size, "RESTART", pause.Button_Restart, Blue);
+        Localized(Button(window, "Button_Options", new Vector2(0f, 0f), size, OptionsBuilder.Title, pause.Button_Options, Blue));
+        Button(window, "Button_Lobby", new Vector2(0f, -75f), size, "LOBBY", pause.Button_Lobby, Blue);
+        Button(window, "Button_Exit", new Vector2(0f, -150f), size, "QUIT GAME", pause.Button_Exit, Red);
         return root;
     }
 
@@ -100,30 +101,5 @@ internal static class PopupBuilder
         offer.Button_Not_Watch_Reward = Button(window, "Button_Not_Watch_Reward", new Vector2(115f, -105f), Small, "NO THANKS", pm.Button_popup_Reward_Ad_Cancel, Grey).GameObject;
         offer.Button_Cancel = Button(window, "Button_Cancel", new Vector2(0f, -105f), Small, "CANCEL", pm.Button_popup_Reward_Ad_Cancel, Grey).GameObject;
         return root;
-    }
-
-    private static GameObject Settings(Transform canvas)
-    {
-        var (root, window) = Modal(canvas, "_popup_Setting", new Vector2(520f, 380f), "SETTINGS");
-        var settings = root.Add<Popup_Setting>();
-        (settings.Spr_ON_Music, settings.Spr_OFF_Music) = Switch(window, "MUSIC", 60f, settings.Button_Music_Click);
-        (settings.Spr_ON_Sound, settings.Spr_OFF_Sound) = Switch(window, "SOUND", -30f, settings.Button_Sound_Click);
-        Button(window, "Button_Setting_Resume_Click", new Vector2(0f, -130f), Small, "RESUME", settings.Button_Setting_Resume_Click, Blue);
-        return root;
-    }
-
-    private static (GameObject On, GameObject Off) Switch(Transform window, string caption, float y, Action click)
-    {
-        Label(window, caption, new Vector2(-110f, y), new Vector2(200f, 44f), 32f, caption, TextAlign.Left);
-        var button = Button(window, "Button_" + caption, new Vector2(120f, y), new Vector2(140f, 56f), "", click, Rgba.White);
-        button.Color = Rgba.White.WithAlpha(0f);
-        return (Face(button, "Spr_ON", "ON", Green), Face(button, "Spr_OFF", "OFF", Grey));
-    }
-
-    private static GameObject Face(UiButton button, string name, string text, Rgba color)
-    {
-        var face = Panel(button.Transform, name, Vector2.Zero, button.Size, color);
-        Label(face.Transform, "Text", Vector2.Zero, button.Size, 28f, text);
-        return face.GameObject;
     }
 }

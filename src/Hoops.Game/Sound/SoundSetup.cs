@@ -6,7 +6,7 @@ namespace Hoops.Game.Sound;
 
 /// <summary>
 /// Puts a sound manager on a scene object with its channels (child objects, music looping, all at
-/// full volume) and its clip table from the bank.
+/// full volume, each on its player channel) and its clip table from the bank.
 /// </summary>
 public static class SoundSetup
 {
@@ -17,9 +17,9 @@ public static class SoundSetup
         {
             manager = owner.Add<Sound_Manager>();
             manager.settings = settings;
-            manager.source_BGM = Channel(owner, "source_BGM", loop: true);
-            manager.source_Effect = Channel(owner, "source_Effect", loop: false);
-            manager.source_BGM2 = Channel(owner, "source_BGM2", loop: true);
+            manager.source_BGM = Channel(owner, "source_BGM", AudioChannel.Music);
+            manager.source_Effect = Channel(owner, "source_Effect", AudioChannel.Effects);
+            manager.source_BGM2 = Channel(owner, "source_BGM2", AudioChannel.Music);
             manager.soundInfoList.AddRange(bank.Effects);
             manager.bgm_InGame = bank.InGame;
             manager.bgm_Win = bank.Win;
@@ -35,18 +35,20 @@ public static class SoundSetup
         owner.Runtime.Build(() =>
         {
             manager = owner.Add<Sound_Manager_Simple>();
-            manager.source_BGM = Channel(owner, "source_BGM", loop: true);
-            manager.source_Effect = Channel(owner, "source_Effect", loop: false);
+            manager.source_BGM = Channel(owner, "source_BGM", AudioChannel.Music);
+            manager.source_Effect = Channel(owner, "source_Effect", AudioChannel.Effects);
             manager.soundInfoList.AddRange(bank.MenuEffects);
             manager.bgm_Lobby_New = bank.Lobby;
         });
         return manager;
     }
 
-    private static AudioSource Channel(GameObject owner, string name, bool loop)
+    // Music loops; effects play once.
+    private static AudioSource Channel(GameObject owner, string name, AudioChannel channel)
     {
         var source = owner.Runtime.CreateObject(name, owner.Transform).Add<AudioSource>();
-        source.Loop = loop;
+        source.Channel = channel;
+        source.Loop = channel == AudioChannel.Music;
         return source;
     }
 }

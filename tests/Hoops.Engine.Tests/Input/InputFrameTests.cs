@@ -17,6 +17,7 @@ public class InputFrameTests
             RightStick = new Vector2(-1f, 1f),
             LeftTrigger = 0.5f,
             RightTrigger = 1f,
+            GamepadConnected = seed % 2 == 1,
         };
         f.SetKey(Key.A, true);
         f.SetKey(Key.F12, seed % 2 == 0);
@@ -55,8 +56,8 @@ public class InputFrameTests
         var truncated = Assert.Throws<InvalidDataException>(() => InputFrame.Read(new BinaryReader(new MemoryStream(bytes[..^3]))));
         Assert.Contains("ends in the middle", truncated.Message);
 
-        // The pointer count sits right after the fixed part: 4+4+8+8+1+4+2+6*4 bytes.
-        bytes[55] = 9;
+        // The pointer count sits right after the fixed part: 4+4+8+8+1+4+2+6*4+1 bytes.
+        bytes[56] = 9;
         var tooMany = Assert.Throws<InvalidDataException>(() => InputFrame.Read(new BinaryReader(new MemoryStream(bytes))));
         Assert.Contains("9 pointers", tooMany.Message);
     }

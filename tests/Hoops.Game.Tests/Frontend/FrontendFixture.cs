@@ -17,13 +17,15 @@ internal sealed class FrontendFixture : IDisposable
     public const float Frame = 0.02f;
 
     public readonly Runtime Runtime;
-    public readonly MemorySettings Settings = new();
+    public readonly ISettings Settings;
     public readonly FrontendServices Services;
     public readonly List<string> Log = new();
     private readonly IDisposable _capture;
 
-    public FrontendFixture(ulong seed = 1)
+    /// <summary>On in-memory settings unless given others (a folder's, to start again on what was stored).</summary>
+    public FrontendFixture(ulong seed = 1, ISettings? settings = null)
     {
+        Settings = settings ?? new MemorySettings();
         _capture = Diagnostics.Capture(Log);
         SplashController.isClicked = false;
         InPlayManager.handOff.quaterCount = 2;

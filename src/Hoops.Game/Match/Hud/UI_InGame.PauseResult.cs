@@ -1,7 +1,7 @@
 using System.Collections;
 using Hoops.Engine.Core;
-using Hoops.Engine.Input;
 using Hoops.Engine.UI;
+using Hoops.Game.Options;
 using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -29,7 +29,7 @@ public partial class UI_InGame
     {
         // The back key (Escape, the pad's Select) opens and closes the pause menu; the popup
         // manager, when there is one, owns the back key and asks for the pause itself.
-        if (_SceneControl?.popup_manager != null || !InputState.Of(Runtime).GetKeyDown(Key.Escape)) return;
+        if (_SceneControl?.popup_manager != null || !KeyMap.Of(Runtime).Pressed(GameAction.Back)) return;
         if (Manager is { isShowingPausePopUp: true }) ButtonDelegate_PauseResume();
         else ButtonDelegate_Pause();
     }

@@ -1,0 +1,63 @@
+using Hoops.Engine.UI;
+
+namespace Hoops.Game.Content;
+
+/// <summary>
+/// The options screen's texts in the languages the game's font can draw, keyed by their English
+/// wording (which is what shows where a language has no text for a key).
+/// </summary>
+public static class OptionsTexts
+{
+    public static readonly string[] Languages = { "French", "Spanish", "German", "Italian" };
+
+    // English, then one text per language above, in that order.
+    private static readonly string[][] Rows =
+    {
+        new[] { "OPTIONS", "OPTIONS", "OPCIONES", "OPTIONEN", "OPZIONI" },
+        new[] { "SOUND", "SON", "SONIDO", "TON", "SUONO" },
+        new[] { "KEYBOARD", "CLAVIER", "TECLADO", "TASTATUR", "TASTIERA" },
+        new[] { "GAMEPAD", "MANETTE", "MANDO", "GAMEPAD", "GAMEPAD" },
+        new[] { "WINDOW", "FENÊTRE", "VENTANA", "FENSTER", "FINESTRA" },
+        new[] { "LANGUAGE", "LANGUE", "IDIOMA", "SPRACHE", "LINGUA" },
+        new[] { "MUSIC", "MUSIQUE", "MÚSICA", "MUSIK", "MUSICA" },
+        new[] { "MUSIC VOLUME", "VOLUME MUSIQUE", "VOLUMEN MÚSICA", "MUSIKLAUTSTÄRKE", "VOLUME MUSICA" },
+        new[] { "EFFECTS VOLUME", "VOLUME EFFETS", "VOLUMEN EFECTOS", "EFFEKTLAUTSTÄRKE", "VOLUME EFFETTI" },
+        new[] { "A switch set to OFF keeps its sound silent whatever its volume.",
+            "Un interrupteur sur OFF garde son son muet, quel que soit le volume.",
+            "Un interruptor en OFF deja su sonido en silencio, sea cual sea el volumen.",
+            "Ein Schalter auf OFF hält seinen Ton stumm, egal bei welcher Lautstärke.",
+            "Un interruttore su OFF tiene muto il suo suono, qualunque sia il volume." },
+        new[] { "MOVE UP", "HAUT", "ARRIBA", "NACH OBEN", "SU" },
+        new[] { "MOVE DOWN", "BAS", "ABAJO", "NACH UNTEN", "GIÙ" },
+        new[] { "MOVE LEFT", "GAUCHE", "IZQUIERDA", "NACH LINKS", "SINISTRA" },
+        new[] { "MOVE RIGHT", "DROITE", "DERECHA", "NACH RECHTS", "DESTRA" },
+        new[] { "PASS A / SWITCH", "PASSE A / CHANGER", "PASE A / CAMBIAR", "PASS A / WECHSELN", "PASSAGGIO A / CAMBIO" },
+        new[] { "PASS B / STEAL", "PASSE B / INTERCEPTER", "PASE B / ROBAR", "PASS B / KLAUEN", "PASSAGGIO B / RUBA" },
+        new[] { "SHOOT / JUMP", "TIRER / SAUTER", "TIRAR / SALTAR", "WERFEN / SPRINGEN", "TIRO / SALTO" },
+        new[] { "BOOSTER", "TURBO", "TURBO", "TURBO", "TURBO" },
+        new[] { "PAUSE / BACK", "PAUSE / RETOUR", "PAUSA / ATRÁS", "PAUSE / ZURÜCK", "PAUSA / INDIETRO" },
+        new[] { "SHOOT / JUMP (2nd)", "TIRER / SAUTER (2e)", "TIRAR / SALTAR (2.º)", "WERFEN / SPRINGEN (2.)", "TIRO / SALTO (2°)" },
+        new[] { "BOOSTER (2nd)", "TURBO (2e)", "TURBO (2.º)", "TURBO (2.)", "TURBO (2°)" },
+        new[] { "RESTORE DEFAULTS", "RÉTABLIR LES DÉFAUTS", "RESTABLECER", "STANDARD WIEDERHERSTELLEN", "RIPRISTINA PREDEFINITI" },
+        new[] { "DISPLAY", "AFFICHAGE", "PANTALLA", "ANZEIGE", "SCHERMO" },
+        new[] { "WINDOW SIZE", "TAILLE DE LA FENÊTRE", "TAMAÑO DE VENTANA", "FENSTERGRÖSSE", "DIMENSIONE FINESTRA" },
+        new[] { "FRAME CAP", "IMAGES MAX", "LÍMITE DE FPS", "FPS-LIMIT", "LIMITE FPS" },
+        new[] { "APPLY", "APPLIQUER", "APLICAR", "ÜBERNEHMEN", "APPLICA" },
+        new[] { "Texts without a translation stay in English.", "Les textes sans traduction restent en anglais.",
+            "Los textos sin traducción quedan en inglés.", "Texte ohne Übersetzung bleiben auf Englisch.", "I testi senza traduzione restano in inglese." },
+        new[] { "BACK TO MENU", "RETOUR AU MENU", "VOLVER AL MENÚ", "ZURÜCK ZUM MENÜ", "TORNA AL MENU" },
+        new[] { "BACK TO PAUSE MENU", "RETOUR À LA PAUSE", "VOLVER A LA PAUSA", "ZURÜCK ZUR PAUSE", "TORNA ALLA PAUSA" },
+        new[] { "PRESS A KEY...", "APPUYEZ SUR UNE TOUCHE...", "PULSA UNA TECLA...", "TASTE DRÜCKEN...", "PREMI UN TASTO..." },
+        new[] { "PRESS A BUTTON...", "APPUYEZ SUR UN BOUTON...", "PULSA UN BOTÓN...", "KNOPF DRÜCKEN...", "PREMI UN PULSANTE..." },
+        new[] { "DEVICE", "APPAREIL", "DISPOSITIVO", "GERÄT", "DISPOSITIVO" },
+        new[] { "WINDOWED", "FENÊTRÉ", "EN VENTANA", "FENSTER", "FINESTRA" },
+        new[] { "FULLSCREEN", "PLEIN ÉCRAN", "PANTALLA COMPLETA", "VOLLBILD", "SCHERMO INTERO" },
+        new[] { "NONE", "AUCUNE", "NINGUNO", "KEINE", "NESSUNO" },
+    };
+
+    public static void AddTo(LocalizationTable table)
+    {
+        foreach (var row in Rows)
+            for (int i = 0; i < Languages.Length; i++) table.Set(Languages[i], row[0], row[i + 1]);
+    }
+}

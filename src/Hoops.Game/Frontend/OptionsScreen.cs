@@ -1,0 +1,224 @@
+using Hoops.Engine.Core;
+using Hoops.Engine.Input;
+using Hoops.Engine.UI;
+using Hoops.Game.Options;
+
+namespace Hoops.Game.Frontend;
+
+/// <summary>
+/// The options screen on the settings popup, from the lobby and from the pause menu: tabs of
+/// pages, a focus that the arrows (or the D-pad) move and Enter (or the pad's south button)
+/// selects, the remapping of keys and pad buttons, and the way back. The back key cancels a
+/// remap in progress, else closes the screen.
+/// </summary>
+public sealed class OptionsScreen : Component
+{
+    public const string BackToPause = "BACK TO PAUSE MENU";
+    public const string BackToMenu = "BACK TO MENU";
+    public const string PressKey = "PRESS A KEY...";
+    public const string PressButton = "PRESS A BUTTON...";
+    public const int VolumeStep = 5;
+
+    public readonly List<OptionsPage> pages = new();
+    /// <summary>The way back, at the foot of every page.</summary>
+    public FocusItem? back;
+    public UiLabel? backLabel;
+    /// <summary>Tints the tab of the page shown.</summary>
+    public Rgba tabShown = Rgba.White;
+    public Rgba tabHidden = Rgba.White;
+    /// <summary>The tab row: its height and the distance between tab centres; the tabs offered sit centred on it.</summary>
+    public float tabY;
+    public float tabSpacing;
+
+    /// <summary>Every label that shows an option's value, refreshed after each change.</summary>
+    public readonly List<Action> refreshers = new();
+
+    private RemapCapture? _capture;
+    private int _page;
+    // 0 is the tab row; then the page's places; then the way back.
+    private int _focus;
+
+    public RemapCapture Capture => _capture ??= new RemapCapture(Map, InputState.Of(Runtime), Time);
+    public OptionsPage ShownPage => pages[_page];
+    private KeyMap Map => KeyMap.Of(Runtime);
+    private InputState Input => InputState.Of(Runtime);
+
+    protected override void OnEnabled()
+    {
+        Capture.Cancel();
+        NameTheWayBack();
+        ShowPage(0);
+    }
+
+    // Over the pause menu the way back leads there; anywhere else, back to the menu.
+    private void NameTheWayBack()
+    {
+        if (backLabel != null) backLabel.Text = Text(PopupManager.IsShown(SceneControl.Find(Runtime)?.popup_manager?.popup_Pause_InGame) ? BackToPause : BackToMenu);
+    }
+
+    protected override void OnDisabled() => Capture.Cancel();
+
+    /// <summary>Cancels the remap in progress, or else closes the screen.</summary>
+    public void Back()
+    {
+        if (Capture.Active)
+        {
+            Capture.Cancel();
+            Refresh();
+        }
+        else GameObject.SetActive(false);
+    }
+
+    public void ShowPage(int index)
+    {
+        if (pages.Count == 0) return;
+        Capture.Cancel();
+        _page = Math.Clamp(index, 0, pages.Count - 1);
+        for (int i = 0; i < pages.Count; i++)
+        {
+            pages[i].Root.SetActive(i == _page);
+            pages[i].Tab.Color = i == _page ? tabShown : tabHidden;
+        }
+        SetFocus(0);
+        Refresh();
+    }
+
+    /// <summary>A text of the screen in the player's language (its English wording where it has none).</summary>
+    public string Text(string english) => UiSystem.Of(Runtime).Localization.Get(english);
+
+    public void Refresh()
+    {
+        foreach (var refresh in refreshers) refresh();
+    }
+
+    // ---- remapping ----
+
+    public void StartRemap(GameAction action)
+    {
+        Capture.Start(action);
+        Refresh();
+    }
+
+    public void StartRemap(PadSlot slot)
+    {
+        Capture.Start(slot);
+        Refresh();
+    }
+
+    public string KeyText(GameAction action) => Capture.Key == action ? PressKey : Map.KeyName(action);
+
+    public string PadText(PadSlot slot) => Capture.Button == slot ? PressButton : Map.PadName(slot);
+
+    public void RestoreKeys()
+    {
+        Capture.Cancel();
+        Map.Keys.RestoreDefaults();
+        Refresh();
+    }
+
+    public void RestorePad()
+    {
+        Capture.Cancel();
+        Map.Pad.RestoreDefaults();
+        Refresh();
+    }
+
+    // ---- language ----
+
+    public void CycleLanguage(int step)
+    {
+        var options = PlayerOptions.Of(Runtime);
+        var languages = options.Languages();
+        int at = Math.Max(0, IndexOf(languages, options.Language));
+        options.SetLanguage(languages[(at + step + languages.Count) % languages.Count]);
+        NameTheWayBack();
+        Refresh();
+    }
+
+    public string LanguageText()
+    {
+        var options = PlayerOptions.Of(Runtime);
+        return options.Language.Length > 0 ? LanguageNames.Of(options.Language)
+            : Text("DEVICE") + " (" + LanguageNames.Of(SplashController.DeviceGameLanguage()) + ")";
+    }
+
+    private static int IndexOf(IReadOnlyList<string> list, string item)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] == item) return i;
+        return -1;
+    }
+
+    // ---- focus and the keys that move it ----
+
+    private int FocusCount => ShownPage.Items.Count + 2;
+
+    private FocusItem? FocusedItem =>
+        _focus == 0 ? null : _focus <= ShownPage.Items.Count ? ShownPage.Items[_focus - 1] : back;
+
+    private void SetFocus(int index)
+    {
+        _focus = (index + FocusCount) % FocusCount;
+        foreach (var page in pages)
+            foreach (var item in page.Items) item.Marker.SetActive(false);
+        back?.Marker.SetActive(false);
+        FocusedItem?.Marker.SetActive(true);
+        foreach (var page in pages) page.TabMarker.SetActive(_focus == 0 && page == ShownPage);
+    }
+
+    protected override void OnFrame()
+    {
+        if (pages.Count == 0) return;
+        OfferPadPage();
+        if (Capture.Active)
+        {
+            if (Capture.Poll()) Refresh();
+            return;
+        }
+        if (Pressed(Key.Up, GameAction.MoveUp, GamepadButton.DpadUp)) SetFocus(_focus - 1);
+        else if (Pressed(Key.Down, GameAction.MoveDown, GamepadButton.DpadDown)) SetFocus(_focus + 1);
+        else if (Pressed(Key.Left, GameAction.MoveLeft, GamepadButton.DpadLeft)) Sideways(-1);
+        else if (Pressed(Key.Right, GameAction.MoveRight, GamepadButton.DpadRight)) Sideways(1);
+        else if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetButtonDown(GamepadButton.South)) FocusedItem?.Button.Click();
+        // The pad's east button backs out as well as the mapped back.
+        else if (Input.GetButtonDown(GamepadButton.East)) Back();
+    }
+
+    private void Sideways(int step)
+    {
+        if (_focus == 0)
+        {
+            int next = _page;
+            do next = (next + step + pages.Count) % pages.Count;
+            while (!Offered(pages[next]));
+            ShowPage(next);
+            return;
+        }
+        var item = FocusedItem;
+        (step < 0 ? item?.Left : item?.Right)?.Invoke();
+    }
+
+    private bool Offered(OptionsPage page) => !page.NeedsPad || Input.GamepadConnected;
+
+    private void OfferPadPage()
+    {
+        int offered = 0;
+        foreach (var page in pages)
+            if (Offered(page)) offered++;
+        float x = -(offered - 1) * tabSpacing * 0.5f;
+        foreach (var page in pages)
+        {
+            bool shown = Offered(page);
+            page.Tab.GameObject.SetActive(shown);
+            if (!shown) continue;
+            page.Tab.Transform.LocalPosition = new System.Numerics.Vector3(x, tabY, 0f);
+            page.TabMarker.Transform.LocalPosition = page.Tab.Transform.LocalPosition;
+            x += tabSpacing;
+        }
+        if (!Offered(ShownPage)) ShowPage(0);
+    }
+
+    // The arrows always move the focus; the movement keys too when the player moved them elsewhere.
+    private bool Pressed(Key arrow, GameAction move, GamepadButton dpad) =>
+        Input.GetKeyDown(arrow) || Map.Pressed(move) || Input.GetButtonDown(dpad);
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Hoops.Engine.Audio;
+using Hoops.Engine.Core;
+using Hoops.Engine.UI;
+using Hoops.Game.Frontend;
+using Hoops.Game.Options;
+using static Hoops.Game.Scenes.MenuWidgets;
+
+namespace Hoops.Game.Scenes;
+
+/// <summary>
+/// The settings popup as the options screen: tabs for sound, keyboard, gamepad, window and
+/// language; each page a column of rows, a caption on the left and its value on the right.
+/// </summary>
+internal static class OptionsBuilder
+{
+    public const string Title = "OPTIONS";
+    private static readonly Vector2 WindowSize = new(1000f, 640f);
+    private static readonly Vector2 TabSize = new(180f, 48f);
+    private const float TabY = 215f;
+    private const float TabSpacing = 190f;
+    private const float FirstRowY = 160f;
+    private const float RowSpacing = 42f;
+    private static readonly Vector2 ValueSize = new(380f, 36f);
+    private const float CaptionX = -250f;
+    private const float ValueX = 230f;
+    private const float RowFont = 24f;
+    private const float RestoreY = -232f;
+    private const float BackY = -285f;
+    private static readonly Vector2 FootSize = new(380f, 46f);
+    private const float MarkerMargin = 10f;
+
+    public static GameObject Build(Transform canvas)
+    {
+        var (root, window) = Modal(canvas, "_popup_Setting", WindowSize, Title);
+        Localized(window.Find("Title")!.GameObject.Get<UiLabel>()!);
+        var settings = root.Add<Popup_Setting>();
+        var screen = root.Add<OptionsScreen>();
+        screen.tabShown = Orange;
+        screen.tabHidden = Grey;
+        screen.tabY = TabY;
+        screen.tabSpacing = TabSpacing;
+
+        SoundPage(window, screen, settings, Page(window, screen, 0, "SOUND", needsPad: false));
+        KeysPage(screen, Page(window, screen, 1, "KEYBOARD", needsPad: false));
+        PadPage(screen, Page(window, screen, 2, "GAMEPAD", needsPad: true));
+        WindowPage(screen, Page(window, screen, 3, "WINDOW", needsPad: false));
+        LanguagePage(screen, Page(window, screen, 4, "LANGUAGE", needsPad: false));
+
+        var back = Button(window, "Button_Setting_Resume_Click", new Vector2(0f, BackY), FootSize, "", settings.Button_Setting_Resume_Click, Blue, RowFont);
+        screen.backLabel = Label(back.Transform, "Text", Vector2.Zero, FootSize, RowFont, OptionsScreen.BackToMenu);
+        screen.back = new FocusItem(back, Marker(window, back));
+        return root;
+    }
+
+    private static OptionsPage Page(Transform window, OptionsScreen screen, int index, string name, bool needsPad)
+    {
+        var at = new Vector2((index - 2) * TabSpacing, TabY);
+        var tab = Localized(Button(window, "Tab_" + name, at, TabSize, name, () => screen.ShowPage(index), Grey, RowFont));
+        var page = new OptionsPage(tab, Marker(window, tab), Group(window, "Page_" + name, Vector2.Zero), needsPad);
+        screen.pages.Add(page);
+        return page;
+    }
+
+    private static void SoundPage(Transform window, OptionsScreen screen, Popup_Setting settings, OptionsPage page)
+    {
+        var p = page.Root.Transform;
+        (settings.Spr_ON_Music, settings.Spr_OFF_Music) = Switch(page, p, "MUSIC", Y(0), settings.Button_Music_Click);
+        Slider(screen, page, "MUSIC VOLUME", Y(1), AudioChannel.Music);
+        (settings.Spr_ON_Sound, settings.Spr_OFF_Sound) = Switch(page, p, "SOUND", Y(2), settings.Button_Sound_Click);
+        Slider(screen, page, "EFFECTS VOLUME", Y(3), AudioChannel.Effects);
+        Localized(Label(p, "Note", new Vector2(0f, Y(5)), new Vector2(900f, 60f), 20f, "A switch set to OFF keeps its sound silent whatever its volume."));
+    }
+
+    private static void KeysPage(OptionsScreen screen, OptionsPage page)
+    {
+        int row = 0;
+        foreach (var action in BindingMap<GameAction, Engine.Input.Key>.Slots)
+            Row(screen, page, KeyNames.Of(action), Y(row++), () => screen.Text(screen.KeyText(action)), () => screen.StartRemap(action));
+        Foot(screen, page, "Button_Restore_Keys", screen.RestoreKeys);
+    }
+
+    private static void PadPage(OptionsScreen screen, OptionsPage page)
+    {
+        int row = 0;
+        foreach (var slot in BindingMap<PadSlot, Engine.Input.GamepadButton>.Slots)
+            Row(screen, page, KeyNames.Of(slot), Y(row++), () => screen.Text(screen.PadText(slot)), () => screen.StartRemap(slot));
+        Foot(screen, page, "Button_Restore_Pad", screen.RestorePad);
+    }
+
+    private static void WindowPage(OptionsScreen screen, OptionsPage page)
+    {
+        var choices = page.Root.Add<WindowChoices>();
+        Choice(screen, page, "DISPLAY", Y(0), () => choices.ModeText, choices.CycleMode);
+        Choice(screen, page, "WINDOW SIZE", Y(1), () => choices.SizeText, choices.CycleSize);
+        Choice(screen, page, "VSYNC", Y(2), () => choices.VSyncText, choices.CycleVSync);
+        Choice(screen, page, "FRAME CAP", Y(3), () => choices.FrameCapText, choices.CycleFrameCap);
+        var apply = Localized(Button(page.Root.Transform, "Button_Apply_Window", new Vector2(0f, Y(5)), FootSize, "APPLY", choices.Apply, Green, RowFont));
+        page.Items.Add(new FocusItem(apply, Marker(page.Root.Transform, apply)));
+    }
+
+    private static void LanguagePage(OptionsScreen screen, OptionsPage page)
+    {
+        Choice(screen, page, "LANGUAGE", Y(0), screen.LanguageText, screen.CycleLanguage);
+        Localized(Label(page.Root.Transform, "Note", new Vector2(0f, Y(2)), new Vector2(900f, 60f), 20f, "Texts without a translation stay in English."));
+    }
+
+    private static float Y(int row) => FirstRowY - row * RowSpacing;
+
+    /// <summary>A caption and a value button that shows <paramref name="text"/>; left and right do what they are given.</summary>
+    private static void Row(OptionsScreen screen, OptionsPage page, string caption, float y, Func<string> text, Action click,
+        Action? left = null, Action? right = null)
+    {
+        var p = page.Root.Transform;
+        Caption(p, caption, y);
+        var button = Button(p, "Button_" + caption, new Vector2(ValueX, y), ValueSize, "", click, Blue, RowFont);
+        var value = Label(button.Transform, "Text", Vector2.Zero, ValueSize, RowFont, "");
+        screen.refreshers.Add(() => value.Text = text());
+        page.Items.Add(new FocusItem(button, Marker(p, button), left, right));
+    }
+
+    /// <summary>A row whose value steps through choices: a click and right step forward, left steps back.</summary>
+    private static void Choice(OptionsScreen screen, OptionsPage page, string caption, float y, Func<string> text, Action<int> step)
+    {
+        void Forward() { step(1); screen.Refresh(); }
+        void Backward() { step(-1); screen.Refresh(); }
+        Row(screen, page, caption, y, () => "<  " + screen.Text(text()) + "  >", Forward, Backward, Forward);
+    }
+
+    private static void Slider(OptionsScreen screen, OptionsPage page, string caption, float y, AudioChannel channel)
+    {
+        var p = page.Root.Transform;
+        Caption(p, caption, y);
+        var track = Button(p, "Slider_" + caption, new Vector2(ValueX - 40f, y), new Vector2(300f, 22f), "", () => { }, Grey);
+        var slider = track.GameObject.Add<VolumeSlider>();
+        slider.channel = channel;
+        slider.track = track;
+        slider.fill = Sprite(track.Transform, "Fill", Vector2.Zero, track.Size, MenuSprites.Round, Green);
+        slider.fill.FillMethod = FillMethod.Horizontal;
+        slider.label = Label(p, "Value", new Vector2(ValueX + 160f, y), new Vector2(90f, ValueSize.Y), RowFont, "", TextAlign.Right);
+        track.Pressed += slider.Drag;
+        track.Dragged += slider.Drag;
+        track.Released += slider.Drop;
+        screen.refreshers.Add(slider.Refresh);
+        page.Items.Add(new FocusItem(track, Marker(p, track),
+            () => slider.Step(-OptionsScreen.VolumeStep), () => slider.Step(OptionsScreen.VolumeStep)));
+    }
+
+    private static (GameObject On, GameObject Off) Switch(OptionsPage page, Transform p, string caption, float y, Action click)
+    {
+        Caption(p, caption, y);
+        var button = Button(p, "Button_" + caption, new Vector2(ValueX - 120f, y), new Vector2(140f, ValueSize.Y), "", click, Rgba.White);
+        button.Color = Rgba.White.WithAlpha(0f);
+        page.Items.Add(new FocusItem(button, Marker(p, button)));
+        return (Face(button, "Spr_ON", "ON", Green), Face(button, "Spr_OFF", "OFF", Grey));
+    }
+
+    private static GameObject Face(UiButton button, string name, string text, Rgba color)
+    {
+        var face = Panel(button.Transform, name, Vector2.Zero, button.Size, color);
+        Label(face.Transform, "Text", Vector2.Zero, button.Size, RowFont, text);
+        return face.GameObject;
+    }
+
+    private static void Foot(OptionsScreen screen, OptionsPage page, string name, Action click)
+    {
+        var button = Localized(Button(page.Root.Transform, name, new Vector2(0f, RestoreY), FootSize, "RESTORE DEFAULTS", click, Grey, RowFont));
+        page.Items.Add(new FocusItem(button, Marker(page.Root.Transform, button)));
+    }
+
+    private static void Caption(Transform page, string caption, float y) =>
+        Localized(Label(page, caption, new Vector2(CaptionX, y), new Vector2(400f, ValueSize.Y), RowFont, caption, TextAlign.Left));
+
+    /// <summary>A gold frame behind a button, shown while the focus is on it.</summary>
+    private static GameObject Marker(Transform parent, UiWidget around)
+    {
+        var at = new Vector2(around.Transform.LocalPosition.X, around.Transform.LocalPosition.Y);
+        var marker = Panel(parent, "Focus", at, around.Size + new Vector2(MarkerMargin, MarkerMargin), Gold);
+        marker.Depth = -1;
+        marker.GameObject.SetActive(false);
+        return marker.GameObject;
+    }
+}
