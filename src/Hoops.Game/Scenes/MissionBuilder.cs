@@ -12,8 +12,8 @@ internal static class MissionBuilder
 {
     public static readonly Vector2 WindowSize = new(800f, 560f);
     public static readonly Vector2 TabsAt = new(0f, 200f);
-    public static readonly Vector2 ViewAt = new(0f, -40f);
-    public static readonly Vector2 ViewSize = new(740f, 380f);
+    public static readonly Vector2 ViewAt = new(0f, -30f);
+    public static readonly Vector2 ViewSize = new(740f, 370f);
     public static readonly Vector2 RowSize = new(720f, 84f);
     public const float RowStep = 94f;
     public const int DailySlots = Account_Mission.DailyCount;
