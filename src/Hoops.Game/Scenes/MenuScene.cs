@@ -33,7 +33,7 @@ public static class MenuScene
         // The first main menu's MY TEAM and AWARDS open these.
         var bar = rt.Find("UI_Root_FirstMain");
         var menu = bar?.Get<UI_FirstMain>();
-        var myTeam = MyTeamBuilder.Build(rt, canvas, buttons, bar);
+        var myTeam = MyTeamBuilder.Build(canvas, buttons, bar);
         var mission = MissionBuilder.Build(canvas, buttons, bar);
         if (menu != null) (menu.myTeam, menu.mission) = (myTeam, mission);
     }

@@ -22,12 +22,10 @@ internal static class MissionBuilder
 
     public static UI_Mission Build(Transform canvas, GameObject lobby, GameObject? menuBar)
     {
-        var root = Blocker(canvas, "UI_Mission");
-        Sprite(root.Transform, "Shade", Vector2.Zero, ScreenCover, MenuSprites.Fill, new Rgba(0.02f, 0.05f, 0.14f, 0.82f));
+        var root = Page(canvas, "UI_Mission", "MISSIONS", 300f);
         var mission = root.Add<UI_Mission>();
         mission.root_Lobby = lobby;
         mission.root_FirstMain = menuBar;
-        Label(root.Transform, "Title", new Vector2(0f, 300f), new Vector2(600f, 56f), 44f, "MISSIONS");
         var window = Panel(root.Transform, "Window", new Vector2(0f, -10f), WindowSize, Window).Transform;
 
         var tabs = Group(window, "Tabs", TabsAt).Transform;

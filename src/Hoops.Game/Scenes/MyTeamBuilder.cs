@@ -19,6 +19,7 @@ internal static class MyTeamBuilder
     public static readonly Vector2 CardSize = new(360f, 470f);
     public const float CardSpacing = 400f;
     public const float CardY = -15f;
+    public const float TitleY = 262f;
     public const float CardBarX = -90f;
     public const float SkillBarX = -150f;
     public static readonly Vector2 PictureSize = new(260f, 360f);
@@ -30,9 +31,9 @@ internal static class MyTeamBuilder
     private static readonly (PlayerPosition Position, string Title)[] Roles =
         [(PlayerPosition.GUARD, "GUARD"), (PlayerPosition.FORWARD, "FORWARD"), (PlayerPosition.CENTER, "CENTER")];
 
-    public static UI_MyTeam Build(Runtime rt, Transform canvas, GameObject lobby, GameObject? menuBar)
+    public static UI_MyTeam Build(Transform canvas, GameObject lobby, GameObject? menuBar)
     {
-        var root = Screen(canvas, "UI_MyTeam", "MY TEAM");
+        var root = Page(canvas, "UI_MyTeam", "MY TEAM", TitleY);
         var myTeam = root.Add<UI_MyTeam>();
         myTeam.root_Lobby = lobby;
         myTeam.root_FirstMain = menuBar;
@@ -48,19 +49,10 @@ internal static class MyTeamBuilder
             "Coins, trained levels and beaten countries\nall go back to the start.",
             ("RESET", myTeam.ButtonDelegate_ResetYes, Red), ("CANCEL", myTeam.ButtonDelegate_ResetNo, Grey));
 
-        var skillUp = SkillUp(rt, canvas, myTeam);
+        var skillUp = SkillUp(canvas, myTeam);
         myTeam.root_SkillUp = skillUp;
         root.SetActive(false);
         return myTeam;
-    }
-
-    /// <summary>A full-screen page over the lobby's court: a shade that takes every press, and a title.</summary>
-    private static GameObject Screen(Transform canvas, string name, string title)
-    {
-        var root = Blocker(canvas, name);
-        Sprite(root.Transform, "Shade", Vector2.Zero, ScreenCover, MenuSprites.Fill, new Rgba(0.02f, 0.05f, 0.14f, 0.82f));
-        Label(root.Transform, "Title", new Vector2(0f, 262f), new Vector2(600f, 56f), 44f, title);
-        return root;
     }
 
     private static UiLabel TrainingCoins(Transform parent) =>
@@ -120,9 +112,9 @@ internal static class MyTeamBuilder
         return pictures;
     }
 
-    private static UI_SkillUp SkillUp(Runtime rt, Transform canvas, UI_MyTeam myTeam)
+    private static UI_SkillUp SkillUp(Transform canvas, UI_MyTeam myTeam)
     {
-        var root = Screen(canvas, "UI_SkillUp", "SKILL UP");
+        var root = Page(canvas, "UI_SkillUp", "SKILL UP", TitleY);
         var skillUp = root.Add<UI_SkillUp>();
         skillUp.root_Myteam = myTeam;
         var t = root.Transform;
@@ -155,12 +147,12 @@ internal static class MyTeamBuilder
             ("TRY", skillUp.ButtonDelegate_PopupTry, Orange), ("BACK", skillUp.ButtonDelegate_PopupBack, Grey));
         skillUp.root_PopupCoinScarce = PopupBuilder.Question(t, "root_PopupCoinScarce", "NOT ENOUGH COINS", $"A try needs {cost} training coins.\nMission rewards bring them.",
             ("OK", skillUp.ButtonDelegate_PopupCheck, Blue));
-        skillUp.skillUpProgress = Progress(rt, canvas, skillUp);
+        skillUp.skillUpProgress = Progress(canvas, skillUp);
         root.SetActive(false);
         return skillUp;
     }
 
-    private static UI_SkillUpProgress Progress(Runtime rt, Transform canvas, UI_SkillUp skillUp)
+    private static UI_SkillUpProgress Progress(Transform canvas, UI_SkillUp skillUp)
     {
         var (root, window) = Modal(canvas, "UI_SkillUpProgress", new Vector2(760f, 560f), "TRAINING");
         var progress = root.Add<UI_SkillUpProgress>();

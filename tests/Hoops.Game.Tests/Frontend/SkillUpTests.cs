@@ -1,6 +1,7 @@
 using Hoops.Engine.UI;
 using Hoops.Game.Account;
 using Hoops.Game.Frontend;
+using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Frontend;
@@ -115,6 +116,7 @@ public class SkillUpTests
         bool success = progress.sprite_Success!.ActiveSelf;
         Assert.NotEqual(success, progress.sprite_Fail!.ActiveSelf);
         Assert.Equal(success ? 1 : 0, guard.speedLevel);
+        Assert.Equal(success ? SoundClipType.SoundClipType_LevelUpSuccess : SoundClipType.SoundClipType_LevelUpFail, Sound_Manager.instance!.lastEffect);
         Assert.Equal(0, f.Record.coin);
         string stored = Account_Manager.instance!.settings.GetString(LocalRecordStore.Key);
         Assert.Contains("\"coin\":0,", stored);
