@@ -13,7 +13,6 @@ public class UI_MissionItemInfo : Component
     public UiLabel? label_Desc;
     public UiLabel? label_Progress;
     public UiButton? button_Get;
-    public string achievementID = "";
     public int idx = -1;
 
     public void Show(Account_Mission mission, int index)

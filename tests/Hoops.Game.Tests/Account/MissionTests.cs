@@ -154,6 +154,25 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(counted, DailyMissions.ShotDerby(single, multi));
 
     [Fact]
+    public void The_shot_derby_counts_each_kind_toward_its_single_or_1vs1_mission()
+    {
+        var runtime = new Runtime();
+        var manager = runtime.CreateObject("Account_Manager").Add<Account_Manager>();
+        var list = manager.gameData.dailyMissionList;
+        for (var kind = MissionType.Shotderby_SinglePlay; kind <= MissionType.Shotderby_MultiWin; kind++) list.Add(new Account_Mission(kind, 5, 200, ""));
+        ShotDerbyMissions.Played(multi: false);
+        ShotDerbyMissions.Played(multi: true);
+        ShotDerbyMissions.Played(multi: true);
+        ShotDerbyMissions.CleanShot(multi: false);
+        ShotDerbyMissions.BankShot(multi: true);
+        ShotDerbyMissions.FeverTime(multi: false);
+        ShotDerbyMissions.FeverTime(multi: true);
+        ShotDerbyMissions.MultiWin();
+        Assert.Equal([1, 2, 1, 0, 0, 1, 1, 1, 1], list.Select(m => m.curCount).ToArray());
+        runtime.DestroyImmediate(manager.GameObject);
+    }
+
+    [Fact]
     public void The_first_start_of_a_day_makes_its_list_keeping_rewards_still_to_claim()
     {
         var data = Path.Combine(_root, "data");
