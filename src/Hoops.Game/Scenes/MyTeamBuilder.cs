@@ -72,7 +72,7 @@ internal static class MyTeamBuilder
             float y = 64f - i * 44f;
             Label(t, "Name_" + Abilities.Names[i], new Vector2(-130f, y), new Vector2(80f, 26f), 20f, Abilities.Names[i], TextAlign.Left);
             bars[i] = Bar(t, "sprite_" + Abilities.Names[i], new Vector2(CardBarX, y), 10 * UIInfo_MyTeamPlayer.CellWidth, 14f, Gold);
-            card.label_PerLevel[i] = Label(t, "PerLevel_" + Abilities.Names[i], new Vector2(CardBarX + 80f, y - 18f), new Vector2(240f, 18f), 14f, "");
+            card.label_PerLevel[i] = Label(t, "PerLevel_" + Abilities.Names[i], new Vector2(CardBarX + 120f, y - 18f), new Vector2(240f, 18f), 14f, "", TextAlign.Left);
         }
         (card.sprite_Speed, card.sprite_Block, card.sprite_Steal, card.sprite_Shoot, card.sprite_Rebound, card.sprite_Agility) =
             (bars[0], bars[1], bars[2], bars[3], bars[4], bars[5]);
