@@ -101,6 +101,7 @@ public class AIStateBlcok : AIState
             Ball.Velocity = DeflectSpeed * toward;
             player!.inPlay?.root_InGameUI?.PlayerText_SetShootSpecial(BlockText, player.headBone, false);
             MatchEvents.Report(player, PlayEvent.Block);
+            MatchMissions.Blocked(player!);
         }
         if (Ball != null) Ball.enableBlockBall = false;
     }

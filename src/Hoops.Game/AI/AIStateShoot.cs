@@ -35,6 +35,8 @@ public partial class AIStateShoot : AIState
     public bool isAttachRing;
     public bool isOnehandDunk;
     public bool isSpecail;
+    /// <summary>The clip of the shot under way: the plain jump shot or a special move.</summary>
+    public PlayerAnimationState shotAnimation = PlayerAnimationState.Shoot;
     public float prevIgnoreShootTime;
     public GoalHoop? enemyGoalHoop;
 
@@ -68,6 +70,7 @@ public partial class AIStateShoot : AIState
     {
         baseShootTime = buttonReleseTime = buttonDownTime = 0f;
         releseShoot = finishShootAnimation = isFake = isDunk = isAttachRing = isOnehandDunk = isSpecail = false;
+        shotAnimation = PlayerAnimationState.Shoot;
     }
 
     public override void ActionState()
@@ -102,6 +105,7 @@ public partial class AIStateShoot : AIState
         var move = SkillMoves.For(p.playerPosition, p.distanceFromEnemyGoal, Runtime.Random.Range(0, 100));
         if (move is not { } m) return false;
         Anim?.Play_StateName(m.Animation, false);
+        shotAnimation = m.Animation;
         Anim?.Set_BallToAnimationBone();
         p.inPlay?.root_InGameUI?.PlayerText_SetShootSpecial(m.Text, p.headBone, p.team != null && p.team.isUserTeam);
         if (m.IsDunk)
@@ -153,6 +157,7 @@ public partial class AIStateShoot : AIState
         ball.Velocity = Get_BallVelocity2(t);
         ball.Set_ShootPosInfo(p.Transform.Position, goal.Position, p, "");
         MatchEvents.ReportShot(p, zone, isDunk, ball.goalScore);
+        MatchMissions.Released(p, ball.goalScore, isDunk, shotAnimation);
         Sound_Manager.PlaySound_Effect(isDunk ? SoundClipType.SoundClipType_DunkTwoHand : SoundClipType.SoundClipType_Shooting);
         if (isAttachRing) enemyGoalHoop?.Play_StandAni(p);
         else if (isOnehandDunk) enemyGoalHoop?.Play_StandOneHandAni();

@@ -134,9 +134,9 @@ public class AIStateSteal : AIState
         var target = targetPlayer!;
         target.team?.LostBall();
         target.aiSystem?.ChangeAIState_ToWanted(StateDictionary.AIState.AISTATE_DRIBBLEDAMAGED, false);
-        if (player!.team != null && player.team.isUserTeam) Account.Account_Manager.instance?.IncreamentDailyMission(
-                player.inPlay?.gameMode == GameModeState.SINGLE ? Account.MissionType.Single_Steal : Account.MissionType.Career_Steal);
-        player.inPlay?.root_InGameUI?.PlayerText_SetShootSpecial(StealText, player.headBone, false);
+        var stealer = player!;
+        MatchMissions.Stole(stealer);
+        stealer.inPlay?.root_InGameUI?.PlayerText_SetShootSpecial(StealText, stealer.headBone, false);
         Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_Cheer3);
         HaveBall();
         MatchEvents.Report(player, PlayEvent.Steal);

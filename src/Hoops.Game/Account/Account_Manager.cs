@@ -202,7 +202,14 @@ public sealed class Account_Manager : Component
 
     // Reporting points the modes call at fixed moments; callers credit coins themselves.
     public void IncrementCoin(int delta) { }
-    public void IncreamentDailyMission(MissionType missionType) { }
+
+    /// <summary>One more toward today's missions of that kind; the next save of the record keeps it.</summary>
+    public void IncreamentDailyMission(MissionType missionType)
+    {
+        DailyMissions.EnsureToday(this);
+        DailyMissions.Advance(gameData.dailyMissionList, missionType);
+    }
+
     public void ReportScore(int getCoin, int userScore, int enemyScore, string LeaderboardID) { }
     public void ReportScore_Shotderby(int score, string LeaderboardID) { }
     public void IncrementAchievement(string achievementID, float delta, Action<bool>? callBack) { }

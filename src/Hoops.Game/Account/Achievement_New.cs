@@ -12,4 +12,8 @@ public sealed class Achievement_New
     public string Description = "";
     public string Name = "";
     public int rewardCoin;
+
+    public override string ToString() => string.Format(System.Globalization.CultureInfo.InvariantCulture,
+        "[Achievement] id={0}, name={1}, desc={2}, type={3},  revealed={4}, unlocked={5}, steps={6}/{7}",
+        Id, Name, Description, IsIncremental ? "INCREMENTAL" : "STANDARD", IsRevealed, IsUnlocked, CurrentSteps, TotalSteps);
 }

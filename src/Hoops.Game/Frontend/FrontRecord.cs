@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hoops.Engine.Core;
+using Hoops.Engine.UI;
 using Hoops.Game.Account;
 
 namespace Hoops.Game.Frontend;
@@ -31,4 +32,12 @@ public static class FrontRecord
 
     /// <summary>"{0:n0}": digit groups, no decimals.</summary>
     public static string Coins(int value) => string.Format(NumberCulture, "{0:n0}", value);
+
+    public static void ShowTrainingCoins(UiLabel? label)
+    {
+        if (label != null) label.Text = "TRAINING COINS  " + Coins(Data.coin);
+    }
+
+    /// <summary>A chance of 0..1 as a whole percentage ("52%").</summary>
+    public static string Percent(float chance) => string.Format(NumberCulture, "{0:0}%", chance * 100f);
 }

@@ -2,10 +2,13 @@ using Hoops.Engine.Core;
 
 namespace Hoops.Game.Frontend;
 
-/// <summary>The first main menu's bar: options, and the entries still to come.</summary>
+/// <summary>The first main menu's bar: my team, awards (the missions), options, and the entries still to come.</summary>
 public class UI_FirstMain : Component
 {
     public SceneControl? _SceneControl;
+    // The menu scene's screens, set when it is built.
+    public UI_MyTeam? myTeam;
+    public UI_Mission? mission;
 
     protected override void OnEnabled()
     {
@@ -24,9 +27,15 @@ public class UI_FirstMain : Component
 
     public void Button_MainMenu_Tutorial() => ComingSoon();
 
-    public void Button_MainMenu_MyTeam() => ComingSoon();
+    public void Button_MainMenu_MyTeam()
+    {
+        if (_SceneControl != null) myTeam?.Show();
+    }
 
-    public void Button_MainMenu_Achivement() => ComingSoon();
+    public void Button_MainMenu_Achivement()
+    {
+        if (_SceneControl != null) mission?.Show();
+    }
 
     private void ComingSoon() => _SceneControl?.popup_manager?.ShowMessage(Popup_Normal.ComingSoon);
 }

@@ -40,7 +40,6 @@ public partial class InPlayManager
             if (SaveRecord != null) SaveRecord.Insert_Coin += SingleModeProgression.BasicRewardCoin;
             var record = SelectedRecord();
             if (record != null) record.IsNeedCoin_ToContinue = false;
-            SaveGameData();
 
             Button_Next_Stage?.SetActive(true);
             Button_Return_To_Lobby?.SetActive(true);
@@ -67,6 +66,9 @@ public partial class InPlayManager
             }
         }
 
+        // A match lost or drawn changes nothing else in the record, but its missions count too.
+        Get<MatchMissions>()?.Match_Finished();
+        SaveGameData();
         ball?.Set_GameFinish();
         if (Presence.Exists(UI_GameEvent.Instance)) UI_GameEvent.Instance!.enableEvent = false;
         root_InGameUI?.HideUI_WhenResult();

@@ -81,9 +81,20 @@ public static class FirstMainScene
         var menu = root.Add<UI_FirstMain>();
         var size = new Vector2(150f, 52f);
         Button(root.Transform, "Button_MainMenu_Ranking", new Vector2(60f, 0f), size, "RANKING", menu.Button_MainMenu_Ranking, Grey, 22f);
-        Button(root.Transform, "Button_MainMenu_Achivement", new Vector2(220f, 0f), size, "AWARDS", menu.Button_MainMenu_Achivement, Grey, 22f);
+        Button(root.Transform, "Button_MainMenu_MyTeam", new Vector2(-95f, 0f), new Vector2(140f, 52f), "MY TEAM", menu.Button_MainMenu_MyTeam, Orange, 22f);
+        AwardsBadge(Button(root.Transform, "Button_MainMenu_Achivement", new Vector2(220f, 0f), size, "AWARDS", menu.Button_MainMenu_Achivement, Orange, 22f));
         Button(root.Transform, "Button_MainMenu_Tutorial", new Vector2(380f, 0f), size, "TUTORIAL", menu.Button_MainMenu_Tutorial, Grey, 22f);
         Localized(Button(root.Transform, "Button_MainMenu_Options", new Vector2(540f, 0f), size, OptionsBuilder.Title, menu.Button_MainMenu_Options, Blue, 22f));
+    }
+
+    /// <summary>A red dot on the button's corner with the number of rewards waiting.</summary>
+    private static void AwardsBadge(UiButton awards)
+    {
+        var badge = awards.GameObject.Add<AwardsBadge>();
+        var dot = Sprite(awards.Transform, "Badge", new Vector2(awards.Size.X / 2f - 6f, awards.Size.Y / 2f - 4f), new Vector2(30f, 30f), MenuSprites.Circle, Red);
+        badge.label_Count = Label(dot.Transform, "label_Count", Vector2.Zero, dot.Size, 20f, "");
+        badge.badge = dot.GameObject;
+        dot.GameObject.SetActive(false);
     }
 
     private static void AccountPanel(Transform canvas)

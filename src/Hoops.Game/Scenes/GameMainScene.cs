@@ -70,6 +70,7 @@ public static class GameMainScene
         // The stored settings hold the volume; before any sign-in there are none to keep.
         SoundSetup.AddMatchSound(managerObj, SoundBank.Shared, Account_Manager.instance?.settings ?? new MemorySettings());
         managerObj.Add<UI_GameEvent>();
+        managerObj.Add<MatchMissions>().inPlay = manager;
         var inputManager = managerObj.Add<Input_Manager>();
 
         var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();

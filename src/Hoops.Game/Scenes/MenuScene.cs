@@ -6,7 +6,7 @@ using static Hoops.Game.Scenes.MenuWidgets;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>"_Menu_Only_FirstMain_New": the lobby's mode buttons and, under it, the single mode's team selection.</summary>
+/// <summary>"_Menu_Only_FirstMain_New": the lobby's mode buttons, the single mode's team selection, my team and the missions.</summary>
 public static class MenuScene
 {
     public const string Name = SceneControl.MenuScene;
@@ -29,5 +29,12 @@ public static class MenuScene
         var select = TeamSelectBuilder.Build(rt, lobbyObj.Transform, rootFirstMain: buttons);
         select.SetActive(false);
         lobby.root_SingleTeamSelect = select;
+
+        // The first main menu's MY TEAM and AWARDS open these.
+        var bar = rt.Find("UI_Root_FirstMain");
+        var menu = bar?.Get<UI_FirstMain>();
+        var myTeam = MyTeamBuilder.Build(canvas, buttons, bar);
+        var mission = MissionBuilder.Build(canvas, buttons, bar);
+        if (menu != null) (menu.myTeam, menu.mission) = (myTeam, mission);
     }
 }

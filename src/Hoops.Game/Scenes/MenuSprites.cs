@@ -19,6 +19,13 @@ internal static class MenuSprites
     public const string Person = "ui_person";
     public const string Ball = "ui_ball";
     public const string Sea = "globe_sea";
+    public const string Cross = "ui_cross";
+    public const string Get = "btn_get";
+    public const string Done = UI_MissionItemInfo.DoneSprite;
+    /// <summary>The missions screen's tab strip, its two tabs as wide as their touch areas.</summary>
+    public static readonly Vector2 TabStripSize = new(366f, 53f);
+    public const float DailyTabWidth = 146.5f;
+    public const float TabGap = 17f;
 
     public static void AddTo(SpriteCatalogue sprites)
     {
@@ -62,6 +69,24 @@ internal static class MenuSprites
             SpriteShape.Circle(new Vector2(50f, 112f), 24f, white),
             RoundedRect(14f, 0f, 72f, 84f, 26f, white),
         ]);
+        sprites.Add(Cross, new Vector2(40f, 40f),
+            [SpriteShape.Circle(new Vector2(20f, 20f), 20f, Rgba.FromBytes(210, 55, 45)), .. SpriteShape.Cross(new Vector2(20f, 20f), 24f, 5f, 45f, white)]);
+        sprites.Add(Get, new Vector2(110f, 56f),
+        [
+            RoundedRect(0f, 0f, 110f, 56f, 14f, Rgba.FromBytes(50, 170, 90)),
+            SpriteShape.Circle(new Vector2(55f, 28f), 17f, Rgba.FromBytes(200, 140, 20)),
+            SpriteShape.Circle(new Vector2(55f, 28f), 13f, gold),
+        ]);
+        sprites.Add(Done, new Vector2(110f, 56f),
+        [
+            RoundedRect(0f, 0f, 110f, 56f, 14f, Rgba.FromBytes(70, 76, 90)),
+            Bar(new Vector2(48f, 25f), 16f, 6f, -45f, Rgba.FromBytes(150, 230, 170)),
+            Bar(new Vector2(60f, 29f), 28f, 6f, 55f, Rgba.FromBytes(150, 230, 170)),
+        ]);
+        var lit = Rgba.FromBytes(240, 120, 30);
+        var unlit = Rgba.FromBytes(60, 66, 84);
+        sprites.Add(UI_Mission.DailyTabSprite, TabStripSize, TabStrip(lit, unlit));
+        sprites.Add(UI_Mission.ChallengeTabSprite, TabStripSize, TabStrip(unlit, lit));
         var line = Rgba.FromBytes(60, 25, 10);
         sprites.Add(Ball, new Vector2(100f, 100f),
         [
@@ -70,5 +95,15 @@ internal static class MenuSprites
             Bar(new Vector2(50f, 50f), 100f, 4f, 90f, line),
             SpriteShape.Ring(new Vector2(50f, 50f), 30f, 4f, line),
         ]);
+    }
+
+    private static SpriteShape[] TabStrip(Rgba daily, Rgba challenge)
+    {
+        float right = DailyTabWidth + TabGap;
+        return
+        [
+            RoundedRect(0f, 0f, DailyTabWidth, TabStripSize.Y, 12f, daily),
+            RoundedRect(right, 0f, TabStripSize.X - right, TabStripSize.Y, 12f, challenge),
+        ];
     }
 }

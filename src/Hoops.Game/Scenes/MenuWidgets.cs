@@ -87,6 +87,15 @@ internal static class MenuWidgets
         return panel.GameObject;
     }
 
+    /// <summary>A full-screen page over the lobby's court: a shade that takes every press, and a title.</summary>
+    public static GameObject Page(Transform canvas, string name, string title, float titleY)
+    {
+        var root = Blocker(canvas, name);
+        Sprite(root.Transform, "Shade", Vector2.Zero, ScreenCover, MenuSprites.Fill, new Rgba(0.02f, 0.05f, 0.14f, 0.82f));
+        Label(root.Transform, "Title", new Vector2(0f, titleY), new Vector2(600f, 56f), 44f, title);
+        return root;
+    }
+
     /// <summary>A hidden popup: a dimmed backdrop that takes every press, and a window on it.</summary>
     public static (GameObject Root, Transform Window) Modal(Transform canvas, string name, Vector2 size, string title)
     {

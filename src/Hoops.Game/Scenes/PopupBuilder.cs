@@ -37,7 +37,7 @@ internal static class PopupBuilder
         return pm;
     }
 
-    private static GameObject Question(Transform canvas, string name, string title, string text, params (string Text, Action Click, Rgba Color)[] buttons)
+    internal static GameObject Question(Transform canvas, string name, string title, string text, params (string Text, Action Click, Rgba Color)[] buttons)
     {
         var (root, window) = Modal(canvas, name, new Vector2(600f, 330f), title);
         Label(window, "Text", new Vector2(0f, 20f), new Vector2(560f, 110f), 28f, text);

@@ -1,0 +1,66 @@
+using Hoops.Engine.Core;
+using Hoops.Game.Account;
+using static Hoops.Game.Vocabulary.StateDictionary;
+
+namespace Hoops.Game.Match;
+
+/// <summary>
+/// Counts the user's team's plays toward the daily missions: a successful steal and a block at
+/// once, a made 3-pointer, dunk, hook shot, double clutch or fade away when its basket counts, and
+/// a finished match. The basket is seen as a rise of the score after the shot's release.
+/// </summary>
+public class MatchMissions : Component
+{
+    public InPlayManager? inPlay;
+
+    // The kind the last released shot counts toward if it goes in; None for the opponent's shots.
+    private MissionType _pendingMove = MissionType.None;
+    private bool _pendingThree;
+    private int _lastScore;
+
+    public static void Stole(_PlayerInfo player) => Count(player, MissionType.Single_Steal);
+
+    public static void Blocked(_PlayerInfo player) => Count(player, MissionType.Single_Block);
+
+    /// <summary>A shot left the shooter's hands, worth <paramref name="points"/>, made with that move.</summary>
+    public static void Released(_PlayerInfo shooter, int points, bool isDunk, PlayerAnimationState move)
+    {
+        var missions = shooter.inPlay != null && Presence.Exists(shooter.inPlay) ? shooter.inPlay.Get<MatchMissions>() : null;
+        if (missions == null) return;
+        bool user = shooter.team is { isUserTeam: true };
+        missions._pendingThree = user && points == 3;
+        missions._pendingMove = !user ? MissionType.None : isDunk ? MissionType.Single_Dunk : move switch
+        {
+            PlayerAnimationState.Shoot_Hook => MissionType.Single_Hookshoot,
+            PlayerAnimationState.Shoot_DoubleClutch => MissionType.Single_DoubleClutch,
+            PlayerAnimationState.Shoot_Fadeway => MissionType.Single_Fadeaway,
+            _ => MissionType.None,
+        };
+    }
+
+    /// <summary>The match has its result: one more game played.</summary>
+    public void Match_Finished() => Report(MissionType.Single_playGame);
+
+    protected override void OnFrame()
+    {
+        int score = (inPlay?.northGoal?.score ?? 0) + (inPlay?.southGoal?.score ?? 0);
+        if (score > _lastScore)
+        {
+            if (_pendingThree) Report(MissionType.Single_3Point);
+            if (_pendingMove != MissionType.None) Report(_pendingMove);
+            _pendingThree = false;
+            _pendingMove = MissionType.None;
+        }
+        _lastScore = score;
+    }
+
+    private void Report(MissionType singleKind) => Tally(singleKind, inPlay);
+
+    private static void Count(_PlayerInfo player, MissionType singleKind)
+    {
+        if (player.team is { isUserTeam: true }) Tally(singleKind, player.inPlay);
+    }
+
+    private static void Tally(MissionType singleKind, InPlayManager? match) =>
+        Account_Manager.instance?.IncreamentDailyMission(DailyMissions.InMode(singleKind, match?.gameMode ?? GameModeState.NONE));
+}
