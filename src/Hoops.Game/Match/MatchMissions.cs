@@ -6,8 +6,8 @@ namespace Hoops.Game.Match;
 
 /// <summary>
 /// Counts the user's team's plays toward the daily missions: a successful steal and a block at
-/// once, a made 3-pointer, dunk, hook shot, double clutch or fade away when its basket counts, and
-/// a finished match. The basket is seen as a rise of the score after the shot's release.
+/// once, a made 3-pointer, dunk, hook shot, double clutch or fade away when the match's scored
+/// event says its basket counted for the user's side, and a finished match.
 /// </summary>
 public class MatchMissions : Component
 {
@@ -16,7 +16,7 @@ public class MatchMissions : Component
     // The kind the last released shot counts toward if it goes in; None for the opponent's shots.
     private MissionType _pendingMove = MissionType.None;
     private bool _pendingThree;
-    private int _lastScore;
+    private TeamID _pendingTeam = TeamID.NONE;
 
     public static void Stole(_PlayerInfo player) => Count(player, MissionType.Single_Steal);
 
@@ -28,6 +28,7 @@ public class MatchMissions : Component
         var missions = shooter.inPlay != null && Presence.Exists(shooter.inPlay) ? shooter.inPlay.Get<MatchMissions>() : null;
         if (missions == null) return;
         bool user = shooter.team is { isUserTeam: true };
+        missions._pendingTeam = shooter.teamID;
         missions._pendingThree = user && points == 3;
         missions._pendingMove = !user ? MissionType.None : isDunk ? MissionType.Single_Dunk : move switch
         {
@@ -41,17 +42,23 @@ public class MatchMissions : Component
     /// <summary>The match has its result: one more game played.</summary>
     public void Match_Finished() => Report(MissionType.Single_playGame);
 
-    protected override void OnFrame()
+    protected override void OnEnabled()
     {
-        int score = (inPlay?.northGoal?.score ?? 0) + (inPlay?.southGoal?.score ?? 0);
-        if (score > _lastScore)
-        {
-            if (_pendingThree) Report(MissionType.Single_3Point);
-            if (_pendingMove != MissionType.None) Report(_pendingMove);
-            _pendingThree = false;
-            _pendingMove = MissionType.None;
-        }
-        _lastScore = score;
+        if (inPlay != null) inPlay.Scored += OnScored;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (inPlay != null) inPlay.Scored -= OnScored;
+    }
+
+    private void OnScored(Basket basket)
+    {
+        if (basket.Scorer != _pendingTeam) return;
+        if (_pendingThree) Report(MissionType.Single_3Point);
+        if (_pendingMove != MissionType.None) Report(_pendingMove);
+        _pendingThree = false;
+        _pendingMove = MissionType.None;
     }
 
     private void Report(MissionType singleKind) => Tally(singleKind, inPlay);
