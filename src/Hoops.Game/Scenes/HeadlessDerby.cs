@@ -15,18 +15,15 @@ namespace Hoops.Game.Scenes;
 public sealed class HeadlessDerby : IDisposable
 {
     public const float FrameSeconds = HeadlessMatch.FrameSeconds;
-    // The match scene's stage loads over a few frames; the court goes on top once it is in.
-    private const int StageFrames = 10;
+    // The play scene, its stage and the court come in over this many frames at most.
+    private const int EntryFrames = ShotDerbyEntry.Starter.SettleFrames + 5;
 
     public Runtime Runtime { get; }
     public GameLogic_Shotderby Logic { get; }
-    public int Court { get; }
-
-    private HeadlessDerby(Runtime runtime, GameLogic_Shotderby logic, int court)
+    private HeadlessDerby(Runtime runtime, GameLogic_Shotderby logic)
     {
         Runtime = runtime;
         Logic = logic;
-        Court = court;
     }
 
     public Player_ShotDerby Shooter => Logic.playerMe ?? throw new InvalidOperationException("[HeadlessDerby] the contest has no shooter");
@@ -38,29 +35,17 @@ public sealed class HeadlessDerby : IDisposable
         HeadlessMatch.StartAccount(rt);
         var controlObj = rt.CreateObject("SceneControl");
         controlObj.Tag = SceneControl.Tag;
-        var control = controlObj.Add<SceneControl>();
-        control.current_GameMode = GameModeState.SINGLE;
+        controlObj.Add<SceneControl>().current_GameMode = GameModeState.SINGLE;
         rt.MakePersistent(controlObj);
         GameMainScene.Register(rt);
         ShotDerbyCourtScenes.Register(rt);
-        rt.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
-        control.PlaySceneArrived();
-        for (int i = 0; i < StageFrames; i++) rt.Tick(FrameSeconds);
-        return Prepare(rt);
-    }
-
-    /// <summary>What the contest menu does: a court, the driver on it, the match ball hidden, the shooter placed.</summary>
-    public static HeadlessDerby Prepare(Runtime rt)
-    {
-        rt.MakeCurrent();
-        int court = GameLogic_Shotderby.SceneLoad_Shoyderby(false);
+        var starter = controlObj.Add<ShotDerbyEntry.Starter>();
+        starter.withScreen = false;
+        starter.tutorialDone = true;
+        for (int i = 0; i < EntryFrames && GameLogic_Shotderby.instance?.playerMe == null; i++) rt.Tick(FrameSeconds);
+        var logic = GameLogic_Shotderby.instance ?? throw new InvalidOperationException("[HeadlessDerby] no contest came up");
         rt.Tick(FrameSeconds);
-        var root = rt.FindWithTag(GameLogic_Shotderby.RootCourtTag) ?? throw new InvalidOperationException("[HeadlessDerby] the court has no Root_Court");
-        var logic = root.Add<GameLogic_Shotderby>();
-        InPlayManager.Instnace?.ball?.GameObject.SetActive(false);
-        logic.Init_SingleMode();
-        rt.Tick(FrameSeconds);
-        return new HeadlessDerby(rt, logic, court);
+        return new HeadlessDerby(rt, logic);
     }
 
     public void Start() => Logic.Start_SingleMode();

@@ -21,7 +21,12 @@ public static class ShooterBuilder
     public const float FeverShootClip = 0.8f, FeverShootRelease = 0.35f;
     public const float DribbleClip = 0.6f, DribbleSound = 0.5f;
     public const float IdleClip = 2f, RunClip = 0.7f;
-    public static readonly Vector3 BallBone = new(0.15f, 2.0f, 0.35f);
+    /// <summary>
+    /// The figure stands this far to the right of its spot, so the camera behind the spot looks
+    /// past its left shoulder at the hoop; the ball is held up beside its head.
+    /// </summary>
+    public static readonly Vector3 BodyOffset = new(0.75f, 0f, 0f);
+    public static readonly Vector3 BallBone = new(0.45f, 1.95f, 0.3f);
     public const float SpinDegreesPerSecond = 720f;
 
     private static readonly Material Blue = SceneParts.Mat("Shooter_Blue", new Rgba(0.2f, 0.35f, 0.85f), ShadingMode.Toon);
@@ -62,11 +67,12 @@ public static class ShooterBuilder
     private static void Shooter(GameObject root, Material kit)
     {
         var rt = root.Runtime;
-        var body = SceneParts.Shape(rt, "Body", root.Transform, PrimitiveShape.Capsule, kit, new Vector3(0f, 1.0f, 0f), new Vector3(0.5f, 0.75f, 0.35f));
-        SceneParts.Shape(rt, "Head", root.Transform, PrimitiveShape.Sphere, Skin, new Vector3(0f, 1.85f, 0f), new Vector3(0.28f));
-        foreach (float side in new[] { -1f, 1f })
-            SceneParts.Shape(rt, "Arm", root.Transform, PrimitiveShape.Capsule, Skin,
-                new Vector3(side * 0.22f, 1.65f, 0.2f), new Vector3(0.1f, 0.3f, 0.1f), Rotations.Euler(-60f, 0f, 0f));
+        var figure = rt.CreateObject("Figure", root.Transform).Transform;
+        figure.LocalPosition = BodyOffset;
+        var body = SceneParts.Shape(rt, "Body", figure, PrimitiveShape.Capsule, kit, new Vector3(0f, 1.0f, 0f), new Vector3(0.5f, 0.75f, 0.35f));
+        SceneParts.Shape(rt, "Head", figure, PrimitiveShape.Sphere, Skin, new Vector3(0f, 1.85f, 0f), new Vector3(0.28f));
+        SceneParts.Shape(rt, "Arm", figure, PrimitiveShape.Capsule, Skin,
+            new Vector3(-0.2f, 1.65f, 0.15f), new Vector3(0.1f, 0.3f, 0.1f), Rotations.Euler(-30f, 0f, 30f));
         var bone = rt.CreateObject("ballAnimationBone", root.Transform);
         bone.Transform.LocalPosition = BallBone;
         var hand = rt.CreateObject("rightHand", root.Transform);
