@@ -186,12 +186,12 @@ public static class ShotDerbyHudLayout
     {
         var (result, window) = MenuWidgets.Modal(root, "root_Result", new Vector2(720f, 480f), "RESULT");
         var s = MenuWidgets.Group(window, "root_SingleResult", Vector2.Zero);
-        MenuWidgets.Label(s.Transform, "caption_Score", new Vector2(-150f, 90f), new Vector2(200f, 40f), 28f, "SCORE");
-        hud.label_YourScore = MenuWidgets.Label(s.Transform, "label_YourScore", new Vector2(100f, 90f), new Vector2(300f, 60f), 52f, "0");
+        MenuWidgets.Label(s.Transform, "caption_Score", new Vector2(-150f, 50f), new Vector2(200f, 40f), 28f, "SCORE");
+        hud.label_YourScore = MenuWidgets.Label(s.Transform, "label_YourScore", new Vector2(100f, 50f), new Vector2(300f, 60f), 52f, "0");
         hud.label_YourScore.Color = Gold;
-        MenuWidgets.Label(s.Transform, "caption_Coin", new Vector2(-150f, 10f), new Vector2(200f, 40f), 28f, "COINS");
-        hud.label_YourCoin = MenuWidgets.Label(s.Transform, "label_YourCoin", new Vector2(100f, 10f), new Vector2(300f, 50f), 40f, "+0");
-        var best = MenuWidgets.Sprite(s.Transform, "sprite_BestScore", new Vector2(0f, 160f), new Vector2(300f, 50f), ContestSprites.Panel, Rgba.FromBytes(240, 70, 170));
+        MenuWidgets.Label(s.Transform, "caption_Coin", new Vector2(-150f, -25f), new Vector2(200f, 40f), 28f, "COINS");
+        hud.label_YourCoin = MenuWidgets.Label(s.Transform, "label_YourCoin", new Vector2(100f, -25f), new Vector2(300f, 50f), 40f, "+0");
+        var best = MenuWidgets.Sprite(s.Transform, "sprite_BestScore", new Vector2(0f, 125f), new Vector2(300f, 50f), ContestSprites.Panel, Rgba.FromBytes(240, 70, 170));
         MenuWidgets.Label(best.Transform, "Text", Vector2.Zero, new Vector2(300f, 50f), 30f, "NEW BEST!");
         hud.sprite_BestScore = best.GameObject;
         MenuWidgets.Button(s.Transform, "button_SingleRestart", new Vector2(-220f, -140f), new Vector2(200f, 70f), "AGAIN", hud.ButtonDelegate_SingleRestart, MenuWidgets.Orange);
