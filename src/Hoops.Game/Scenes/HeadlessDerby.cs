@@ -28,8 +28,11 @@ public sealed class HeadlessDerby : IDisposable
 
     public Player_ShotDerby Shooter => Logic.playerMe ?? throw new InvalidOperationException("[HeadlessDerby] the contest has no shooter");
 
-    /// <summary>Loads the play scene and a court, and prepares a single game; its clock waits for <see cref="Start"/>.</summary>
-    public static HeadlessDerby Load(ulong seed)
+    /// <summary>
+    /// Loads the play scene and a court, and prepares a single game (its clock waits for
+    /// <see cref="Start"/>), or with <paramref name="tutorial"/> the lessons.
+    /// </summary>
+    public static HeadlessDerby Load(ulong seed, bool tutorial = false)
     {
         var rt = new Runtime(seed);
         HeadlessMatch.StartAccount(rt);
@@ -38,10 +41,10 @@ public sealed class HeadlessDerby : IDisposable
         controlObj.Add<SceneControl>().current_GameMode = GameModeState.SINGLE;
         rt.MakePersistent(controlObj);
         GameMainScene.Register(rt);
-        ShotDerbyCourtScenes.Register(rt);
         var starter = controlObj.Add<ShotDerbyEntry.Starter>();
         starter.withScreen = false;
-        starter.tutorialDone = true;
+        starter.tutorialDone = !tutorial;
+        if (tutorial) starter.opening = ShotDerbyEntry.Opening.Tutorial;
         for (int i = 0; i < EntryFrames && GameLogic_Shotderby.instance?.playerMe == null; i++) rt.Tick(FrameSeconds);
         var logic = GameLogic_Shotderby.instance ?? throw new InvalidOperationException("[HeadlessDerby] no contest came up");
         rt.Tick(FrameSeconds);

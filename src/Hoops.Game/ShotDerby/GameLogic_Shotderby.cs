@@ -181,10 +181,25 @@ public partial class GameLogic_Shotderby : Component
     public void Result_Restart()
     {
         ContestFlags.Of(Runtime).isRestart = true;
-        Runtime.Scenes.Load(InPlayManager.MatchSceneName);
+        BackToMenus();
     }
 
     public void Result_MultiRestart() { }
-    public void Result_Lobby() { }
-    public void Result_Mode() { }
+
+    /// <summary>Back to the lobby, the way a match goes back to it.</summary>
+    public void Result_Lobby() => BackToMenus();
+
+    /// <summary>Back to the contest menu.</summary>
+    public void Result_Mode()
+    {
+        ContestFlags.Of(Runtime).isShotderbyUI = true;
+        BackToMenus();
+    }
+
+    private void BackToMenus()
+    {
+        Time.TimeScale = 1f;
+        if (Runtime.Scenes.IsRegistered(Frontend.SceneControl.FirstMainScene)) Runtime.Scenes.Load(Frontend.SceneControl.FirstMainScene);
+        else Diagnostics.Log("[GameLogic_Shotderby] no menus to go back to; staying on the court");
+    }
 }
