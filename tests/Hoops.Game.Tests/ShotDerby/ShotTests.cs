@@ -41,19 +41,8 @@ public class ShotTests
         d.Logic.Start_SingleMode();
         PlaceOn(d, spot);
         var s = d.Shooter;
-        s.goalPos = d.Logic.goal!.Transform.Position + new Vector3(dx, 0f, dz);
         var ball = s.ball!;
-        s.ChangeState(PlayerState_ShotDerby.ShotDerby_Shoot, false);
-        var seenType = GoalType_None;
-        bool seenGoal = false;
-        for (int i = 0; i < 200 && !ball.IsDestroyed; i++)
-        {
-            seenType = ball.goalType;
-            seenGoal = ball.isGoalSuccess;
-            d.Frame();
-        }
-        Assert.True(ball.IsDestroyed, "the shot never ended");
-        Assert.Equal((goal, type), (seenGoal, seenType));
+        Assert.Equal((goal, type), ExactShot.Play(d, new Vector3(dx, 0f, dz)));
         Assert.Equal(points, d.Logic.curScore);
         Assert.Equal(text, shown.SpriteName);
         Assert.Equal(goal ? 0 : -1, d.Logic.comboCount);
