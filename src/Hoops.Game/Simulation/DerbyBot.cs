@@ -66,13 +66,19 @@ public sealed class DerbyBot
 
     private void Plan(Player_ShotDerby shooter)
     {
-        float clean = ShootSpots.CleanRate(shooter.ShootAreaIndex());
-        float rate = Math.Clamp(clean + Gaussian() * RateSpread, 0.05f, 1f);
-        float angle = Gaussian() * AngleSpread * (MathF.PI / 180f);
+        var (rate, angle) = NextSwipe(shooter);
         float length = rate * ScreenHeight * SwipeAim.GaugeScreenShare;
         _dx = length * MathF.Sin(angle);
         _dy = length * MathF.Cos(angle);
         _dragLength = _random.Range(MinDrag, MaxDrag);
+    }
+
+    /// <summary>The next swipe's length (as a gauge share) and angle from straight up (radians), near the clean shot.</summary>
+    public (float Rate, float Angle) NextSwipe(Player_ShotDerby shooter)
+    {
+        float clean = ShootSpots.CleanRate(shooter.ShootAreaIndex());
+        float rate = Math.Clamp(clean + Gaussian() * RateSpread, 0.05f, 1f);
+        return (rate, Gaussian() * AngleSpread * (MathF.PI / 180f));
     }
 
     private static void Pointer(ref InputFrame frame, float x, float y, bool down)
