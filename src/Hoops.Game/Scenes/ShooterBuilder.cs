@@ -95,15 +95,8 @@ public static class ShooterBuilder
     private static Template BallTemplate(string name, Material look) => new(name, root =>
     {
         var rt = root.Runtime;
-        root.Tag = BasketBall_Shotderby.BallTag;
-        var body = root.Add<RigidBody>();
-        body.Mass = BallMass;
-        body.Drag = 0f;
-        body.IsKinematic = true;
-        var sphere = root.Add<SphereCollider>();
-        sphere.Radius = BallRadius;
-        sphere.Material = new PhysicsMaterial { Bounciness = BallBounciness, Friction = BallFriction };
-        SceneParts.Shape(rt, "BallMesh", root.Transform, PrimitiveShape.Sphere, look, Vector3.Zero, new Vector3(BallRadius * 2f));
+        // Made in the shooter's hand, where it rides on the ball bone until the release.
+        BallBuilder.Body(root, look).IsKinematic = true;
         var spin = root.Add<TweenRotation>();
         spin.From = Vector3.Zero;
         spin.To = new Vector3(360f, 0f, 0f);
