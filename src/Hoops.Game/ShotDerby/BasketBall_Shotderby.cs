@@ -39,6 +39,8 @@ public sealed class BasketBall_Shotderby : Component
     public float moveStopTime;
 
     private RigidBody? _body;
+    private Vector3 _lastPosition;
+    private int _pushes;
 
     protected override void OnCreated()
     {
@@ -88,15 +90,33 @@ public sealed class BasketBall_Shotderby : Component
         Check_BallDwon();
     }
 
+    /// <summary>
+    /// A ball nearly still for 0.3 s is pushed on into the court. Still means by its speed or by
+    /// how far it really moved: one wedged between rim and board keeps a speed yet goes nowhere.
+    /// A push along +z runs along the ring where the ring itself runs along z, so a ball still
+    /// stuck after it is pushed away from the ring's centre instead.
+    /// </summary>
     private void Check_BallStop()
     {
-        if (!Flying || _body!.Speed > RestSpeed)
+        var at = Transform.Position;
+        float moved = Time.FrameDelta > 0f ? Vector3.Distance(at, _lastPosition) / Time.FrameDelta : float.MaxValue;
+        _lastPosition = at;
+        if (!Flying || Math.Min(_body!.Speed, moved) > RestSpeed)
         {
             moveStopTime = 0f;
             return;
         }
         moveStopTime += Time.FrameDelta;
-        if (moveStopTime >= RestSeconds) _body.Velocity = RestPush;
+        if (moveStopTime < RestSeconds) return;
+        moveStopTime = 0f;
+        _body.Velocity = _pushes++ == 0 ? RestPush : Outward(at);
+    }
+
+    private Vector3 Outward(Vector3 at)
+    {
+        var centre = GameLogic_Shotderby.instance?.goal?.Transform.Position ?? at;
+        var away = VectorMath.NormalizedOrZero(VectorMath.Horizontal(at - centre));
+        return (away == Vector3.Zero ? Vector3.UnitZ : away) * RestPush.Length();
     }
 
     private void Check_BallDwon()

@@ -55,6 +55,19 @@ public class ShotTests
         Assert.NotSame(ball, s.ball);
     }
 
+    /// <summary>
+    /// Whole bot games in which a ball once stayed on the rim for good (wedged against the board,
+    /// or on the ring where it runs along z), so the clock never ended: they end now.
+    /// </summary>
+    [Theory]
+    [InlineData(6UL)]
+    [InlineData(73UL)]
+    public void A_ball_stuck_on_the_rim_is_pushed_off_and_the_game_ends(ulong seed)
+    {
+        var outcome = Hoops.Game.Simulation.DerbyGame.Play(seed);
+        Assert.True(outcome.Finished, outcome.Line());
+    }
+
     /// <summary>A mouse swipe straight up at the clean length, pressed in the lower middle of the screen.</summary>
     [Fact]
     public void A_clean_length_swipe_with_the_mouse_scores_from_the_first_spot()
