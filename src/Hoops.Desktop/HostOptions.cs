@@ -40,6 +40,9 @@ public sealed record HostOptions
     public int Matches { get; init; } = 1;
     public int Quarters { get; init; } = DefaultQuarters;
     public int Jobs { get; init; } = 1;
+    /// <summary>Bot-played shooting contests instead of matches.</summary>
+    public bool Derby { get; init; }
+    public int Games { get; init; } = 1;
 
     public const int DefaultQuarters = 2;
     public const ulong DefaultSimulateSeed = 1;
@@ -72,6 +75,9 @@ public sealed record HostOptions
           --matches M         matches to simulate, on seeds N, N+1, ... (default 1)
           --quarters Q        quarters per simulated match (default 2)
           --jobs J            play J simulated matches at once, on threads (default 1; at most the processors)
+          --derby             with --headless: play whole single shooting contests with a bot
+                              at the mouse and print one DERBY line each (--seed N, default 1)
+          --games M           contests to play with --derby, on seeds N, N+1, ... (default 1)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
           --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
                               and exit (with --headless)
@@ -140,6 +146,11 @@ public sealed record HostOptions
                     o = o with { Replay = rep };
                     break;
                 case "--simulate": o = o with { Simulate = true }; break;
+                case "--derby": o = o with { Derby = true }; break;
+                case "--games":
+                    if (!TryInt(Value(), 1, 100_000, out int games)) return Fail(arg, "a whole number of games from 1 to 100000");
+                    o = o with { Games = games };
+                    break;
                 case "--matches":
                     if (!TryInt(Value(), 1, 100_000, out int matches)) return Fail(arg, "a whole number of matches from 1 to 100000");
                     o = o with { Matches = matches };
@@ -184,10 +195,12 @@ public sealed record HostOptions
         if (o.ExportSave && o.ImportSave != null) return (null, "--export-save and --import-save cannot be used together");
         if (o.Record != null && o.Replay != null) return (null, "--record and --replay cannot be used together");
         if (o.Simulate && !o.Headless) return (null, "--simulate needs --headless");
+        if (o.Derby && !o.Headless) return (null, "--derby needs --headless");
+        if (o.Derby && o.Simulate) return (null, "--derby and --simulate cannot be used together");
         if (o.RenderSounds != null && !o.Headless) return (null, "--render-sounds runs without a window: add --headless");
         if (o.Frames == null && o.RenderSounds == null)
         {
-            if (o.Headless && !o.Simulate) return (null, "--headless needs --frames N");
+            if (o.Headless && !o.Simulate && !o.Derby) return (null, "--headless needs --frames N");
             if (o.Bench) return (null, "--bench needs --frames N");
             if (o.Screenshot != null) return (null, "--screenshot needs --frames N");
         }

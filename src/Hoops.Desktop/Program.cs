@@ -22,6 +22,7 @@ public static class Program
         Diagnostics.SetSink(Console.Error.WriteLine);
         // Simulated matches keep their save in memory: they need no data folder and can run side by side.
         if (options.Simulate) return SimulateHost.Run(options);
+        if (options.Derby) return DerbyHost.Run(options);
         if (options.RenderSounds != null) return SoundRenderer.RenderTo(options.RenderSounds, SoundBank.Shared) >= 0 ? 0 : 1;
         // Attract mode plays on a throw-away account and never opens the player's folder.
         var (data, refusal, exitCode) = options.Demo ? (PlayerData.InMemory(), null, 0) : PlayerData.Open(options.DataDir);

@@ -69,10 +69,11 @@ internal sealed class Session : IDisposable
         Hoops.Game.Scenes.ModelLineupScene.Register(runtime, options.Pose);
         FrontEnd.Register(runtime, options, data);
         Hoops.Game.Scenes.QuickMatchScenes.Register(runtime);
+        Hoops.Game.Scenes.ShotDerbyScenes.Register(runtime);
         if (!runtime.Scenes.IsRegistered(scene))
         {
             replay?.Dispose();
-            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {string.Join(", ", Hoops.Game.Scenes.QuickMatchScenes.Names)})");
+            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {string.Join(", ", Hoops.Game.Scenes.QuickMatchScenes.Names)}, {string.Join(", ", Hoops.Game.Scenes.ShotDerbyScenes.Names)})");
         }
 
         InputLog.Writer? recorder = null;

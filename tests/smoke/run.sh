@@ -124,6 +124,15 @@ hoops --headless --simulate --seed 4 --matches 2 --quarters 1 >"$out/sim.txt" ||
 hoops --headless --simulate --seed 5 --quarters 1 >"$out/sim5.txt" || fail "simulated match of seed 5"
 hoops --headless --simulate --seed 4 --matches 2 --quarters 1 --jobs 2 >"$out/sim_jobs.txt" || fail "simulated matches on two threads"
 hoops --headless --simulate --seed 4 --matches 2 --quarters 1 --jobs 256 >"$out/sim_many.txt" || fail "simulated matches asking for more threads than processors"
+
+# Shooting contests played by the bot: one line per game, the same for the same seed.
+expect_usage_error --derby
+expect_usage_error --headless --derby --games 0
+hoops --headless --derby --seed 3 --games 2 >"$out/derby.txt" || fail "bot-played contests"
+[ "$(grep -c '^DERBY seed=' "$out/derby.txt")" -eq 2 ] || fail "--derby did not print one DERBY line per game"
+hoops --headless --derby --seed 4 | sed 's/ wall_ms=.*//' >"$out/derby4a.txt"
+hoops --headless --derby --seed 4 | sed 's/ wall_ms=.*//' >"$out/derby4b.txt"
+cmp -s "$out/derby4a.txt" "$out/derby4b.txt" || fail "the same seed gave another contest"
 strip() { sed -E 's/ wall_ms=[0-9]+//' "$1"; }
 [ "$(strip "$out/sim.txt" | sed -n '4,6p')" = "$(strip "$out/sim5.txt")" ] || fail "seed 5 played differently alone and in a series"
 [ "$(strip "$out/sim.txt")" = "$(strip "$out/sim_jobs.txt")" ] || fail "the split simulation printed differently"

@@ -9,9 +9,10 @@ namespace Hoops.Game.Frontend;
 /// <summary>
 /// The game playing itself along the main road, pressing the buttons a player would: splash,
 /// lobby, single play, a country, the roulette, a one-quarter match, the result, the lobby; and
-/// round again with the next country. Every popup on that road is answered as a player would:
-/// a team that lost pays to play on, and with too few coins the game watches the rewarded
-/// advert that pays for it, so the demo never stops at a question.
+/// round again with the next country. Every other round is a shooting contest instead. Every
+/// popup on the road is answered as a player would: a team that lost pays to play on, and with
+/// too few coins the game watches the rewarded advert that pays for it, so the demo never stops
+/// at a question.
 /// </summary>
 public class AttractMode : Component
 {
@@ -40,6 +41,12 @@ public class AttractMode : Component
             yield return new WaitUntil(LobbyReady);
             Enter("lobby");
             yield return _think;
+            if (round % 2 == 1)
+            {
+                yield return Contest();
+                round++;
+                continue;
+            }
             Press("Button_SinglePlay");
 
             yield return new WaitUntil(() => TeamSelect != null);
@@ -68,6 +75,29 @@ public class AttractMode : Component
             }
             round++;
         }
+    }
+
+    /// <summary>One contest from the lobby: the menu's start, the lesson when it is due, the shop's start, the result, the lobby.</summary>
+    private IEnumerator Contest()
+    {
+        Press("Button_ShotDerby");
+        yield return _think;
+        Press("Button_Start");
+        yield return new WaitUntil(() => ShotDerby.GameLogic_Shotderby.instance?.playerMe != null);
+        Enter("contest");
+        var shooter = GameObject.Add<DemoShooter>();
+        var logic = ShotDerby.GameLogic_Shotderby.instance!;
+        while (!logic.isFinished && !logic.IsDestroyed)
+        {
+            yield return _think;
+            Press("button_TutorialPopUp");
+            Press("button_ItemStart");
+        }
+        Runtime.Destroy(shooter);
+        Enter("contest result");
+        yield return new WaitRealSeconds(ResultSeconds);
+        Press("button_SingleLobby");
+        yield return new WaitRealSeconds(LobbyWaitSeconds);
     }
 
     private void Enter(string where)

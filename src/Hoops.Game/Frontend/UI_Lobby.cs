@@ -13,6 +13,7 @@ public class UI_Lobby : Component
 
     public SceneControl? _SceneControl;
     public GameObject? root_SingleTeamSelect;
+    public ShotDerby.UI_ShotDerby? ui_ShotDerby;
     public float enableButtonFromSplash;
     public bool block_button;
 
@@ -39,6 +40,8 @@ public class UI_Lobby : Component
     {
         Runtime.Scenes.UnloadUnusedAssets();
         if (InPlayManager.handOff.isNext && !InPlayManager.handOff.isReStart && !InPlayManager.handOff.isMyteam) ButtonDelegate_CareerPlay();
+        // A contest result asked for the contest menu (or a new contest) again.
+        if (ShotDerby.ContestFlags.Of(Runtime).OpensMenu) ButtonDelegate_ShotDerby();
         enableButtonFromSplash = Time.RealTimeSinceStartup;
         if (Presence.Exists(Account_Manager.instance) && Account_Manager.instance!.loginedAccountType != AccountType.AccountType_None)
             Sound_Manager_Simple.PlaySound_LobbyBGM();
@@ -50,6 +53,14 @@ public class UI_Lobby : Component
         block_button = true;
         _SceneControl.loadingScene(SceneControl.PlayScene);
         _SceneControl.current_GameMode = GameModeState.SINGLE;
+    }
+
+    /// <summary>The contest menu over the lobby's buttons.</summary>
+    public void ButtonDelegate_ShotDerby()
+    {
+        if (block_button || ui_ShotDerby == null) return;
+        ui_ShotDerby.root_Lobby?.SetActive(false);
+        ui_ShotDerby.GameObject.SetActive(true);
     }
 
     public void ButtonDelegate_CareerPlay() => ComingSoon();

@@ -19,17 +19,10 @@ internal static class BallBuilder
     public static BasketBall Build(Runtime rt)
     {
         var obj = rt.CreateObject("BasketBall");
-        obj.Tag = "Ball";
         obj.Transform.Position = BallStart;
-        var body = obj.Add<RigidBody>();
-        body.Mass = BallMass;
-        body.Drag = 0f;
+        var body = Body(obj, Leather);
         // It hangs at the centre until the jump ball switches gravity on.
         body.UseGravity = false;
-        var sphere = obj.Add<SphereCollider>();
-        sphere.Radius = BallRadius;
-        sphere.Material = new PhysicsMaterial { Bounciness = BallBounciness, Friction = BallFriction };
-        SceneParts.Shape(rt, "BallMesh", obj.Transform, PrimitiveShape.Sphere, Leather, Vector3.Zero, new Vector3(BallRadius * 2f));
 
         var ball = obj.Add<BasketBall>();
         ball.rigid = body;
@@ -42,6 +35,20 @@ internal static class BallBuilder
         marker.SetActive(false);
         ball.landingSprite = marker;
         return ball;
+    }
+
+    /// <summary>A ball's body, sphere and look on <paramref name="obj"/>, tagged "Ball"; the contest's balls share it.</summary>
+    public static RigidBody Body(GameObject obj, Material look)
+    {
+        obj.Tag = "Ball";
+        var body = obj.Add<RigidBody>();
+        body.Mass = BallMass;
+        body.Drag = 0f;
+        var sphere = obj.Add<SphereCollider>();
+        sphere.Radius = BallRadius;
+        sphere.Material = new PhysicsMaterial { Bounciness = BallBounciness, Friction = BallFriction };
+        SceneParts.Shape(obj.Runtime, "BallMesh", obj.Transform, PrimitiveShape.Sphere, look, Vector3.Zero, new Vector3(BallRadius * 2f));
+        return body;
     }
 
     private static TrailEffect Trail(Runtime rt, GameObject ball, string name, Rgba color)

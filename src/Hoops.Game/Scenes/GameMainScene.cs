@@ -37,6 +37,7 @@ public static class GameMainScene
     {
         runtime.Scenes.Register(Name, Build);
         StageScenes.Register(runtime);
+        ShotDerbyCourtScenes.Register(runtime);
     }
 
     private static void Build(Runtime rt)

@@ -25,6 +25,8 @@ public static class MenuScene
         Label(play.Transform, "Hint", new Vector2(0f, -38f), new Vector2(400f, 26f), 20f, "Beat all ten national teams");
         Button(buttons.Transform, "Button_CareerPlay", new Vector2(-330f, -130f), new Vector2(260f, 72f), "CAREER", lobby.ButtonDelegate_CareerPlay, Blue, 32f);
         Button(buttons.Transform, "Button_VsMatchPlay", new Vector2(330f, -130f), new Vector2(260f, 72f), "VS MATCH", lobby.ButtonDelegate_VsMatchPlay, Blue, 32f);
+        Button(buttons.Transform, "Button_ShotDerby", new Vector2(0f, -130f), new Vector2(320f, 72f), "SHOT DERBY", lobby.ButtonDelegate_ShotDerby, Orange, 32f);
+        lobby.ui_ShotDerby = ShotDerbyMenuBuilder.Build(canvas, buttons);
 
         var select = TeamSelectBuilder.Build(rt, lobbyObj.Transform, rootFirstMain: buttons);
         select.SetActive(false);

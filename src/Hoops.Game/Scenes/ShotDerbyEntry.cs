@@ -1,0 +1,76 @@
+using System.Collections;
+using Hoops.Engine.Core;
+using Hoops.Engine.Rendering;
+using Hoops.Game.Match;
+using Hoops.Game.ShotDerby;
+
+namespace Hoops.Game.Scenes;
+
+/// <summary>
+/// Into a contest over the loaded play scene, the way the contest menu goes in: a random court
+/// loaded additively, a frame later the driver on its "Root_Court", the match ball and the
+/// match's own screen hidden, the shooter placed, and the contest screen showing the item shop,
+/// or the tutorial for a player who has not completed it (or asked for it).
+/// </summary>
+public static class ShotDerbyEntry
+{
+    public const float ContestFieldOfView = 60f;
+
+    public enum Opening { Shop, Tutorial, StraightIn }
+
+    public static IEnumerator Co_Enter(Runtime rt, Opening opening, bool withScreen)
+    {
+        GameLogic_Shotderby.SceneLoad_Shoyderby(false);
+        yield return null;
+        var root = rt.FindWithTag(GameLogic_Shotderby.RootCourtTag);
+        if (root == null)
+        {
+            Diagnostics.Log("[ShotDerbyEntry] the court has no Root_Court: no contest");
+            yield break;
+        }
+        var logic = root.Add<GameLogic_Shotderby>();
+        var match = InPlayManager.Instnace;
+        match?.ball?.GameObject.SetActive(false);
+        match?.root_InGameUI_ParentObj?.SetActive(false);
+        if (match?.gameViewCamera?.Get<Camera>() is { } camera) camera.FieldOfView = ContestFieldOfView;
+        logic.Init_SingleMode();
+
+        var hud = UI_ShotDerbyIngame.instance;
+        if (withScreen && hud == null) hud = ShotDerbyHudLayout.Build(rt);
+        bool tutorial = opening == Opening.Tutorial || (opening == Opening.Shop && !(InPlayManager.SaveRecord?.tutorialComplete ?? false));
+        if (tutorial)
+        {
+            root.Add<GameLogic_ShotderbyTutorial>().Init_Tutorial();
+            yield break;
+        }
+        hud?.Init_SingleMode();
+        if (opening != Opening.StraightIn) yield break;
+        if (hud != null) hud.ButtonDelegate_ItemStart();
+        else logic.Start_SingleMode();
+    }
+
+    /// <summary>
+    /// On the scene controller's object: loads the play scene next to it, lets the play scene's
+    /// stage come in, and then enters the contest.
+    /// </summary>
+    public sealed class Starter : Component
+    {
+        public const int SettleFrames = 10;
+
+        public Opening opening;
+        public bool withScreen = true;
+        /// <summary>Goes in as a player who has had the lesson.</summary>
+        public bool tutorialDone;
+
+        protected override void OnFirstFrame() => StartSeq(Co_Start());
+
+        private IEnumerator Co_Start()
+        {
+            if (tutorialDone && InPlayManager.SaveRecord is { } record) record.tutorialComplete = true;
+            Runtime.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
+            Get<Frontend.SceneControl>()?.PlaySceneArrived();
+            for (int i = 0; i < SettleFrames; i++) yield return null;
+            yield return Co_Enter(Runtime, opening, withScreen);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Numerics;
+using Hoops.Engine.Core;
+
+namespace Hoops.Game.ShotDerby;
+
+/// <summary>
+/// One contest shooter and its small state machine: one component per state on this object,
+/// only the current one enabled. The same class serves the own shooter (<see cref="isMe"/>)
+/// and an opponent driven by messages.
+/// </summary>
+public class Player_ShotDerby : Component
+{
+    public const int SpecialEvery = 5;
+    public const float TurnTime = 1f;
+    public const float TurnSpeed = 100f;
+
+    public PlayerBase_ShotDerby? currentState;
+    public PlayerAnimation_ShotDerby? ani;
+    public bool isMe;
+    public bool isSwipeStart;
+    public BasketBall_Shotderby? ball;
+    public Template? ballTemplate, ballTemplate_Multi;
+    public GameObject? ren;
+    public readonly Dictionary<PlayerState_ShotDerby, PlayerBase_ShotDerby> stateDic = new();
+    public int createBallCount;
+    public Vector3 goalPos;
+    public bool enemyFeverMode;
+    public int enemyComboCount;
+    public bool enemySpecial;
+    public int curPosIndex = -1;
+    public int movePosIndex = -1;
+
+    protected override void OnCreated()
+    {
+        Add<PlayerDribble_Shotderby>(PlayerState_ShotDerby.ShotDerby_Dribble);
+        Add<PlayerShoot_ShotDerby>(PlayerState_ShotDerby.ShotDerby_Shoot);
+        Add<PlayerMove_ShotDerby>(PlayerState_ShotDerby.ShotDerby_Move);
+        Add<PlayerPass_ShotDerby>(PlayerState_ShotDerby.ShotDerby_Pass);
+        Add<PlayerResult_ShotDerby>(PlayerState_ShotDerby.ShotDerby_Result);
+    }
+
+    private void Add<T>(PlayerState_ShotDerby state) where T : PlayerBase_ShotDerby, new()
+    {
+        var c = GameObject.Add<T>();
+        c.player = this;
+        c.Enabled = false;
+        stateDic[state] = c;
+    }
+
+    protected override void OnFirstFrame() => ChangeState(PlayerState_ShotDerby.ShotDerby_Dribble, false);
+
+    public bool IsInState(PlayerState_ShotDerby state) => currentState != null && currentState.stateType == state;
+
+    public void ChangeState(PlayerState_ShotDerby enumType, bool isSend)
+    {
+        if (!stateDic.TryGetValue(enumType, out var next)) return;
+        if (currentState != null)
+        {
+            currentState.StateAction_Stop();
+            currentState.Enabled = false;
+        }
+        next.Enabled = true;
+        currentState = next;
+        next.StateAction_Start();
+    }
+
+    /// <summary>Walks to spot <paramref name="moveIndex"/>, only after a shot and while the clock has time left.</summary>
+    public void ChangeToMove(int moveIndex)
+    {
+        var logic = GameLogic_Shotderby.instance;
+        if (!IsInState(PlayerState_ShotDerby.ShotDerby_Shoot) || logic == null || logic.remainTime <= 0f || logic.isFinished) return;
+        movePosIndex = moveIndex;
+        ChangeState(PlayerState_ShotDerby.ShotDerby_Move, false);
+    }
+
+    public void ChangeToResult() => ChangeState(PlayerState_ShotDerby.ShotDerby_Result, false);
+
+    /// <summary>From the shooter to the hoop's point on the floor.</summary>
+    public Vector3 RotationToGoal()
+    {
+        var hoop = GameLogic_Shotderby.instance?.groundGoalPos ?? Vector3.Zero;
+        var p = Transform.Position;
+        return new Vector3(hoop.X - p.X, 0f - p.Y, hoop.Z - p.Z);
+    }
+
+    public int ShootAreaIndex() => ShootSpots.AreaIndex(RotationToGoal().Length());
+
+    public void FaceGoal()
+    {
+        var dir = VectorMath.Horizontal(RotationToGoal());
+        if (dir.LengthSquared() > 1e-10f) Transform.Rotation = Rotations.LookRotation(dir);
+    }
+
+    /// <summary>A new ball in the hand, unless the hand holds one; every fifth own ball is special.</summary>
+    public void Create_Ball()
+    {
+        var bone = ani?.ballAnimationBone;
+        if (bone == null || bone.ChildCount > 0) return;
+        var template = GameLogic_Shotderby.IsMultiMode() && ballTemplate_Multi != null ? ballTemplate_Multi : ballTemplate;
+        if (template == null) return;
+        var obj = Runtime.Instantiate(template, bone.Position, bone.Rotation);
+        var created = obj.Get<BasketBall_Shotderby>();
+        if (created == null) return;
+        ball = created;
+        created.player = this;
+        ani!.Set_BallToAnimationBone(created);
+        if (!isMe || GameLogic_ShotderbyTutorial.instance != null) return;
+        createBallCount++;
+        if (createBallCount % SpecialEvery == 0) created.Set_Special();
+    }
+
+    public IEnumerator Co_Rotate(Quaternion start, Quaternion desti, float time, float speed)
+    {
+        float t = 0f;
+        while (true)
+        {
+            t += Time.FrameDelta * speed;
+            float f = Math.Clamp(t, 0f, 1f) / time;
+            Transform.Rotation = Quaternion.Slerp(start, desti, Math.Clamp(f, 0f, 1f));
+            if (f >= 1f) yield break;
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Collections;
+using Hoops.Engine.Core;
+using Hoops.Game.Account;
+using Hoops.Game.Frontend;
+using Hoops.Game.Match;
+using Hoops.Game.Scenes;
+using Hoops.Game.Sound;
+using static Hoops.Game.Vocabulary.StateDictionary;
+
+namespace Hoops.Game.ShotDerby;
+
+/// <summary>
+/// The contest menu, opened from the lobby: a single game (the tutorial first for a player who
+/// has not completed it), the tutorial, the 1-vs-1 room (it needs a games-service sign-in) and
+/// back to the lobby. A game loads the play scene the way single play does, without a match,
+/// and goes into the contest over it.
+/// </summary>
+public sealed class UI_ShotDerby : Component
+{
+    public static UI_ShotDerby? instance { get => Singletons.Get<UI_ShotDerby>(); set => Singletons.Set(value); }
+
+    public GameObject? black, root_PopupNeedSign, root_Lobby, button_Connect;
+    private bool _changing;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnEnabled()
+    {
+        _changing = false;
+        var flags = ContestFlags.Of(Runtime);
+        if (flags.isRestart)
+        {
+            flags.isRestart = false;
+            black?.SetActive(true);
+            StartSeq(Co_ChangeScene(false));
+            return;
+        }
+        if (flags.isMultiRestart)
+        {
+            flags.isMultiRestart = false;
+            black?.SetActive(false);
+            ButtonDelegate_Connect();
+            return;
+        }
+        flags.isShotderbyUI = false;
+        black?.SetActive(false);
+    }
+
+    public void ButtonDelegate_Start() => StartSeq(Co_ChangeScene(false));
+    public void ButtonDelegate_Tutorial() => StartSeq(Co_ChangeScene(true));
+
+    public void ButtonDelegate_Back()
+    {
+        if (_changing) return;
+        GameObject.SetActive(false);
+        root_Lobby?.SetActive(true);
+    }
+
+    /// <summary>The 1-vs-1 room needs a games-service sign-in; the room itself comes with the match link.</summary>
+    public void ButtonDelegate_Connect()
+    {
+        var account = Account_Manager.instance;
+        if (account == null || account.loginedAccountType != AccountType.AccountType_AppleGameCenter)
+        {
+            root_PopupNeedSign?.SetActive(true);
+            return;
+        }
+        SceneControl.instance?.popup_manager?.ShowMessage(Popup_Normal.ComingSoon);
+    }
+
+    /// <summary>Back to the first main scene, where the account panel signs in; nothing the player had is dropped.</summary>
+    public void ButtonDelegate_NeedSign_yes()
+    {
+        root_PopupNeedSign?.SetActive(false);
+        StopAllSeqs();
+        if (Runtime.Scenes.IsRegistered(SceneControl.FirstMainScene)) Runtime.Scenes.Load(SceneControl.FirstMainScene);
+    }
+
+    public void ButtonDelegate_NeedSign_no() => root_PopupNeedSign?.SetActive(false);
+
+    private IEnumerator Co_ChangeScene(bool isTutorialButton)
+    {
+        if (_changing) yield break;
+        _changing = true;
+        Sound_Manager_Simple.Stop_BGM();
+        var control = SceneControl.instance;
+        if (control == null)
+        {
+            Diagnostics.Log("[UI_ShotDerby] no scene controller: no contest");
+            _changing = false;
+            yield break;
+        }
+        // The play scene comes without a match: no team selection, no tip-off.
+        control.current_GameMode = GameModeState.NONE;
+        if (!Presence.Exists(InPlayManager.Instnace)) control.loadingScene(SceneControl.PlayScene);
+        while (!Presence.Exists(InPlayManager.Instnace)) yield return null;
+        for (int i = 0; i < ShotDerbyEntry.Starter.SettleFrames; i++) yield return null;
+        // The contest goes on from the play scene's manager: this menu hides now, and its sequences with it.
+        var opening = isTutorialButton ? ShotDerbyEntry.Opening.Tutorial : ShotDerbyEntry.Opening.Shop;
+        InPlayManager.Instnace!.StartSeq(ShotDerbyEntry.Co_Enter(Runtime, opening, withScreen: true));
+        control.UI_Lobby_Obj?.SetActive(false);
+        control.UI_First_Main_Obj?.SetActive(false);
+        UI_Account.instance?.GameObject.SetActive(false);
+        black?.SetActive(false);
+        GameObject.SetActive(false);
+    }
+}

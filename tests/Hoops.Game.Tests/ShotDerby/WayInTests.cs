@@ -1,0 +1,106 @@
+using Hoops.Game.Frontend;
+using Hoops.Game.Match;
+using Hoops.Game.ShotDerby;
+using Hoops.Game.Tests.Frontend;
+
+namespace Hoops.Game.Tests.ShotDerby;
+
+public class WayInTests
+{
+    private static void ToMenu(FrontendFixture f)
+    {
+        f.ToLobby();
+        f.Press("Button_ShotDerby");
+        Assert.True(UI_ShotDerby.instance is { IsActiveAndEnabled: true }, "the contest menu did not open");
+        Assert.False(UI_ShotDerby.instance!.root_Lobby!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_returns_from_the_contest_menu_to_the_lobby()
+    {
+        using var f = new FrontendFixture();
+        ToMenu(f);
+        f.Press("Button_Back");
+        Assert.False(UI_ShotDerby.instance!.GameObject.ActiveSelf);
+        Assert.True(UI_ShotDerby.instance.root_Lobby!.ActiveSelf);
+    }
+
+    /// <summary>
+    /// Start without the lesson done runs the lesson on spot 10; with it done the item shop comes
+    /// up on spot 0 and the clock waits for its start button.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Start_goes_from_the_lobby_into_a_contest_over_the_play_scene(bool tutorialDone)
+    {
+        using var f = new FrontendFixture();
+        ToMenu(f);
+        f.Record.tutorialComplete = tutorialDone;
+        f.Press("Button_Start");
+        f.Until(() => GameLogic_Shotderby.instance?.playerMe != null && UI_ShotDerbyIngame.instance != null, 15f, "the contest");
+        f.Seconds(0.5f);
+        var logic = GameLogic_Shotderby.instance!;
+        var hud = UI_ShotDerbyIngame.instance!;
+        Assert.False(InPlayManager.Instnace!.ball!.GameObject.ActiveSelf);
+        Assert.Null(UI_Lobby.instance is { IsActiveAndEnabled: true } ? UI_Lobby.instance : null);
+        Assert.Equal(tutorialDone, hud.root_SingleItem!.ActiveSelf);
+        Assert.Equal(!tutorialDone, GameLogic_ShotderbyTutorial.instance != null);
+        int spot = tutorialDone ? 0 : GameLogic_ShotderbyTutorial.FirstSpot;
+        Assert.Equal(logic.shootPosArray[spot], logic.playerMe!.Transform.Position);
+        f.Seconds(2f);
+        Assert.Equal(0f, logic.remainTime);
+        if (!tutorialDone) return;
+        f.Press("button_ItemStart");
+        f.Seconds(1f);
+        Assert.InRange(logic.remainTime, 63f, 64.5f);
+    }
+
+    /// <summary>The result's buttons: again starts a new contest at once, menu opens the contest menu, lobby the lobby.</summary>
+    [Theory]
+    [InlineData("button_SingleRestart")]
+    [InlineData("button_SingleMode")]
+    [InlineData("button_SingleLobby")]
+    public void The_result_leads_back_through_the_menus(string button)
+    {
+        using var f = new FrontendFixture();
+        ToMenu(f);
+        f.Record.tutorialComplete = true;
+        f.Press("Button_Start");
+        f.Until(() => UI_ShotDerbyIngame.instance?.root_SingleItem is { ActiveSelf: true }, 15f, "the item shop");
+        var first = GameLogic_Shotderby.instance!;
+        f.Press("button_ItemStart");
+        f.Until(() => first.isFinished, 80f, "the result");
+        f.Seconds(1.5f);
+        f.Press(button);
+        f.Until(() => UI_Lobby.instance is { IsActiveAndEnabled: true } || UI_ShotDerby.instance is { IsActiveAndEnabled: true }
+            || GameLogic_Shotderby.instance is { } next && next != first, 15f, "the way back");
+        switch (button)
+        {
+            case "button_SingleRestart":
+                f.Until(() => GameLogic_Shotderby.instance is { } again && again != first && UI_ShotDerbyIngame.instance?.root_SingleItem is { ActiveSelf: true }, 15f, "a new contest");
+                break;
+            case "button_SingleMode":
+                f.Frames(2);
+                Assert.True(UI_ShotDerby.instance is { IsActiveAndEnabled: true }, "the contest menu is not shown");
+                break;
+            default:
+                f.Frames(2);
+                Assert.False(UI_ShotDerby.instance is { IsActiveAndEnabled: true });
+                Assert.True(UI_Lobby.instance is { IsActiveAndEnabled: true });
+                break;
+        }
+    }
+
+    [Fact]
+    public void One_vs_one_without_a_games_service_sign_in_asks_to_sign_in()
+    {
+        using var f = new FrontendFixture();
+        ToMenu(f);
+        f.Press("Button_Connect");
+        var popup = UI_ShotDerby.instance!.root_PopupNeedSign!;
+        Assert.True(popup.ActiveSelf);
+        f.Press("Button_No");
+        Assert.False(popup.ActiveSelf);
+    }
+}
