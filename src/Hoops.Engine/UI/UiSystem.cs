@@ -5,9 +5,10 @@ using Hoops.Engine.Input;
 namespace Hoops.Engine.UI;
 
 /// <summary>
-/// The runtime's UI: lays the widget trees out each frame (draw order, positions, colours, clips),
-/// routes touches to widgets at the start of the frame, and holds the sprite catalogue and the
-/// localisation table. Drawing is the host's: after a tick it walks <see cref="DrawList"/>.
+/// The runtime's UI: lays the widget trees out (draw order, positions, colours, clips) at the end
+/// of each frame for the host to draw and before routing touches, routes touches to widgets at the
+/// start of the frame, and holds the sprite catalogue and the localisation table. Drawing is the
+/// host's: after a tick it walks <see cref="DrawList"/>.
 /// </summary>
 public sealed class UiSystem
 {
@@ -34,7 +35,7 @@ public sealed class UiSystem
         // Input first, so its stage makes the frame current before the UI routes it.
         _input = InputState.Of(runtime);
         runtime.AddStage(LoopStage.Input, RouteInput);
-        runtime.AddStage(LoopStage.Draw, Layout);
+        runtime.AddStage(LoopStage.Draw, LayoutForDrawing);
     }
 
     public static UiSystem Of(Runtime runtime) => runtime.Registry.GetOrAdd(static rt => new UiSystem(rt));
@@ -42,6 +43,12 @@ public sealed class UiSystem
     public UiScaler Scaler { get; } = new();
     public SpriteCatalogue Sprites { get; } = new();
     public LocalizationTable Localization { get; } = new();
+
+    /// <summary>
+    /// Whether something draws the UI after each frame. Where nothing does (a headless simulation)
+    /// the closing layout is skipped; touches still lay the trees out before they are routed.
+    /// </summary>
+    public bool DrawnEachFrame { get; set; } = true;
 
     /// <summary>Visible widgets, back to front, as of the last layout. Panels are listed (they take presses) but draw nothing.</summary>
     public IReadOnlyList<UiWidget> DrawList => _drawList;
@@ -69,7 +76,12 @@ public sealed class UiSystem
 
     // ---- layout ----
 
-    /// <summary>Works out draw order, positions, colours and clips. Runs in the Input and Draw stages.</summary>
+    private void LayoutForDrawing()
+    {
+        if (DrawnEachFrame) Layout();
+    }
+
+    /// <summary>Works out draw order, positions, colours and clips: before touches are routed, and for drawing.</summary>
     public void Layout()
     {
         SortCanvases();
@@ -171,6 +183,7 @@ public sealed class UiSystem
     private void RouteInput()
     {
         Scaler.Resize(_input.ScreenWidth, _input.ScreenHeight);
+        if (_input.TouchCount == 0) return;
         Layout();
         for (int i = 0; i < _input.TouchCount; i++)
         {

@@ -1,3 +1,4 @@
+using Hoops.Engine.UI;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
@@ -36,6 +37,8 @@ public static class MatchSimulator
     {
         // Each match is a runtime of its own with a fresh save, so a seed replays alone, in a series or beside others.
         var match = HeadlessMatch.Load(seed, quarters, Difficulty);
+        // Nobody looks at a simulated match's screens.
+        UiSystem.Of(match.Runtime).DrawnEachFrame = false;
         var events = match.Manager.GameObject.Add<MatchEvents>();
         match.Start();
         HandToAI(match.Manager);
