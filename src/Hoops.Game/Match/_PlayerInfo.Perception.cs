@@ -176,12 +176,14 @@ public partial class _PlayerInfo
         openWeight = 1000f;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 360f / openDirectionCheckDensity * Rotations.Deg2Rad);
         var position = Transform.Position;
+        // Nothing moves during the update: one look at the court serves every point weighed.
+        var openSpace = zoneSystem?.OpenSpaceAround(this);
         for (int i = 0; i < openDirectionCheckDensity; i++)
         {
             float sum = 0f;
-            if (zoneSystem != null)
+            if (openSpace != null)
                 for (int s = 0; s < openDirectionCheckRange; s++)
-                    sum += zoneSystem.GetOpenZoneWeight(position + d * OpenDirectionSteps[s], this);
+                    sum += openSpace.Weight(position + d * OpenDirectionSteps[s]);
             if (sum < openWeight)
             {
                 openWeight = sum;
