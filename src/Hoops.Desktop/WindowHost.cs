@@ -6,6 +6,7 @@ using Hoops.Desktop.Rendering;
 using Hoops.Engine.Audio;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
+using Hoops.Game.Sound;
 using Raylib_cs;
 
 namespace Hoops.Desktop;
@@ -51,6 +52,8 @@ internal static class WindowHost
         Raylib.SetTargetFPS(options.Bench ? 0 : 60);
 
         var audio = RaylibAudioBackend.Open();
+        // Only a run that can be heard synthesises its sounds ahead of their first play.
+        if (audio is not SilentAudioBackend) SoundBank.Shared.PrepareInBackground();
         AudioSystem.Of(session.Runtime).Backend = audio;
         var view = Raylib.LoadRenderTexture(ViewWidth, ViewHeight);
         Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);

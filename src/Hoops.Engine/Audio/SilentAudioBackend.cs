@@ -43,7 +43,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         _history.Enqueue(new PlayRecord(clip.Name, volume, loop));
         var v = _spare.Count > 0 ? _spare.Pop() : new Voice();
         v.Id = _nextId++;
-        v.Remaining = clip.Length;
+        v.Remaining = loop ? 0f : clip.Length; // a loop runs until stopped, whatever its length
         v.Loop = loop;
         v.Paused = false;
         // An empty one-shot is over before it starts.
