@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Hoops.Engine.Core;
 
 /// <summary>
-/// Position, rotation and scale of one scene object, relative to its parent. The world pose is
-/// worked out when first read after a change anywhere up the chain and kept until the next: a
-/// dirty object's descendants are all dirty, and making one clean makes its ancestors clean first.
+/// Position, rotation and scale of one scene object, relative to its parent. The world position,
+/// and the world rotation with the scale, are each worked out when first read after a change
+/// anywhere up the chain, and kept until the next change.
 /// </summary>
 public sealed class Transform
 {
@@ -13,7 +13,10 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
-    private bool _worldDirty = true;
+    private bool _positionDirty = true;
+    private bool _rotationDirty = true; // the rotation and the lossy scale
+    // This object and every descendant have both dirty: a change here need go no further.
+    private bool _subtreeDirty = true;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _lossyScale;
@@ -80,7 +83,12 @@ public sealed class Transform
     {
         get
         {
-            UpdateWorld();
+            if (_positionDirty)
+            {
+                _worldPosition = Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+                _positionDirty = false;
+                LeaveSubtreeDirty();
+            }
             return _worldPosition;
         }
         set
@@ -94,7 +102,7 @@ public sealed class Transform
     {
         get
         {
-            UpdateWorld();
+            UpdateRotation();
             return _worldRotation;
         }
         set
@@ -117,7 +125,7 @@ public sealed class Transform
     {
         get
         {
-            UpdateWorld();
+            UpdateRotation();
             return _lossyScale;
         }
     }
@@ -191,32 +199,37 @@ public sealed class Transform
         return false;
     }
 
-    // The same sums, in the same order, as reading the pose up the chain each time, so a cached
+    // The same sums, in the same order, as reading the pose up the chain each time, so a kept
     // pose is bit for bit the pose worked out afresh.
-    private void UpdateWorld()
+    private void UpdateRotation()
     {
-        if (!_worldDirty) return;
+        if (!_rotationDirty) return;
         if (Parent == null)
         {
-            _worldPosition = _localPosition;
             _worldRotation = _localRotation;
             _lossyScale = _localScale;
         }
         else
         {
-            Parent.UpdateWorld();
-            _worldPosition = Parent.TransformPoint(_localPosition);
-            _worldRotation = Quaternion.Normalize(Parent._worldRotation * _localRotation);
-            _lossyScale = Parent._lossyScale * _localScale;
+            _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            _lossyScale = Parent.LossyScale * _localScale;
         }
-        _worldDirty = false;
+        _rotationDirty = false;
+        LeaveSubtreeDirty();
     }
 
     private void MarkWorldDirty()
     {
-        if (_worldDirty) return;
-        _worldDirty = true;
+        if (_subtreeDirty) return;
+        _positionDirty = _rotationDirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldDirty();
+        _subtreeDirty = true;
+    }
+
+    // Something here is clean again, so this object and its ancestors no longer have a wholly dirty subtree.
+    private void LeaveSubtreeDirty()
+    {
+        for (var t = this; t != null && t._subtreeDirty; t = t.Parent) t._subtreeDirty = false;
     }
 
     internal void DetachForDestroy() => Parent?._children.Remove(this);

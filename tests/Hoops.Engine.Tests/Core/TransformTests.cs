@@ -125,10 +125,18 @@ public class TransformTests
             case "reparent keeping locals": root.SetParent(other, keepWorldPose: false); break;
         }
 
-        var (position, rotation, scale) = Fresh(hand);
-        Assert.Equal(position, hand.Position);
-        Assert.Equal(rotation, hand.Rotation);
-        Assert.Equal(scale, hand.LossyScale);
+        AssertFresh(hand);
+        // Read only at the hand, then moved at the top: the kept pose must not survive.
+        root.LocalPosition += new Vector3(0, 0, 1);
+        AssertFresh(hand);
+    }
+
+    private static void AssertFresh(Transform t)
+    {
+        var (position, rotation, scale) = Fresh(t);
+        Assert.Equal(position, t.Position);
+        Assert.Equal(rotation, t.Rotation);
+        Assert.Equal(scale, t.LossyScale);
     }
 
     // The world pose worked out up the chain from the local poses alone.
