@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
+using Hoops.Engine.Rendering;
 
 namespace Hoops.Engine.UI;
 
@@ -15,6 +16,7 @@ public sealed class UiSystem
     private const int MaxCaptures = InputFrame.MaxPointers;
 
     private readonly InputState _input;
+    private readonly RenderWorld _world;
     private readonly List<UiCanvas> _canvases = new();
     private readonly List<UiWidget> _drawList = new();
     private readonly List<Transform> _siblings = new();
@@ -34,6 +36,7 @@ public sealed class UiSystem
     {
         // Input first, so its stage makes the frame current before the UI routes it.
         _input = InputState.Of(runtime);
+        _world = RenderWorld.Of(runtime);
         runtime.AddStage(LoopStage.Input, RouteInput);
         runtime.AddStage(LoopStage.Draw, LayoutForDrawing);
     }
@@ -43,12 +46,6 @@ public sealed class UiSystem
     public UiScaler Scaler { get; } = new();
     public SpriteCatalogue Sprites { get; } = new();
     public LocalizationTable Localization { get; } = new();
-
-    /// <summary>
-    /// Whether something draws the UI after each frame. Where nothing does (a headless simulation)
-    /// the closing layout is skipped; touches still lay the trees out before they are routed.
-    /// </summary>
-    public bool DrawnEachFrame { get; set; } = true;
 
     /// <summary>Visible widgets, back to front, as of the last layout. Panels are listed (they take presses) but draw nothing.</summary>
     public IReadOnlyList<UiWidget> DrawList => _drawList;
@@ -76,9 +73,10 @@ public sealed class UiSystem
 
     // ---- layout ----
 
+    // An unwatched runtime is never drawn; touches still lay the trees out before they are routed.
     private void LayoutForDrawing()
     {
-        if (DrawnEachFrame) Layout();
+        if (_world.Watched) Layout();
     }
 
     /// <summary>Works out draw order, positions, colours and clips: before touches are routed, and for drawing.</summary>

@@ -1,4 +1,4 @@
-using Hoops.Engine.UI;
+using Hoops.Engine.Rendering;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
@@ -38,7 +38,7 @@ public static class MatchSimulator
         // Each match is a runtime of its own with a fresh save, so a seed replays alone, in a series or beside others.
         var match = HeadlessMatch.Load(seed, quarters, Difficulty);
         // Nobody looks at a simulated match's screens.
-        UiSystem.Of(match.Runtime).DrawnEachFrame = false;
+        RenderWorld.Of(match.Runtime).Watched = false;
         var events = match.Manager.GameObject.Add<MatchEvents>();
         match.Start();
         HandToAI(match.Manager);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
 
 namespace Hoops.Game.Match;
@@ -23,7 +24,7 @@ public class UI_Follow3D : Component
 
     protected override void OnLateFrame()
     {
-        if (gameCam == null || followTrans == null) return;
+        if (gameCam == null || followTrans == null || !RenderWorld.Of(Runtime).Watched) return;
         var camera = PictureCamera.For(gameCam, Runtime);
         if (camera == null) return;
         var viewport = camera.WorldToViewportPoint(followTrans.Position + targetPosOffset);
