@@ -42,21 +42,13 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            _localPosition = value;
-            MarkWorldDirty();
-        }
+        set => SetLocalPosition(value);
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set
-        {
-            _localRotation = Quaternion.Normalize(value);
-            MarkWorldDirty();
-        }
+        set => SetLocalRotation(Quaternion.Normalize(value));
     }
 
     public Vector3 LocalScale
@@ -64,6 +56,7 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (SameBits(value, _localScale)) return;
             _localScale = value;
             MarkWorldDirty();
         }
@@ -72,11 +65,7 @@ public sealed class Transform
     public Vector3 LocalEulerAngles
     {
         get => Rotations.ToEuler(_localRotation);
-        set
-        {
-            _localRotation = Rotations.Euler(value);
-            MarkWorldDirty();
-        }
+        set => SetLocalRotation(Rotations.Euler(value));
     }
 
     public Vector3 Position
@@ -91,11 +80,7 @@ public sealed class Transform
             }
             return _worldPosition;
         }
-        set
-        {
-            _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
-            MarkWorldDirty();
-        }
+        set => SetLocalPosition(Parent == null ? value : Parent.InverseTransformPoint(value));
     }
 
     public Quaternion Rotation
@@ -105,13 +90,9 @@ public sealed class Transform
             UpdateRotation();
             return _worldRotation;
         }
-        set
-        {
-            _localRotation = Parent == null
-                ? Quaternion.Normalize(value)
-                : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
-            MarkWorldDirty();
-        }
+        set => SetLocalRotation(Parent == null
+            ? Quaternion.Normalize(value)
+            : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value));
     }
 
     public Vector3 EulerAngles
@@ -217,6 +198,29 @@ public sealed class Transform
         _rotationDirty = false;
         LeaveSubtreeDirty();
     }
+
+    // Setting what is already there (a model held at its origin each frame) keeps the kept poses.
+    private void SetLocalPosition(Vector3 position)
+    {
+        if (SameBits(position, _localPosition)) return;
+        _localPosition = position;
+        MarkWorldDirty();
+    }
+
+    private void SetLocalRotation(Quaternion rotation)
+    {
+        if (SameBits(rotation, _localRotation)) return;
+        _localRotation = rotation;
+        MarkWorldDirty();
+    }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToUInt32Bits(a.X) == BitConverter.SingleToUInt32Bits(b.X)
+        && BitConverter.SingleToUInt32Bits(a.Y) == BitConverter.SingleToUInt32Bits(b.Y)
+        && BitConverter.SingleToUInt32Bits(a.Z) == BitConverter.SingleToUInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) && BitConverter.SingleToUInt32Bits(a.W) == BitConverter.SingleToUInt32Bits(b.W);
 
     private void MarkWorldDirty()
     {
