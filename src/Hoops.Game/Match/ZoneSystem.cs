@@ -62,13 +62,10 @@ public class ZoneSystem : Component
         return z > northGoalZ - UnderGoalDepth || z > southGoalZ - UnderGoalDepth;
     }
 
-    public float GetOpenZoneWeight(Vector3 position, _PlayerInfo player) => OpenSpaceAround(player).Weight(position);
-
-    /// <summary>The court and the players as <paramref name="player"/> sees them now, for a run of weights at this moment.</summary>
-    public OpenSpaceView OpenSpaceAround(_PlayerInfo player)
+    public float GetOpenZoneWeight(Vector3 position, _PlayerInfo player)
     {
         _openSpace.Take(this, player);
-        return _openSpace;
+        return _openSpace.Weight(position);
     }
 
     /// <summary>How much <paramref name="direction"/> lies ahead: the dot with the facing, limited to 0 … 1.</summary>
