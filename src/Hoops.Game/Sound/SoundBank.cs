@@ -60,11 +60,15 @@ public sealed class SoundBank
         yield return Fever;
     }
 
-    /// <summary>Renders whatever is not rendered yet, side by side, and returns when all is done.</summary>
-    public void PrepareAll() => Parallel.ForEach(ClipsByFirstUse(), clip => clip.Prepare());
+    /// <summary>Renders whatever is not rendered yet, side by side on up to <paramref name="threads"/> threads, and returns when all is done.</summary>
+    public void PrepareAll(int threads = -1) =>
+        Parallel.ForEach(ClipsByFirstUse(), new ParallelOptions { MaxDegreeOfParallelism = threads }, clip => clip.Prepare());
 
-    /// <summary>Starts rendering everything on other threads; a clip played before its turn renders at once on its own.</summary>
-    public Task PrepareInBackground() => Task.Run(PrepareAll);
+    /// <summary>
+    /// Starts rendering everything on other threads, leaving a processor to the game's own; a
+    /// clip played before its turn renders at once on its own.
+    /// </summary>
+    public Task PrepareInBackground() => Task.Run(() => PrepareAll(Math.Max(1, Environment.ProcessorCount - 1)));
 
     /// <summary>Every sound rendered now.</summary>
     public static SoundBank Render()
