@@ -1,3 +1,4 @@
+using Hoops.Engine.Audio;
 using Hoops.Engine.Rendering;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
@@ -39,6 +40,7 @@ public static class MatchSimulator
         var match = HeadlessMatch.Load(seed, quarters, Difficulty);
         // Nobody looks at a simulated match's screens.
         RenderWorld.Of(match.Runtime).Watched = false;
+        AudioSystem.Of(match.Runtime).Backend = new SilentAudioBackend { RendersToTime = false };
         var events = match.Manager.GameObject.Add<MatchEvents>();
         match.Start();
         HandToAI(match.Manager);

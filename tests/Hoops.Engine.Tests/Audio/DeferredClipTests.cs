@@ -41,4 +41,17 @@ public class DeferredClipTests
         backend.Update(0.15f);
         Assert.False(backend.IsPlaying(voice));
     }
+
+    [Fact]
+    public void A_silent_game_ends_an_unmade_one_shot_at_once_and_times_a_made_one()
+    {
+        var backend = new SilentAudioBackend { RendersToTime = false };
+        var unmade = AudioClip.Deferred("Pass", 1000, () => new short[200]);
+        var made = AudioClip.Deferred("Steal", 1000, () => new short[200]);
+        made.Prepare();
+
+        Assert.False(backend.IsPlaying(backend.Play(unmade, 1f, loop: false)));
+        Assert.False(unmade.IsReady);
+        Assert.True(backend.IsPlaying(backend.Play(made, 1f, loop: false)));
+    }
 }
