@@ -107,7 +107,7 @@ internal static class WindowHost
                 bench?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
             }
             if (options.Screenshot != null && !SaveScreenshot(view, options.Screenshot)) return 1;
-            if (bench != null) Console.WriteLine(frames == 1 ? startup.Report() : bench.Report(ran));
+            if (bench != null) Console.WriteLine(frames == 1 ? startup.Report() : $"{bench.Report(ran)} draws={scene.Draws} triangles={scene.Triangles}");
             return 0;
         }
         finally
