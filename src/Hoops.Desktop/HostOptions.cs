@@ -69,7 +69,8 @@ public sealed record HostOptions
           --matches M         matches to simulate, on seeds N, N+1, ... (default 1)
           --quarters Q        quarters per simulated match (default 2)
           --jobs J            play J simulated matches at once, on threads (default 1; at most the processors)
-          --bench             time the frames of the run and print one BENCH line (needs --frames)
+          --bench             time the frames of the run and print one BENCH line (needs --frames);
+                              in the window with --frames 1, a STARTUP line: where the start-up went
           --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
                               and exit (with --headless)
           --export-save       print the stored save record's text and exit
