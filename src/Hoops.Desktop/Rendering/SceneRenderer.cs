@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly TriangleBudget _budget = new();
     private readonly StaticBatches _batches;
+    private readonly DynamicBatches _parts;
     private readonly LitShader _shader = new();
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
     private readonly Texture2D _softDot;
@@ -27,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _batches = new StaticBatches(_budget, _meshes);
+        _parts = new DynamicBatches(DrawGathered);
         var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, Color.White, new Color(255, 255, 255, 0));
         _softDot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -81,8 +83,9 @@ internal sealed class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             if (r.SharedMaterial.IsTransparent) _transparent.Add((r, cam.ToView(r.Transform.Position).Z));
-            else if (!_batches.IsBatched(r, out var matrix)) DrawRenderer(r.Mesh, r.SharedMaterial, matrix, cam);
+            else if (!_batches.IsBatched(r, out var matrix)) DrawOrGather(r.Mesh, r.SharedMaterial, matrix, cam);
         }
+        _parts.DrawAll();
         for (int i = 0; i < _batches.Count; i++)
             if (_batches.MergedMesh(i) is { } merged) DrawRenderer(merged, _batches.MaterialOf(i), Matrix4x4.Identity, cam);
 
@@ -99,6 +102,21 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+    }
+
+    private void DrawOrGather(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
+    {
+        var shown = _budget.For(mesh, world, cam);
+        if (DynamicBatches.Takes(shown)) _parts.Add(shown, material, world);
+        else DrawRenderer(shown, material, world, cam);
+    }
+
+    private void DrawGathered(Raylib_cs.Mesh gathered, EngineMaterial material)
+    {
+        _shader.SetSurface(material.Color, LitShader.ModeOf(material.Shading));
+        Raylib.DrawMesh(gathered, _shader.Material, Matrix4x4.Identity);
+        Draws++;
+        Triangles += gathered.TriangleCount;
     }
 
     private void DrawRenderer(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
@@ -172,6 +190,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _parts.Dispose();
         _shader.Dispose();
         Raylib.UnloadTexture(_softDot);
     }
