@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hoops.Engine.Animation;
+using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
 using EngineMesh = Hoops.Engine.Rendering.Mesh;
 
@@ -7,9 +9,10 @@ namespace Hoops.Desktop.Rendering;
 /// <summary>
 /// Opaque renderers that hold still (the court, its lines, the stands and the crowd) drawn as a
 /// few merged meshes, one per material, instead of one draw each. A renderer joins once it has
-/// kept its pose, mesh and material for <see cref="StillFrames"/> frames; one that changes after
-/// joining leaves its batch for good and is drawn on its own from then on, so batches are rebuilt
-/// only when the scene is set up or torn down, or a rare prop first moves.
+/// kept its pose, mesh and material for <see cref="StillFrames"/> frames since it was first drawn;
+/// one that has changed, or that an animator or a physics body carries, never joins, and one that
+/// changes after joining leaves for good. So batches are rebuilt when a scene is set up or torn
+/// down, and seldom in between.
 /// </summary>
 internal sealed class StaticBatches
 {
@@ -75,18 +78,15 @@ internal sealed class StaticBatches
         {
             var r = renderers[i];
             if (r.SharedMaterial.IsTransparent) continue;
-            if (!_tracks.TryGetValue(r, out var track)) _tracks[r] = track = new Track { Matrix = WorldMatrix.Of(r.Transform), Mesh = r.Mesh, MeshVersion = r.Mesh.Version, Material = r.SharedMaterial };
+            if (!_tracks.TryGetValue(r, out var track))
+                _tracks[r] = track = new Track { Matrix = WorldMatrix.Of(r.Transform), Mesh = r.Mesh, MeshVersion = r.Mesh.Version, Material = r.SharedMaterial, Moved = IsCarried(r) };
             track.SeenFrame = _frame;
             var matrix = WorldMatrix.Of(r.Transform);
             bool same = matrix == track.Matrix && ReferenceEquals(r.Mesh, track.Mesh) && r.Mesh.Version == track.MeshVersion && ReferenceEquals(r.SharedMaterial, track.Material);
             if (!same)
             {
-                if (track.Batch != null)
-                {
-                    Leave(track);
-                    track.Moved = true;
-                }
-                track.StillFor = 0;
+                if (track.Batch != null) Leave(track);
+                track.Moved = true;
                 track.Matrix = matrix;
                 track.Mesh = r.Mesh;
                 track.MeshVersion = r.Mesh.Version;
@@ -112,6 +112,8 @@ internal sealed class StaticBatches
             else batch.Merged = Merge(batch, world.MainCamera);
         }
     }
+
+    private static bool IsCarried(MeshRenderer r) => r.GetInParent<Animator>() != null || r.GetInParent<RigidBody>() != null;
 
     private void Join(Track track)
     {
