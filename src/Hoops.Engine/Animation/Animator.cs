@@ -18,6 +18,7 @@ public sealed class Animator : Component, IAnimated
     private float[] _parameters = [];
     private bool[] _curveDriven = [];
     private Skeleton? _skeleton;
+    private RenderWorld? _world;
     private LayerPlayback? _dispatching;
     private int _dispatchGeneration;
     private readonly Func<bool> _stillDispatching;
@@ -178,7 +179,7 @@ public sealed class Animator : Component, IAnimated
     {
         _skeleton ??= new Skeleton(Transform, _controller!.Clips, BonesReadByPlay);
         var sk = _skeleton;
-        sk.PlayOnly = !RenderWorld.Of(Runtime).Watched;
+        sk.PlayOnly = !(_world ??= RenderWorld.Of(Runtime)).Watched;
         sk.BeginPose();
         for (int i = 0; i < _layers.Length; i++)
         {

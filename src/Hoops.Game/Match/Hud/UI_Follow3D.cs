@@ -19,12 +19,13 @@ public class UI_Follow3D : Component
     public Sequence? coAutoDisable;
 
     private UiCanvas? _canvas;
+    private RenderWorld? _world;
 
     protected override void OnCreated() => label ??= Get<UiLabel>();
 
     protected override void OnLateFrame()
     {
-        if (gameCam == null || followTrans == null || !RenderWorld.Of(Runtime).Watched) return;
+        if (gameCam == null || followTrans == null || !(_world ??= RenderWorld.Of(Runtime)).Watched) return;
         var camera = PictureCamera.For(gameCam, Runtime);
         if (camera == null) return;
         var viewport = camera.WorldToViewportPoint(followTrans.Position + targetPosOffset);
