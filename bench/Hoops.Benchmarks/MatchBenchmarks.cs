@@ -2,6 +2,7 @@ using Hoops.Game.Vocabulary;
 using BenchmarkDotNet.Attributes;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
+using Hoops.Game.Sound;
 
 namespace Hoops.Benchmarks;
 
@@ -18,6 +19,8 @@ public class MatchBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        // Sounds render when first played; rendered here, they stay out of the frames measured.
+        SoundBank.Shared.PrepareAll();
         _match = HeadlessMatch.Load(seed: 1);
         _match.Manager.gameLogic!.initGameTime = 1_000_000;
         _match.Start();

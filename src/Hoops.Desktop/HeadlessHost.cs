@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hoops.Engine.Audio;
 using Hoops.Engine.Input;
 
 namespace Hoops.Desktop;
@@ -16,6 +17,8 @@ internal static class HeadlessHost
         }
         using (session)
         {
+            // No device to hear: sounds are never synthesised just to be timed.
+            AudioSystem.Of(session.Runtime).Backend = new SilentAudioBackend { RendersToTime = false };
             int frames = options.Frames!.Value;
             var bench = options.Bench ? new BenchStats(frames) : null;
             var idle = new InputFrame { ScreenWidth = HostOptions.DefaultWidth, ScreenHeight = HostOptions.DefaultHeight };

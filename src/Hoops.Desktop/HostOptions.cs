@@ -78,7 +78,8 @@ public sealed record HostOptions
           --derby             with --headless: play whole single shooting contests with a bot
                               at the mouse and print one DERBY line each (--seed N, default 1)
           --games M           contests to play with --derby, on seeds N, N+1, ... (default 1)
-          --bench             time the frames of the run and print one BENCH line (needs --frames)
+          --bench             time the frames of the run and print one BENCH line (needs --frames);
+                              in the window with --frames 1, a STARTUP line: where the start-up went
           --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
                               and exit (with --headless)
           --export-save       print the stored save record's text and exit

@@ -8,6 +8,7 @@ using Hoops.Engine.Platform;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
 using Hoops.Game.Options;
+using Hoops.Game.Sound;
 using Raylib_cs;
 
 namespace Hoops.Desktop;
@@ -30,7 +31,9 @@ internal static class WindowHost
             Console.Error.WriteLine("Hoops: no display to open a window on (DISPLAY is not set). Use --headless, or run under xvfb-run.");
             return 1;
         }
+        var startup = new StartupTimes("process_to_host");
         var (session, error) = Session.Start(options, data);
+        startup.Mark("session");
         if (session == null)
         {
             Console.Error.WriteLine($"Hoops: {error}");
@@ -52,8 +55,12 @@ internal static class WindowHost
         Raylib.SetWindowMinSize(PlayerOptions.MinWidth, PlayerOptions.MinHeight);
         var modes = new WindowModes(control, options.Bench);
         modes.Open();
+        startup.Mark("window");
 
         var audio = RaylibAudioBackend.Open();
+        // Only a run that can be heard synthesises its sounds ahead of their first play.
+        if (audio is not SilentAudioBackend) SoundBank.Shared.PrepareInBackground();
+        startup.Mark("audio");
         AudioSystem.Of(session.Runtime).Backend = audio;
         var view = Raylib.LoadRenderTexture(ViewWidth, ViewHeight);
         Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
@@ -66,6 +73,7 @@ internal static class WindowHost
         MouseClicks.Install();
         var uiSystem = UiSystem.Of(session.Runtime);
         world.SetScreenSize(ViewWidth, ViewHeight);
+        startup.Mark("resources");
 
         int frames = options.Frames ?? int.MaxValue;
         var bench = options.Bench ? new BenchStats(frames) : null;
@@ -84,6 +92,7 @@ internal static class WindowHost
                 letterbox.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 var input = mapper.Read(letterbox);
                 session.Step(in input, Raylib.GetFrameTime());
+                if (ran == 0) startup.Mark("first_tick");
 
                 Raylib.BeginTextureMode(view);
                 scene.Draw(world);
@@ -99,10 +108,11 @@ internal static class WindowHost
                     new Rectangle(origin.X, Raylib.GetScreenHeight() - origin.Y - size.Y, size.X, size.Y), Vector2.Zero, 0f, Color.White);
                 Raylib.EndDrawing();
 
+                if (ran == 0) startup.Mark("first_draw");
                 bench?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
             }
             if (options.Screenshot != null && !SaveScreenshot(view, options.Screenshot)) return 1;
-            if (bench != null) Console.WriteLine(bench.Report(ran));
+            if (bench != null) Console.WriteLine(frames == 1 ? startup.Report() : $"{bench.Report(ran)} draws={scene.Draws} triangles={scene.Triangles}");
             return session.ExitCode();
         }
         finally

@@ -40,7 +40,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
         Diagnostics.Log("[Audio] no sound device could be opened; playing silently");
-        return new SilentAudioBackend();
+        return new SilentAudioBackend { RendersToTime = false };
     }
 
     public float MasterVolume

@@ -30,6 +30,12 @@ internal sealed class GpuMeshes : IDisposable
         return true;
     }
 
+    /// <summary>Frees the GPU copy of a mesh that will not be drawn again.</summary>
+    public void Forget(EngineMesh mesh)
+    {
+        if (_uploaded.Remove(mesh, out var entry)) Raylib.UnloadMesh(entry.Gpu);
+    }
+
     private static Mesh Upload(EngineMesh source)
     {
         var mesh = new Mesh(source.Positions.Length, source.TriangleCount);

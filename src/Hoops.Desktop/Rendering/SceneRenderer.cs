@@ -4,23 +4,31 @@ using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
 using Raylib_cs;
 using EngineCamera = Hoops.Engine.Rendering.Camera;
+using EngineMaterial = Hoops.Engine.Rendering.Material;
+using EngineMesh = Hoops.Engine.Rendering.Mesh;
 
 namespace Hoops.Desktop.Rendering;
 
 /// <summary>
-/// Draws what a runtime's render world holds, camera by camera in depth order: opaque meshes,
-/// blob shadows, transparent meshes back to front, then particles and trails. Its lists are kept
-/// between frames, so drawing allocates nothing.
+/// Draws what a runtime's render world holds, camera by camera in depth order: opaque meshes
+/// (what holds still merged into a few batches), blob shadows, transparent meshes back to front,
+/// then particles and trails. Spheres and capsules get triangles to suit their size on screen.
+/// Its lists are kept between frames, so drawing allocates nothing once the batches are built.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly GpuMeshes _meshes = new();
+    private readonly TriangleBudget _budget = new();
+    private readonly StaticBatches _batches;
+    private readonly DynamicBatches _parts;
     private readonly LitShader _shader = new();
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
     private readonly Texture2D _softDot;
 
     public SceneRenderer()
     {
+        _batches = new StaticBatches(_budget, _meshes);
+        _parts = new DynamicBatches(DrawGathered);
         var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, Color.White, new Color(255, 255, 255, 0));
         _softDot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -28,6 +36,10 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public bool ShaderReady => _shader.IsValid;
+
+    /// <summary>Mesh draws and their triangles in the last frame, every camera counted.</summary>
+    public int Draws { get; private set; }
+    public int Triangles { get; private set; }
 
     public void Draw(RenderWorld world)
     {
@@ -37,6 +49,8 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.ClearBackground(Color.Black);
             return;
         }
+        Draws = Triangles = 0;
+        _batches.Update(world);
         for (int i = 0; i < cameras.Count; i++) DrawCamera(world, cameras[i]);
     }
 
@@ -62,32 +76,57 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         _shader.SetLight(Lighting.Direction, Lighting.Light, Lighting.Sky, Lighting.Ground, position);
 
+        _budget.Use(cam);
         _transparent.Clear();
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (r.SharedMaterial.IsTransparent) _transparent.Add((r, cam.ToView(r.Transform.Position).Z));
-            else DrawRenderer(r);
+            else if (!_batches.IsBatched(r, out var matrix)) DrawOrGather(r.Mesh, r.SharedMaterial, matrix, cam);
         }
+        _parts.DrawAll();
+        for (int i = 0; i < _batches.Count; i++)
+            if (_batches.MergedMesh(i) is { } merged) DrawRenderer(merged, _batches.MaterialOf(i), Matrix4x4.Identity, cam);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DrawShadows(world);
         SortFarthestFirst(_transparent);
-        for (int i = 0; i < _transparent.Count; i++) DrawRenderer(_transparent[i].Renderer);
+        for (int i = 0; i < _transparent.Count; i++)
+        {
+            var r = _transparent[i].Renderer;
+            DrawRenderer(r.Mesh, r.SharedMaterial, WorldMatrix.Of(r.Transform), cam);
+        }
         DrawParticles(world, view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
 
-    private void DrawRenderer(MeshRenderer r)
+    private void DrawOrGather(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
     {
-        if (!_meshes.TryGet(r.Mesh, out var gpu)) return;
-        var material = r.SharedMaterial;
+        var shown = _budget.For(mesh, world, cam);
+        if (DynamicBatches.Takes(shown)) _parts.Add(shown, material, world);
+        else DrawRenderer(shown, material, world, cam);
+    }
+
+    private void DrawGathered(Raylib_cs.Mesh gathered, EngineMaterial material)
+    {
         _shader.SetSurface(material.Color, LitShader.ModeOf(material.Shading));
-        Raylib.DrawMesh(gpu, _shader.Material, CourtMirror.ToRaylib(WorldMatrix.Of(r.Transform)));
+        Raylib.DrawMesh(gathered, _shader.Material, Matrix4x4.Identity);
+        Draws++;
+        Triangles += gathered.TriangleCount;
+    }
+
+    private void DrawRenderer(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
+    {
+        var shown = _budget.For(mesh, world, cam);
+        if (!_meshes.TryGet(shown, out var gpu)) return;
+        Draws++;
+        Triangles += shown.TriangleCount;
+        _shader.SetSurface(material.Color, LitShader.ModeOf(material.Shading));
+        Raylib.DrawMesh(gpu, _shader.Material, CourtMirror.ToRaylib(world));
     }
 
     private void DrawShadows(RenderWorld world)
@@ -151,6 +190,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _parts.Dispose();
         _shader.Dispose();
         Raylib.UnloadTexture(_softDot);
     }

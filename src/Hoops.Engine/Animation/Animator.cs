@@ -1,4 +1,5 @@
 using Hoops.Engine.Core;
+using Hoops.Engine.Rendering;
 
 namespace Hoops.Engine.Animation;
 
@@ -17,11 +18,18 @@ public sealed class Animator : Component, IAnimated
     private float[] _parameters = [];
     private bool[] _curveDriven = [];
     private Skeleton? _skeleton;
+    private RenderWorld? _world;
     private LayerPlayback? _dispatching;
     private int _dispatchGeneration;
     private readonly Func<bool> _stillDispatching;
 
     public Animator() => _stillDispatching = () => _dispatching != null && _dispatching.Generation == _dispatchGeneration;
+
+    /// <summary>
+    /// The bones the play itself reads (hands, a carried ball), if known. A runtime nobody
+    /// watches poses only these and the bones above them; the rest keep the pose they had.
+    /// </summary>
+    public IReadOnlyCollection<string>? BonesReadByPlay { get; set; }
 
     /// <summary>Scales playback; 0 freezes the pose.</summary>
     public float Speed { get; set; } = 1f;
@@ -169,8 +177,9 @@ public sealed class Animator : Component, IAnimated
 
     private void Pose()
     {
-        _skeleton ??= new Skeleton(Transform, _controller!.Clips);
+        _skeleton ??= new Skeleton(Transform, _controller!.Clips, BonesReadByPlay);
         var sk = _skeleton;
+        sk.PlayOnly = !(_world ??= RenderWorld.Of(Runtime)).Watched;
         sk.BeginPose();
         for (int i = 0; i < _layers.Length; i++)
         {

@@ -6,7 +6,8 @@ namespace Hoops.Engine.Animation;
 /// <summary>
 /// The bones a set of clips animates under one root, found by name (first depth-first match),
 /// with their bind pose. Each frame a pose is built up from bind pose by blending clip samples
-/// into it, then written to the bone objects.
+/// into it, then written to the bone objects. Posing for play only, it leaves out the bones that
+/// play does not read and that carry none that it does.
 /// </summary>
 public sealed class Skeleton
 {
@@ -17,9 +18,11 @@ public sealed class Skeleton
     private readonly Quaternion[] _rotation;
     private readonly Vector3[] _position;
     private readonly float[] _weight;
+    private readonly bool[] _readByPlay;
     private readonly Dictionary<AnimationClip, int[]> _trackBones = new();
 
-    public Skeleton(Transform root, IEnumerable<AnimationClip> clips)
+    /// <param name="bonesReadByPlay">The bones play reads; none given, play reads them all.</param>
+    public Skeleton(Transform root, IEnumerable<AnimationClip> clips, IReadOnlyCollection<string>? bonesReadByPlay = null)
     {
         var clipList = clips.ToList();
         var wanted = clipList.SelectMany(c => c.Tracks).Select(t => t.Bone).Distinct().ToList();
@@ -41,7 +44,21 @@ public sealed class Skeleton
         _weight = new float[_bones.Length];
         foreach (var clip in clipList)
             _trackBones[clip] = clip.Tracks.Select(t => Array.IndexOf(_names, t.Bone)).ToArray();
+        _readByPlay = new bool[_bones.Length];
+        if (bonesReadByPlay == null) Array.Fill(_readByPlay, true);
+        else
+            foreach (var name in bonesReadByPlay)
+                for (var t = FindDescendant(root, name); t != null && t != root; t = t.Parent)
+                {
+                    int b = Array.IndexOf(_bones, t);
+                    if (b >= 0) _readByPlay[b] = true;
+                }
     }
+
+    /// <summary>Poses only the bones play reads and the bones above them.</summary>
+    public bool PlayOnly { get; set; }
+
+    private bool Skipped(int bone) => PlayOnly && !_readByPlay[bone];
 
     /// <summary>The first descendant of that name, depth-first in child order (the root itself excluded).</summary>
     public static Transform? FindDescendant(Transform root, string name)
@@ -75,7 +92,7 @@ public sealed class Skeleton
         for (int k = 0; k < boneOf.Length; k++)
         {
             int b = boneOf[k];
-            if (b < 0 || mask != null && !mask.IsMasked(_names[b])) continue;
+            if (b < 0 || Skipped(b) || mask != null && !mask.IsMasked(_names[b])) continue;
             var track = clip.Tracks[k];
             track.Sample(t, out var rotation, out var position);
             float f;
@@ -98,6 +115,7 @@ public sealed class Skeleton
     {
         for (int b = 0; b < _bones.Length; b++)
         {
+            if (Skipped(b)) continue;
             float w = _weight[b];
             if (w > 0f && w < 1f)
             {
@@ -112,7 +130,7 @@ public sealed class Skeleton
     {
         for (int b = 0; b < _bones.Length; b++)
         {
-            if (!Presence.Exists(_bones[b])) continue;
+            if (Skipped(b) || !Presence.Exists(_bones[b])) continue;
             _bones[b].LocalRotation = _rotation[b];
             _bones[b].LocalPosition = _position[b];
         }

@@ -24,6 +24,13 @@ public sealed class SilentAudioBackend : IAudioBackend
     private int _nextId = 1;
     private float _master = 1f;
 
+    /// <summary>
+    /// Whether a one-shot whose samples are not made yet is synthesised to learn how long it
+    /// runs (exact timing, as tests want), or ends at once: a silent game must not synthesise
+    /// sounds nobody hears on its own thread.
+    /// </summary>
+    public bool RendersToTime { get; init; } = true;
+
     public float MasterVolume
     {
         get => _master;
@@ -43,7 +50,8 @@ public sealed class SilentAudioBackend : IAudioBackend
         _history.Enqueue(new PlayRecord(clip.Name, volume, loop));
         var v = _spare.Count > 0 ? _spare.Pop() : new Voice();
         v.Id = _nextId++;
-        v.Remaining = clip.Length;
+        // A loop runs until stopped, whatever its length.
+        v.Remaining = loop || !(RendersToTime || clip.IsReady) ? 0f : clip.Length;
         v.Loop = loop;
         v.Paused = false;
         // An empty one-shot is over before it starts.

@@ -8,6 +8,11 @@ namespace Hoops.Engine.Core;
 public sealed class Runtime
 {
     private readonly List<Component> _components = new();
+    // Each per-tick callback walks only the components that override it, in creation order.
+    private readonly List<Component> _stepCallbacks = new();
+    private readonly List<Component> _frameCallbacks = new();
+    private readonly List<Component> _lateFrameCallbacks = new();
+    private bool _destroyedSinceCompact;
     private readonly List<Component> _firstFrame = new();
     private readonly List<Component> _createQueue = new();
     private readonly List<(GameObject Target, double Due)> _destroyQueue = new();
@@ -78,7 +83,7 @@ public sealed class Runtime
             try
             {
                 RunFirstFrames();
-                RunCallbacks(Callback.Step);
+                RunCallbacks(_stepCallbacks, Callback.Step);
                 RunStage(LoopStage.PhysicsStep);
                 Sequences.ResumeAfterStep();
             }
@@ -89,13 +94,13 @@ public sealed class Runtime
         }
 
         RunFirstFrames();
-        RunCallbacks(Callback.Frame);
+        RunCallbacks(_frameCallbacks, Callback.Frame);
         Sequences.ResumeFrame();
         DelayedCalls.RunDue();
         RunStage(LoopStage.Navigation);
         RunStage(LoopStage.Animation);
         RunStage(LoopStage.Tweens);
-        RunCallbacks(Callback.LateFrame);
+        RunCallbacks(_lateFrameCallbacks, Callback.LateFrame);
         RunStage(LoopStage.Draw);
         Sequences.ResumeEndOfFrame();
         RunDueDestroys();
@@ -170,6 +175,7 @@ public sealed class Runtime
         var c = component!;
         var owner = c.GameObject;
         c.IsDestroyed = true;
+        _destroyedSinceCompact = true;
         c.StopAllSeqs();
         DelayedCalls.CancelAll(c);
         if (c.Created)
@@ -230,6 +236,9 @@ public sealed class Runtime
     {
         MakeCurrent();
         _components.Add(c);
+        if (c.Kind.HasStep) _stepCallbacks.Add(c);
+        if (c.Kind.HasFrame) _frameCallbacks.Add(c);
+        if (c.Kind.HasLateFrame) _lateFrameCallbacks.Add(c);
         if (!c.GameObject.ActiveInHierarchy) return;
         if (_buildDepth > 0) _createQueue.Add(c);
         else Awaken(c);
@@ -309,19 +318,19 @@ public sealed class Runtime
 
     private enum Callback { Step, Frame, LateFrame }
 
-    private void RunCallbacks(Callback which)
+    private static void RunCallbacks(List<Component> components, Callback which)
     {
         // Components added during the pass wait for their first frame, so the captured count suffices.
-        int count = _components.Count;
+        int count = components.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = _components[i];
+            var c = components[i];
             if (!c.FirstFrameDone || !c.IsActiveAndEnabled) continue;
             switch (which)
             {
-                case Callback.Step when c.Kind.HasStep: c.OnStep(); break;
-                case Callback.Frame when c.Kind.HasFrame: c.OnFrame(); break;
-                case Callback.LateFrame when c.Kind.HasLateFrame: c.OnLateFrame(); break;
+                case Callback.Step: c.OnStep(); break;
+                case Callback.Frame: c.OnFrame(); break;
+                case Callback.LateFrame: c.OnLateFrame(); break;
             }
         }
     }
@@ -345,7 +354,16 @@ public sealed class Runtime
         _destroyQueue.RemoveRange(write, _destroyQueue.Count - write);
     }
 
-    private void Compact() => _components.RemoveAll(static c => c.IsDestroyed);
+    /// <summary>Drops destroyed components from the lists, only in a frame that destroyed some.</summary>
+    private void Compact()
+    {
+        if (!_destroyedSinceCompact) return;
+        _destroyedSinceCompact = false;
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _stepCallbacks.RemoveAll(static c => c.IsDestroyed);
+        _frameCallbacks.RemoveAll(static c => c.IsDestroyed);
+        _lateFrameCallbacks.RemoveAll(static c => c.IsDestroyed);
+    }
 
     private void ForEachLive(Action<Component> action)
     {

@@ -2,13 +2,24 @@ using System.Numerics;
 
 namespace Hoops.Engine.Core;
 
-/// <summary>Position, rotation and scale of one scene object, relative to its parent.</summary>
+/// <summary>
+/// Position, rotation and scale of one scene object, relative to its parent. The world position,
+/// and the world rotation with the scale, are each worked out when first read after a change
+/// anywhere up the chain, and kept until the next change.
+/// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private bool _positionDirty = true;
+    private bool _rotationDirty = true; // the rotation and the lossy scale
+    // This object and every descendant have both dirty: a change here need go no further.
+    private bool _subtreeDirty = true;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _lossyScale;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -28,28 +39,60 @@ public sealed class Transform
         }
     }
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => SetLocalPosition(value);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set => SetLocalRotation(Quaternion.Normalize(value));
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (SameBits(value, _localScale)) return;
+            _localScale = value;
+            MarkWorldDirty();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
         get => Rotations.ToEuler(_localRotation);
-        set => _localRotation = Rotations.Euler(value);
+        set => SetLocalRotation(Rotations.Euler(value));
     }
 
     public Vector3 Position
     {
-        get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        get
+        {
+            if (_positionDirty)
+            {
+                _worldPosition = Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+                _positionDirty = false;
+                LeaveSubtreeDirty();
+            }
+            return _worldPosition;
+        }
+        set => SetLocalPosition(Parent == null ? value : Parent.InverseTransformPoint(value));
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
-        set => _localRotation = Parent == null
+        get
+        {
+            UpdateRotation();
+            return _worldRotation;
+        }
+        set => SetLocalRotation(Parent == null
             ? Quaternion.Normalize(value)
-            : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+            : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value));
     }
 
     public Vector3 EulerAngles
@@ -59,7 +102,14 @@ public sealed class Transform
     }
 
     /// <summary>Product of the scales up the chain; exact for unrotated or uniformly scaled chains.</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            UpdateRotation();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -112,6 +162,7 @@ public sealed class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = Divide(worldScale, parentScale);
         }
+        MarkWorldDirty();
         GameObject.OnParentChanged(wasActive, scene);
     }
 
@@ -127,6 +178,62 @@ public sealed class Transform
         for (var t = this; t != null; t = t.Parent)
             if (t == ancestor) return true;
         return false;
+    }
+
+    // The same sums, in the same order, as reading the pose up the chain each time, so a kept
+    // pose is bit for bit the pose worked out afresh.
+    private void UpdateRotation()
+    {
+        if (!_rotationDirty) return;
+        if (Parent == null)
+        {
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            _lossyScale = Parent.LossyScale * _localScale;
+        }
+        _rotationDirty = false;
+        LeaveSubtreeDirty();
+    }
+
+    // Setting what is already there (a model held at its origin each frame) keeps the kept poses.
+    private void SetLocalPosition(Vector3 position)
+    {
+        if (SameBits(position, _localPosition)) return;
+        _localPosition = position;
+        MarkWorldDirty();
+    }
+
+    private void SetLocalRotation(Quaternion rotation)
+    {
+        if (SameBits(rotation, _localRotation)) return;
+        _localRotation = rotation;
+        MarkWorldDirty();
+    }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToUInt32Bits(a.X) == BitConverter.SingleToUInt32Bits(b.X)
+        && BitConverter.SingleToUInt32Bits(a.Y) == BitConverter.SingleToUInt32Bits(b.Y)
+        && BitConverter.SingleToUInt32Bits(a.Z) == BitConverter.SingleToUInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) && BitConverter.SingleToUInt32Bits(a.W) == BitConverter.SingleToUInt32Bits(b.W);
+
+    private void MarkWorldDirty()
+    {
+        if (_subtreeDirty) return;
+        _positionDirty = _rotationDirty = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldDirty();
+        _subtreeDirty = true;
+    }
+
+    // Something here is clean again, so this object and its ancestors no longer have a wholly dirty subtree.
+    private void LeaveSubtreeDirty()
+    {
+        for (var t = this; t != null && t._subtreeDirty; t = t.Parent) t._subtreeDirty = false;
     }
 
     internal void DetachForDestroy() => Parent?._children.Remove(this);

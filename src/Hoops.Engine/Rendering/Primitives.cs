@@ -14,9 +14,9 @@ public static class Primitives
     private const int Stacks = 12;
 
     private static readonly Lazy<Mesh> BoxMesh = new(BuildBox);
-    private static readonly Lazy<Mesh> SphereMesh = new(() => BuildCapsule("Sphere", 0.5f, 0f));
+    private static readonly Lazy<Mesh> SphereMesh = new(() => BuildSphere(Slices, Stacks));
     private static readonly Lazy<Mesh> CylinderMesh = new(BuildCylinder);
-    private static readonly Lazy<Mesh> CapsuleMesh = new(() => BuildCapsule("Capsule", 0.5f, 1f));
+    private static readonly Lazy<Mesh> CapsuleMesh = new(() => BuildCapsule(Slices, Stacks));
     private static readonly Lazy<Mesh> PlaneMesh = new(BuildPlane);
     private static readonly Lazy<Mesh> DiscMesh = new(BuildDisc);
     private static readonly Lazy<Mesh> TorusMesh = new(() => BuildTorus(0.5f, 0.05f));
@@ -129,27 +129,33 @@ public static class Primitives
         return b.Build("Cylinder");
     }
 
+    /// <summary>The unit sphere's shape (diameter 1) with as many slices round and stacks (an even number) pole to pole.</summary>
+    public static Mesh BuildSphere(int slices, int stacks) => BuildRound("Sphere", 0.5f, 0f, slices, stacks);
+
+    /// <summary>The unit capsule's shape (diameter 1, height 2) with as many slices round and stacks (an even number) over its caps.</summary>
+    public static Mesh BuildCapsule(int slices, int stacks) => BuildRound("Capsule", 0.5f, 1f, slices, stacks);
+
     /// <summary>Two hemispheres of <paramref name="radius"/> joined by a straight part of <paramref name="straight"/>; zero gives a sphere.</summary>
-    private static Mesh BuildCapsule(string name, float radius, float straight)
+    private static Mesh BuildRound(string name, float radius, float straight, int slices, int stacks)
     {
         var b = new MeshBuilder();
-        int rings = Stacks + (straight > 0f ? 1 : 0);
+        int rings = stacks + (straight > 0f ? 1 : 0);
         for (int r = 0; r <= rings; r++)
         {
             // The straight part repeats the equator ring, shifted down.
-            int k = straight > 0f && r > Stacks / 2 ? r - 1 : r;
-            float shift = straight > 0f ? (r <= Stacks / 2 ? straight * 0.5f : -straight * 0.5f) : 0f;
-            float phi = MathF.PI * k / Stacks;
-            for (int s = 0; s <= Slices; s++)
+            int k = straight > 0f && r > stacks / 2 ? r - 1 : r;
+            float shift = straight > 0f ? (r <= stacks / 2 ? straight * 0.5f : -straight * 0.5f) : 0f;
+            float phi = MathF.PI * k / stacks;
+            for (int s = 0; s <= slices; s++)
             {
-                float theta = MathF.Tau * s / Slices;
+                float theta = MathF.Tau * s / slices;
                 var n = new Vector3(MathF.Sin(phi) * MathF.Sin(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Cos(theta));
                 b.AddVertex(n * radius + new Vector3(0f, shift, 0f), n);
             }
         }
-        int row = Slices + 1;
+        int row = slices + 1;
         for (int r = 0; r < rings; r++)
-            for (int s = 0; s < Slices; s++)
+            for (int s = 0; s < slices; s++)
             {
                 int a = r * row + s, c = (r + 1) * row + s;
                 AddOutwardQuad(b, a, c, c + 1, a + 1);

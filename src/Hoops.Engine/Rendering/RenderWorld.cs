@@ -17,6 +17,12 @@ public sealed class RenderWorld
 
     public static RenderWorld Of(Runtime runtime) => runtime.Registry.GetOrAdd(static _ => new RenderWorld());
 
+    /// <summary>
+    /// Whether a host draws this runtime. Where nothing does (a headless simulation), work that
+    /// only feeds the picture is skipped; the play itself runs exactly the same.
+    /// </summary>
+    public bool Watched { get; set; } = true;
+
     /// <summary>Pixel size of the surface the cameras draw into; the host sets it when the window changes.</summary>
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;

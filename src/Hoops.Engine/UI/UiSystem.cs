@@ -1,19 +1,22 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
+using Hoops.Engine.Rendering;
 
 namespace Hoops.Engine.UI;
 
 /// <summary>
-/// The runtime's UI: lays the widget trees out each frame (draw order, positions, colours, clips),
-/// routes touches to widgets at the start of the frame, and holds the sprite catalogue and the
-/// localisation table. Drawing is the host's: after a tick it walks <see cref="DrawList"/>.
+/// The runtime's UI: lays the widget trees out (draw order, positions, colours, clips) at the end
+/// of each frame for the host to draw and before routing touches, routes touches to widgets at the
+/// start of the frame, and holds the sprite catalogue and the localisation table. Drawing is the
+/// host's: after a tick it walks <see cref="DrawList"/>.
 /// </summary>
 public sealed class UiSystem
 {
     private const int MaxCaptures = InputFrame.MaxPointers;
 
     private readonly InputState _input;
+    private readonly RenderWorld _world;
     private readonly List<UiCanvas> _canvases = new();
     private readonly List<UiWidget> _drawList = new();
     private readonly List<Transform> _siblings = new();
@@ -33,8 +36,9 @@ public sealed class UiSystem
     {
         // Input first, so its stage makes the frame current before the UI routes it.
         _input = InputState.Of(runtime);
+        _world = RenderWorld.Of(runtime);
         runtime.AddStage(LoopStage.Input, RouteInput);
-        runtime.AddStage(LoopStage.Draw, Layout);
+        runtime.AddStage(LoopStage.Draw, LayoutForDrawing);
     }
 
     public static UiSystem Of(Runtime runtime) => runtime.Registry.GetOrAdd(static rt => new UiSystem(rt));
@@ -69,7 +73,13 @@ public sealed class UiSystem
 
     // ---- layout ----
 
-    /// <summary>Works out draw order, positions, colours and clips. Runs in the Input and Draw stages.</summary>
+    // An unwatched runtime is never drawn; touches still lay the trees out before they are routed.
+    private void LayoutForDrawing()
+    {
+        if (_world.Watched) Layout();
+    }
+
+    /// <summary>Works out draw order, positions, colours and clips: before touches are routed, and for drawing.</summary>
     public void Layout()
     {
         SortCanvases();
@@ -171,6 +181,7 @@ public sealed class UiSystem
     private void RouteInput()
     {
         Scaler.Resize(_input.ScreenWidth, _input.ScreenHeight);
+        if (_input.TouchCount == 0) return;
         Layout();
         for (int i = 0; i < _input.TouchCount; i++)
         {

@@ -25,6 +25,9 @@ public static class PlayerBones
     public const string FootR = "Bip001 R Foot";
     public const string Ball = "ball_bone";
 
+    /// <summary>What play reads of a player's pose: the hands that touch the ball and the bone that carries it.</summary>
+    public static readonly string[] ReadByPlay = [HandL, HandR, Ball];
+
     /// <summary>What the catching overlay moves: the arms and the chest that carries them.</summary>
     public static readonly string[] UpperBody =
         [Chest, ShoulderL, ShoulderR, UpperArmL, UpperArmR, LowerArmL, LowerArmR, HandL, HandR];

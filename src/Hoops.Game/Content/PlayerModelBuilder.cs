@@ -100,7 +100,9 @@ public sealed class PlayerModelBuilder
         var skin = body.Add<SkinnedMesh>();
         foreach (var (part, _) in _parts.OrderBy(p => p.Rank)) skin.AddPart(part);
 
-        root.Add<Animator>().Controller = PlayerAnimatorControllers.For(_body.HipsHeight);
+        var animator = root.Add<Animator>();
+        animator.Controller = PlayerAnimatorControllers.For(_body.HipsHeight);
+        animator.BonesReadByPlay = PlayerBones.ReadByPlay;
         root.Add<HandIK>().Bind(PlayerBones.UpperArmL, PlayerBones.LowerArmL, PlayerBones.HandL,
             PlayerBones.UpperArmR, PlayerBones.LowerArmR, PlayerBones.HandR);
         var control = root.Add<PlayerAnimationControl>();

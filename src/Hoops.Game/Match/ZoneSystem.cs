@@ -33,53 +33,39 @@ public class ZoneSystem : Component
 
     protected override void OnFrame() => highestValue = lowestValue = 0f;
 
-    public bool IsOnField(Vector3 position)
-    {
-        if (leftTop == null || rightBottom == null) return false;
-        var lt = leftTop.Position;
-        var rb = rightBottom.Position;
-        return lt.X <= position.X && position.X <= rb.X && rb.Z <= position.Z && position.Z <= lt.Z;
-    }
+    private readonly OpenSpaceView _openSpace = new();
 
-    public bool IsRightUnderTheGoal(Vector3 position)
+    public bool IsOnField(Vector3 position) =>
+        leftTop != null && rightBottom != null && Inside(leftTop.Position, rightBottom.Position, position);
+
+    public bool IsRightUnderTheGoal(Vector3 position) =>
+        TryGoalDepths(out float northZ, out float southZ) && UnderGoal(position, northZ, southZ);
+
+    /// <summary>How far along the court the two hoops stand; false until both teams have theirs.</summary>
+    public bool TryGoalDepths(out float northZ, out float southZ)
     {
         var northTeam = north ?? inPlay?.north;
         var southTeam = south ?? inPlay?.south;
-        if (northTeam?.ourGoal == null || southTeam?.ourGoal == null) return false;
+        bool known = northTeam?.ourGoal != null && southTeam?.ourGoal != null;
+        northZ = known ? MathF.Abs(northTeam!.ourGoal!.Position.Z) : 0f;
+        southZ = known ? MathF.Abs(southTeam!.ourGoal!.Position.Z) : 0f;
+        return known;
+    }
+
+    public static bool Inside(Vector3 leftTop, Vector3 rightBottom, Vector3 position) =>
+        leftTop.X <= position.X && position.X <= rightBottom.X && rightBottom.Z <= position.Z && position.Z <= leftTop.Z;
+
+    public static bool UnderGoal(Vector3 position, float northGoalZ, float southGoalZ)
+    {
         if (MathF.Abs(position.X) >= UnderGoalHalfWidth) return false;
         float z = MathF.Abs(position.Z);
-        return z > MathF.Abs(northTeam.ourGoal.Position.Z) - UnderGoalDepth
-            || z > MathF.Abs(southTeam.ourGoal.Position.Z) - UnderGoalDepth;
+        return z > northGoalZ - UnderGoalDepth || z > southGoalZ - UnderGoalDepth;
     }
 
     public float GetOpenZoneWeight(Vector3 position, _PlayerInfo player)
     {
-        if (!IsOnField(position) || IsRightUnderTheGoal(position)) return wallWeight;
-        float sum = 0f;
-        if (inPlay != null)
-            foreach (var q in inPlay.player)
-            {
-                if (!Presence.Exists(q) || !q.isInPlaying || !q.GameObject.ActiveInHierarchy) continue;
-                var offset = VectorMath.Horizontal(position - q.Transform.Position);
-                float g = CalculateWeight(offset.Length(), distancePower, 1f) / constantFactor;
-                if (q != player)
-                {
-                    float factor = q.team != null && player.team != null && q.team != player.team ? enemyWeightFactor : neighborTeamMateFactor;
-                    sum += constantFactor * g * factor;
-                }
-                else
-                {
-                    float d = offset.Length();
-                    var u = d < SelfOnPoint ? Vector3.Zero : offset / d;
-                    sum -= constantFactor * CalculateSight(u, q.Transform.Forward, player.halfSightAngle) * g;
-                }
-            }
-        var team = player.team;
-        if (team?.enemyGoal != null)
-            sum -= CalculateWeight(VectorMath.HorizontalDistance(position, team.enemyGoal.Position), tendencyToTheGoal, 1f);
-        if (team?.ourGoal != null)
-            sum += CalculateWeight(VectorMath.HorizontalDistance(position, team.ourGoal.Position), tendencyToTheGoal, 1f);
-        return sum;
+        _openSpace.Take(this, player);
+        return _openSpace.Weight(position);
     }
 
     /// <summary>How much <paramref name="direction"/> lies ahead: the dot with the facing, limited to 0 … 1.</summary>

@@ -30,8 +30,41 @@ public partial class _PlayerInfo
     public float locationDegree;
     public float openDegree;
     public float offensiveDegree;
-    public Vector3 openDirection;
-    public float openWeight;
+    private Vector3 _openDirection;
+    private float _openWeight;
+    // The open direction is weighed when first read after an update, against the court as it
+    // stood at the update: most states never read it.
+    private readonly OpenSpaceView _openSpace = new();
+    private bool _openSpacePending, _openSpaceTaken;
+    private Vector3 _openFrom, _openFirstDirection;
+
+    public Vector3 openDirection
+    {
+        get
+        {
+            WeighOpenDirections();
+            return _openDirection;
+        }
+        set
+        {
+            WeighOpenDirections();
+            _openDirection = value;
+        }
+    }
+
+    public float openWeight
+    {
+        get
+        {
+            WeighOpenDirections();
+            return _openWeight;
+        }
+        set
+        {
+            WeighOpenDirections();
+            _openWeight = value;
+        }
+    }
     public _PlayerInfo? nearestTeamMate;
     public _PlayerInfo? nearestEnemy;
     public readonly List<_PlayerInfo> neighbors = new();
@@ -172,20 +205,30 @@ public partial class _PlayerInfo
 
     public void CheckOpenDirection()
     {
-        var d = enemyGoalDirection;
-        openWeight = 1000f;
+        _openFirstDirection = enemyGoalDirection;
+        _openFrom = Transform.Position;
+        _openSpaceTaken = zoneSystem != null;
+        if (_openSpaceTaken) _openSpace.Take(zoneSystem!, this);
+        _openSpacePending = true;
+    }
+
+    private void WeighOpenDirections()
+    {
+        if (!_openSpacePending) return;
+        _openSpacePending = false;
+        var d = _openFirstDirection;
+        _openWeight = 1000f;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 360f / openDirectionCheckDensity * Rotations.Deg2Rad);
-        var position = Transform.Position;
         for (int i = 0; i < openDirectionCheckDensity; i++)
         {
             float sum = 0f;
-            if (zoneSystem != null)
+            if (_openSpaceTaken)
                 for (int s = 0; s < openDirectionCheckRange; s++)
-                    sum += zoneSystem.GetOpenZoneWeight(position + d * OpenDirectionSteps[s], this);
-            if (sum < openWeight)
+                    sum += _openSpace.Weight(_openFrom + d * OpenDirectionSteps[s]);
+            if (sum < _openWeight)
             {
-                openWeight = sum;
-                openDirection = d;
+                _openWeight = sum;
+                _openDirection = d;
             }
             d = Vector3.Transform(d, turn);
         }

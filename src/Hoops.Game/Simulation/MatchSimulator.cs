@@ -1,3 +1,5 @@
+using Hoops.Engine.Audio;
+using Hoops.Engine.Rendering;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
@@ -36,6 +38,9 @@ public static class MatchSimulator
     {
         // Each match is a runtime of its own with a fresh save, so a seed replays alone, in a series or beside others.
         var match = HeadlessMatch.Load(seed, quarters, Difficulty);
+        // Nobody looks at a simulated match's screens.
+        RenderWorld.Of(match.Runtime).Watched = false;
+        AudioSystem.Of(match.Runtime).Backend = new SilentAudioBackend { RendersToTime = false };
         var events = match.Manager.GameObject.Add<MatchEvents>();
         match.Start();
         HandToAI(match.Manager);

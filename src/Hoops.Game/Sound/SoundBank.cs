@@ -1,15 +1,18 @@
 using Hoops.Engine.Audio;
+using Hoops.Game.Sound.Synthesis;
 using static Hoops.Game.Sound.Sound_Manager_Simple;
 
 namespace Hoops.Game.Sound;
 
 /// <summary>
-/// Every clip and loop of the game, synthesised once per run (the game ships no recordings).
-/// The recipes are independent, so they render side by side.
+/// Every clip and loop of the game (the game ships no recordings). Each clip is synthesised on its
+/// own, the first time it is needed, or ahead of that in the background where the run can be
+/// heard; a silent run synthesises only the one-shots it times. The recipes are independent, so
+/// they render side by side.
 /// </summary>
 public sealed class SoundBank
 {
-    private static readonly Lazy<SoundBank> SharedBank = new(Render);
+    private static readonly Lazy<SoundBank> SharedBank = new(Deferred);
 
     private readonly Dictionary<string, AudioClip> _music;
 
@@ -20,7 +23,7 @@ public sealed class SoundBank
         _music = music;
     }
 
-    /// <summary>The one bank of the process, rendered on first use.</summary>
+    /// <summary>The one bank of the process; its clips render as they are first needed.</summary>
     public static SoundBank Shared => SharedBank.Value;
 
     /// <summary>One row per effect kind, in the kinds' order.</summary>
@@ -41,35 +44,50 @@ public sealed class SoundBank
         foreach (var (name, _) in SoundCatalogue.Music) yield return _music[name];
     }
 
+    /// <summary>Every clip and variant, roughly in the order a run first plays them: the menus, then the match.</summary>
+    public IEnumerable<AudioClip> ClipsByFirstUse()
+    {
+        yield return Lobby;
+        foreach (var row in MenuEffects) yield return row.clip!;
+        yield return InGame;
+        foreach (var row in Effects)
+        {
+            yield return row.clip!;
+            foreach (var variant in row.variants) yield return variant;
+        }
+        yield return Win;
+        yield return Lose;
+        yield return Fever;
+    }
+
+    /// <summary>Renders whatever is not rendered yet, side by side on up to <paramref name="threads"/> threads, and returns when all is done.</summary>
+    public void PrepareAll(int threads = -1) =>
+        Parallel.ForEach(ClipsByFirstUse(), new ParallelOptions { MaxDegreeOfParallelism = threads }, clip => clip.Prepare());
+
+    /// <summary>
+    /// Starts rendering everything on other threads, leaving a processor to the game's own; a
+    /// clip played before its turn renders at once on its own.
+    /// </summary>
+    public Task PrepareInBackground() => Task.Run(() => PrepareAll(Math.Max(1, Environment.ProcessorCount - 1)));
+
+    /// <summary>Every sound rendered now.</summary>
     public static SoundBank Render()
     {
-        var effectTypes = Enum.GetValues<SoundClipType>().Where(t => SoundCatalogue.Effect(t) != null).ToArray();
-        var menuTypes = Enum.GetValues<SoundClipType_Simple>().Where(t => SoundCatalogue.MenuEffect(t) != null).ToArray();
-        var effects = new SoundClipInfo[effectTypes.Length];
-        var menuEffects = new SoundClipInfo_Simple[menuTypes.Length];
-        var music = new AudioClip[SoundCatalogue.Music.Length];
+        var bank = Deferred();
+        bank.PrepareAll();
+        return bank;
+    }
 
-        var jobs = new List<Action>();
-        for (int i = 0; i < effectTypes.Length; i++)
-        {
-            int k = i;
-            jobs.Add(() => effects[k] = Row<SoundClipInfo, SoundClipType>(effectTypes[k], SoundCatalogue.Effect(effectTypes[k])!.Value));
-        }
-        for (int i = 0; i < menuTypes.Length; i++)
-        {
-            int k = i;
-            jobs.Add(() => menuEffects[k] = Row<SoundClipInfo_Simple, SoundClipType_Simple>(menuTypes[k], SoundCatalogue.MenuEffect(menuTypes[k])!.Value));
-        }
-        for (int i = 0; i < music.Length; i++)
-        {
-            int k = i;
-            jobs.Add(() => music[k] = SoundCatalogue.Music[k].Render().ToClip(SoundCatalogue.Music[k].Name));
-        }
-        Parallel.ForEach(jobs, job => job());
-
-        var byName = new Dictionary<string, AudioClip>();
-        for (int i = 0; i < music.Length; i++) byName[SoundCatalogue.Music[i].Name] = music[i];
-        return new SoundBank(effects, menuEffects, byName);
+    /// <summary>Every sound named and waiting to be rendered.</summary>
+    public static SoundBank Deferred()
+    {
+        var effects = Enum.GetValues<SoundClipType>().Where(t => SoundCatalogue.Effect(t) != null)
+            .Select(t => Row<SoundClipInfo, SoundClipType>(t, SoundCatalogue.Effect(t)!.Value)).ToArray();
+        var menuEffects = Enum.GetValues<SoundClipType_Simple>().Where(t => SoundCatalogue.MenuEffect(t) != null)
+            .Select(t => Row<SoundClipInfo_Simple, SoundClipType_Simple>(t, SoundCatalogue.MenuEffect(t)!.Value)).ToArray();
+        var music = new Dictionary<string, AudioClip>();
+        foreach (var (name, render) in SoundCatalogue.Music) music[name] = Signal.Deferred(name, render);
+        return new SoundBank(effects, menuEffects, music);
     }
 
     private static TRow Row<TRow, TType>(TType type, SoundCatalogue.Recipe recipe)
@@ -77,9 +95,9 @@ public sealed class SoundBank
         where TType : struct, Enum
     {
         string name = type.ToString();
-        var row = new TRow { clipType = type, clip = recipe.Render(1f).ToClip(name) };
+        var row = new TRow { clipType = type, clip = Signal.Deferred(name, () => recipe.Render(1f)) };
         if (recipe.Varies)
-            row.variants = SoundCatalogue.VariantPitches.Select((p, i) => recipe.Render(p).ToClip($"{name}_{i + 2}")).ToArray();
+            row.variants = SoundCatalogue.VariantPitches.Select((p, i) => Signal.Deferred($"{name}_{i + 2}", () => recipe.Render(p))).ToArray();
         return row;
     }
 }

@@ -14,6 +14,7 @@ public static class SoundRenderer
         try
         {
             Directory.CreateDirectory(directory);
+            bank.PrepareAll();
             int written = 0;
             foreach (var clip in bank.AllClips())
             {

@@ -89,4 +89,67 @@ public class TransformTests
         Near(Vector3.UnitX, VectorMath.NormalizedOrZero(new Vector3(0.5f, 0, 0)));
         Assert.Equal(1f, VectorMath.Sign(0f));
     }
+    public static TheoryData<string> AncestorChanges => new()
+    {
+        "local position", "local rotation", "local scale", "local euler", "world position", "world rotation", "reparent keeping pose", "reparent keeping locals",
+    };
+
+    [Theory]
+    [MemberData(nameof(AncestorChanges))]
+    public void AKeptWorldPoseFollowsEveryChangeUpTheChainBitForBit(string change)
+    {
+        var rt = new Runtime();
+        var other = rt.CreateObject("other").Transform;
+        other.Position = new Vector3(-3, 1, 2);
+        other.EulerAngles = new Vector3(0, 75, 0);
+        var root = rt.CreateObject("root").Transform;
+        var arm = rt.CreateObject("arm", root).Transform;
+        var hand = rt.CreateObject("hand", arm).Transform;
+        foreach (var (t, i) in new[] { (root, 1), (arm, 2), (hand, 3) })
+        {
+            t.LocalPosition = new Vector3(0.3f * i, 0.7f, -0.2f * i);
+            t.LocalEulerAngles = new Vector3(10 * i, 25 * i, 5 * i);
+            t.LocalScale = new Vector3(1f + 0.1f * i, 1f, 0.9f);
+        }
+        _ = (hand.Position, hand.Rotation, hand.LossyScale); // kept from here on
+
+        switch (change)
+        {
+            case "local position": arm.LocalPosition += new Vector3(0.5f, 0, 0); break;
+            case "local rotation": root.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.1f, 0f); break;
+            case "local scale": arm.LocalScale = new Vector3(2f, 1f, 1f); break;
+            case "local euler": root.LocalEulerAngles = new Vector3(0, 33, 0); break;
+            case "world position": arm.Position = new Vector3(4, 0, 4); break;
+            case "world rotation": root.Rotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f); break;
+            case "reparent keeping pose": arm.SetParent(other); break;
+            case "reparent keeping locals": root.SetParent(other, keepWorldPose: false); break;
+        }
+
+        AssertFresh(hand);
+        // Read only at the hand, then moved at the top: the kept pose must not survive.
+        root.LocalPosition += new Vector3(0, 0, 1);
+        AssertFresh(hand);
+    }
+
+    private static void AssertFresh(Transform t)
+    {
+        var (position, rotation, scale) = Fresh(t);
+        Assert.Equal(position, t.Position);
+        Assert.Equal(rotation, t.Rotation);
+        Assert.Equal(scale, t.LossyScale);
+    }
+
+    // The world pose worked out up the chain from the local poses alone.
+    private static (Vector3 Position, Quaternion Rotation, Vector3 Scale) Fresh(Transform t)
+    {
+        if (t.Parent == null) return (t.LocalPosition, t.LocalRotation, t.LocalScale);
+        var (_, rotation, scale) = Fresh(t.Parent);
+        return (PointUpTheChain(t.Parent, t.LocalPosition), Quaternion.Normalize(rotation * t.LocalRotation), scale * t.LocalScale);
+    }
+
+    private static Vector3 PointUpTheChain(Transform t, Vector3 local)
+    {
+        var p = Vector3.Transform(local * t.LocalScale, t.LocalRotation) + t.LocalPosition;
+        return t.Parent == null ? p : PointUpTheChain(t.Parent, p);
+    }
 }

@@ -26,6 +26,25 @@ public class ZoneAndDifficultyTests
     }
 
     [Fact]
+    public void The_open_direction_read_later_is_the_one_the_court_showed_at_the_perception_update()
+    {
+        using var m = new ScriptedMatch();
+        m.ClearCourt();
+        var asker = m.North.guard!;
+        m.Place(asker, new Vector3(-2f, 0f, 0f), Vector3.UnitZ);
+        m.Place(m.South.forward!, new Vector3(-2f, 0f, -1.5f), Vector3.UnitX);
+        asker.UpdatePerception();
+        var atUpdate = (asker.openDirection, asker.openWeight);
+
+        asker.UpdatePerception();
+        m.Place(m.South.forward!, new Vector3(-2f, 0f, 1.5f), Vector3.UnitX); // moved after the update
+        Assert.Equal(atUpdate, (asker.openDirection, asker.openWeight));
+
+        asker.UpdatePerception();
+        Assert.NotEqual(atUpdate.openDirection, asker.openDirection);
+    }
+
+    [Fact]
     public void Crowding_raises_the_weight_team_mates_more_than_opponents_and_the_attacked_hoop_lowers_it()
     {
         using var m = new ScriptedMatch();

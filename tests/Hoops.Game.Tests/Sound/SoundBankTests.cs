@@ -66,7 +66,7 @@ public class SoundBankTests
     {
         var recipe = SoundCatalogue.Effect(SoundClipType.SoundClipType_Cheer2)!.Value;
         Assert.Equal(recipe.Render(1f).Samples, recipe.Render(1f).Samples);
-        Assert.Equal(Bank.Effects.Single(r => r.clipType == SoundClipType.SoundClipType_Cheer2).clip!.Samples, recipe.Render(1f).ToClip("again").Samples);
+        Assert.Equal(Bank.Effects.Single(r => r.clipType == SoundClipType.SoundClipType_Cheer2).clip!.Samples, Signal.Deferred("again", () => recipe.Render(1f)).Samples);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
 
 namespace Hoops.Game.Match;
@@ -18,12 +19,13 @@ public class UI_Follow3D : Component
     public Sequence? coAutoDisable;
 
     private UiCanvas? _canvas;
+    private RenderWorld? _world;
 
     protected override void OnCreated() => label ??= Get<UiLabel>();
 
     protected override void OnLateFrame()
     {
-        if (gameCam == null || followTrans == null) return;
+        if (gameCam == null || followTrans == null || !(_world ??= RenderWorld.Of(Runtime)).Watched) return;
         var camera = PictureCamera.For(gameCam, Runtime);
         if (camera == null) return;
         var viewport = camera.WorldToViewportPoint(followTrans.Position + targetPosOffset);

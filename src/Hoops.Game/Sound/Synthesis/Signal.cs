@@ -89,5 +89,6 @@ public sealed class Signal
         return new Signal(Samples.AsSpan(start, count).ToArray());
     }
 
-    public AudioClip ToClip(string name) => AudioClip.FromFloats(name, Samples, Rate);
+    /// <summary>A clip that runs <paramref name="render"/> when its samples are first needed.</summary>
+    public static AudioClip Deferred(string name, Func<Signal> render) => AudioClip.Deferred(name, Rate, () => AudioClip.ToPcm(render().Samples));
 }

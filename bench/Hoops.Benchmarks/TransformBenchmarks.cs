@@ -1,0 +1,48 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Hoops.Engine.Core;
+
+namespace Hoops.Benchmarks;
+
+/// <summary>
+/// World poses down a skeleton-deep chain: reading a hand's position and rotation many times
+/// between moves (what perception and the hands do), and a move of the root followed by one read.
+/// </summary>
+[MemoryDiagnoser]
+public class TransformBenchmarks
+{
+    private const int Depth = 8;
+    private Transform _root = null!;
+    private Transform _hand = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var rt = new Runtime(seed: 1);
+        var parent = rt.CreateObject("root").Transform;
+        _root = parent;
+        for (int i = 0; i < Depth; i++)
+        {
+            var bone = rt.CreateObject($"bone{i}", parent).Transform;
+            bone.LocalPosition = new Vector3(0.1f, 0.3f, 0.05f);
+            bone.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.1f * i, 0.2f, 0.05f);
+            parent = bone;
+        }
+        _hand = parent;
+    }
+
+    [Benchmark]
+    public Vector3 ReadHandFiftyTimes()
+    {
+        var sum = Vector3.Zero;
+        for (int i = 0; i < 50; i++) sum += _hand.Position + Vector3.Transform(Vector3.UnitZ, _hand.Rotation);
+        return sum;
+    }
+
+    [Benchmark]
+    public Vector3 MoveRootThenReadHand()
+    {
+        _root.Position += new Vector3(0.001f, 0f, 0f);
+        return _hand.Position;
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Hoops.Engine.Animation;
+using Hoops.Engine.Physics;
+using Hoops.Engine.Rendering;
+using EngineMesh = Hoops.Engine.Rendering.Mesh;
+
+namespace Hoops.Desktop.Rendering;
+
+/// <summary>
+/// Opaque renderers that hold still (the court, its lines, the stands and the crowd) drawn as a
+/// few merged meshes, one per material, instead of one draw each. A renderer joins once it has
+/// kept its pose, mesh and material for <see cref="StillFrames"/> frames since it was first drawn;
+/// one that has changed, or that an animator or a physics body carries, never joins, and one that
+/// changes after joining leaves for good. So batches are rebuilt when a scene is set up or torn
+/// down, and seldom in between.
+/// </summary>
+internal sealed class StaticBatches
+{
+    public const int StillFrames = 30;
+    private const int MaxBatchVertices = ushort.MaxValue;
+
+    private sealed class Track
+    {
+        public Matrix4x4 Matrix;
+        public EngineMesh Mesh = null!;
+        public int MeshVersion;
+        public Material Material = null!;
+        public int StillFor;
+        public bool Moved;
+        public int SeenFrame;
+        public Batch? Batch;
+    }
+
+    private sealed class Batch
+    {
+        public Material Material = null!;
+        public readonly List<Track> Members = new();
+        public int Vertices;
+        public EngineMesh? Merged;
+        public bool Dirty;
+    }
+
+    private readonly Dictionary<MeshRenderer, Track> _tracks = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Batch> _batches = new();
+    private readonly TriangleBudget _budget;
+    private readonly GpuMeshes _meshes;
+    private int _frame;
+
+    public StaticBatches(TriangleBudget budget, GpuMeshes meshes)
+    {
+        _budget = budget;
+        _meshes = meshes;
+    }
+
+    /// <summary>Merged meshes with their materials, as of the last <see cref="Update"/>.</summary>
+    public int Count => _batches.Count;
+    public EngineMesh? MergedMesh(int i) => _batches[i].Merged;
+    public Material MaterialOf(int i) => _batches[i].Material;
+
+    /// <summary>Whether the renderer is drawn by a batch this frame; otherwise its world matrix for drawing it alone.</summary>
+    public bool IsBatched(MeshRenderer renderer, out Matrix4x4 world)
+    {
+        if (_tracks.TryGetValue(renderer, out var track))
+        {
+            world = track.Matrix;
+            return track.Batch != null;
+        }
+        world = WorldMatrix.Of(renderer.Transform);
+        return false;
+    }
+
+    /// <summary>Once a frame, before any camera draws: follows every renderer and rebuilds what changed.</summary>
+    public void Update(RenderWorld world)
+    {
+        _frame++;
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.SharedMaterial.IsTransparent) continue;
+            if (!_tracks.TryGetValue(r, out var track))
+                _tracks[r] = track = new Track { Matrix = WorldMatrix.Of(r.Transform), Mesh = r.Mesh, MeshVersion = r.Mesh.Version, Material = r.SharedMaterial, Moved = IsCarried(r) };
+            track.SeenFrame = _frame;
+            var matrix = WorldMatrix.Of(r.Transform);
+            bool same = matrix == track.Matrix && ReferenceEquals(r.Mesh, track.Mesh) && r.Mesh.Version == track.MeshVersion && ReferenceEquals(r.SharedMaterial, track.Material);
+            if (!same)
+            {
+                if (track.Batch != null) Leave(track);
+                track.Moved = true;
+                track.Matrix = matrix;
+                track.Mesh = r.Mesh;
+                track.MeshVersion = r.Mesh.Version;
+                track.Material = r.SharedMaterial;
+            }
+            else if (track.Batch == null && !track.Moved && ++track.StillFor >= StillFrames) Join(track);
+        }
+        // Renderers gone from the world (disabled, destroyed, their scene unloaded) leave too.
+        foreach (var (renderer, track) in _tracks)
+        {
+            if (track.SeenFrame == _frame) continue;
+            if (track.Batch != null) Leave(track);
+            _tracks.Remove(renderer);
+        }
+        for (int i = _batches.Count - 1; i >= 0; i--)
+        {
+            var batch = _batches[i];
+            if (!batch.Dirty) continue;
+            if (batch.Merged != null) _meshes.Forget(batch.Merged);
+            batch.Merged = null;
+            batch.Dirty = false;
+            if (batch.Members.Count == 0) _batches.RemoveAt(i);
+            else batch.Merged = Merge(batch, world.MainCamera);
+        }
+    }
+
+    private static bool IsCarried(MeshRenderer r) => r.GetInParent<Animator>() != null || r.GetInParent<RigidBody>() != null;
+
+    private void Join(Track track)
+    {
+        int vertices = track.Mesh.Positions.Length;
+        Batch? batch = null;
+        foreach (var b in _batches)
+            if (ReferenceEquals(b.Material, track.Material) && b.Vertices + vertices <= MaxBatchVertices)
+            {
+                batch = b;
+                break;
+            }
+        if (batch == null) _batches.Add(batch = new Batch { Material = track.Material });
+        batch.Members.Add(track);
+        batch.Vertices += vertices;
+        batch.Dirty = true;
+        track.Batch = batch;
+    }
+
+    private static void Leave(Track track)
+    {
+        var batch = track.Batch!;
+        batch.Members.Remove(track);
+        batch.Vertices -= track.Mesh.Positions.Length;
+        batch.Dirty = true;
+        track.Batch = null;
+    }
+
+    // World-space copies of the members, in the court frame; the upload mirrors them as any mesh.
+    private EngineMesh Merge(Batch batch, Hoops.Engine.Rendering.Camera? camera)
+    {
+        if (camera != null) _budget.Use(camera);
+        var meshes = new EngineMesh[batch.Members.Count];
+        int vertexCount = 0, indexCount = 0;
+        for (int m = 0; m < meshes.Length; m++)
+        {
+            var member = batch.Members[m];
+            meshes[m] = camera != null ? _budget.For(member.Mesh, member.Matrix, camera) : member.Mesh;
+            vertexCount += meshes[m].Positions.Length;
+            indexCount += meshes[m].Indices.Length;
+        }
+        var positions = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var indices = new int[indexCount];
+        int v = 0, k = 0;
+        for (int m = 0; m < meshes.Length; m++)
+        {
+            var mesh = meshes[m];
+            var matrix = batch.Members[m].Matrix;
+            Matrix4x4.Invert(matrix, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            foreach (int index in mesh.Indices) indices[k++] = v + index;
+            for (int i = 0; i < mesh.Positions.Length; i++, v++)
+            {
+                positions[v] = Vector3.Transform(mesh.Positions[i], matrix);
+                var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
+                normals[v] = n.LengthSquared() > 0f ? Vector3.Normalize(n) : n;
+            }
+        }
+        return new EngineMesh($"Static {batch.Material.Name}", positions, normals, indices);
+    }
+}

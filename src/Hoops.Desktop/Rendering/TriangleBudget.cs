@@ -1,0 +1,57 @@
+using System.Numerics;
+using Hoops.Engine.Rendering;
+using EngineCamera = Hoops.Engine.Rendering.Camera;
+using EngineMesh = Hoops.Engine.Rendering.Mesh;
+
+namespace Hoops.Desktop.Rendering;
+
+/// <summary>
+/// Spheres and capsules drawn with as many triangles as their size on screen can show: a head a
+/// dozen pixels across needs a fraction of a full sphere's. Other meshes are drawn as they are.
+/// </summary>
+internal sealed class TriangleBudget
+{
+    // Radius on screen in pixels up to which each (slices, stacks) level serves; beyond the last, the full mesh.
+    private static readonly (float MaxPixels, int Slices, int Stacks)[] Levels = [(6f, 8, 4), (16f, 12, 6), (40f, 16, 8)];
+
+    private readonly EngineMesh[] _spheres = new EngineMesh[Levels.Length];
+    private readonly EngineMesh[] _capsules = new EngineMesh[Levels.Length];
+    private float _pixelsPerUnitAtOne;
+    private bool _orthographic;
+
+    public TriangleBudget()
+    {
+        for (int i = 0; i < Levels.Length; i++)
+        {
+            _spheres[i] = Primitives.BuildSphere(Levels[i].Slices, Levels[i].Stacks);
+            _capsules[i] = Primitives.BuildCapsule(Levels[i].Slices, Levels[i].Stacks);
+        }
+    }
+
+    /// <summary>Takes the camera about to draw: its lens and the height of the picture in pixels.</summary>
+    public void Use(EngineCamera camera)
+    {
+        _orthographic = camera.Orthographic;
+        _pixelsPerUnitAtOne = _orthographic
+            ? camera.PixelHeight / (2f * camera.OrthographicSize)
+            : camera.PixelHeight / (2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
+    }
+
+    /// <summary>The mesh to draw for <paramref name="mesh"/> placed by <paramref name="world"/>, seen by the camera in use.</summary>
+    public EngineMesh For(EngineMesh mesh, Matrix4x4 world, EngineCamera camera)
+    {
+        bool sphere = ReferenceEquals(mesh, Primitives.Sphere);
+        if (!sphere && !ReferenceEquals(mesh, Primitives.Capsule)) return mesh;
+        // Row vectors: the first three rows are the scaled axes. A capsule's roundness is across it, not along.
+        float x = new Vector3(world.M11, world.M12, world.M13).Length();
+        float y = new Vector3(world.M21, world.M22, world.M23).Length();
+        float z = new Vector3(world.M31, world.M32, world.M33).Length();
+        float radius = 0.5f * (sphere ? MathF.Max(x, MathF.Max(y, z)) : MathF.Max(x, z));
+        float depth = _orthographic ? 1f : camera.ToView(world.Translation).Z;
+        if (depth <= camera.NearClip) return mesh;
+        float pixels = radius * _pixelsPerUnitAtOne / depth;
+        for (int i = 0; i < Levels.Length; i++)
+            if (pixels <= Levels[i].MaxPixels) return sphere ? _spheres[i] : _capsules[i];
+        return mesh;
+    }
+}
