@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
+using Hoops.Game.Tutorial;
 
 namespace Hoops.Game.Control;
 
@@ -16,29 +17,43 @@ public sealed class Input_Keyboard(Input_Manager manager, InputState input)
 
     public void Poll()
     {
-        var hub = UI_GameEvent.Instance;
-        if (!Presence.Exists(hub)) return;
+        var hub = Presence.Exists(UI_GameEvent.Instance) ? UI_GameEvent.Instance : null;
+        // The tutorial scene has no hub: there the keys go to its script.
+        var tutorial = hub == null && Presence.Exists(TutorialManager.instance) ? TutorialManager.instance : null;
+        if (hub == null && tutorial == null) return;
 
         float v = input.GetAxis("Vertical");
         float h = input.GetAxis("Horizontal");
         if (MathF.Abs(v) + MathF.Abs(h) >= MoveThreshold)
         {
-            hub!.DistributeDelegate_Move(Vector3.Normalize(new Vector3(v, -h, 0f)), true);
+            Move(hub, tutorial, Vector3.Normalize(new Vector3(v, -h, 0f)), true);
             manager.prevPressed = true;
         }
         else
         {
-            if (manager.prevPressed) hub!.DistributeDelegate_Move(Vector3.Zero, false);
+            if (manager.prevPressed) Move(hub, tutorial, Vector3.Zero, false);
             manager.prevPressed = false;
         }
 
-        if (input.GetKeyUp(Key.A)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_Abutton);
-        else if (input.GetKeyUp(Key.S) || input.GetKeyDown(Key.Keypad0)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_Bbutton);
+        if (input.GetKeyUp(Key.A)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_Abutton);
+        else if (input.GetKeyUp(Key.S) || input.GetKeyDown(Key.Keypad0)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_Bbutton);
 
-        if (input.GetKeyDown(Key.D)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_CbuttonPress);
-        else if (input.GetKeyUp(Key.D)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_CbuttonRelese);
+        if (input.GetKeyDown(Key.D)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_CbuttonPress);
+        else if (input.GetKeyUp(Key.D)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_CbuttonRelese);
 
-        if (input.GetKeyDown(Key.Space)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_DbuttonPress);
-        else if (input.GetKeyUp(Key.Space)) hub!.DistributeDelegate_Action(UIEventEnum_Action.UIGameEvent_DbuttonRelese);
+        if (input.GetKeyDown(Key.Space)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_DbuttonPress);
+        else if (input.GetKeyUp(Key.Space)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_DbuttonRelese);
+    }
+
+    private static void Move(UI_GameEvent? hub, TutorialManager? tutorial, Vector3 stick, bool pressed)
+    {
+        if (hub != null) hub.DistributeDelegate_Move(stick, pressed);
+        else tutorial?.Input_Event_Move(TutorialManager.CourtDirection(stick), pressed);
+    }
+
+    private static void Send(UI_GameEvent? hub, TutorialManager? tutorial, UIEventEnum_Action action)
+    {
+        if (hub != null) hub.DistributeDelegate_Action(action);
+        else tutorial?.Input_Event_Action(action);
     }
 }

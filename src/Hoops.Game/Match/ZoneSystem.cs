@@ -45,11 +45,16 @@ public class ZoneSystem : Component
     {
         var northTeam = north ?? inPlay?.north;
         var southTeam = south ?? inPlay?.south;
-        if (northTeam?.ourGoal == null || southTeam?.ourGoal == null) return false;
+        return IsUnderGoal(position, northTeam?.ourGoal, southTeam?.ourGoal);
+    }
+
+    /// <summary>Within the lane's width and less than the lane's depth from either goal's line; false without both goals.</summary>
+    public static bool IsUnderGoal(Vector3 position, Transform? goalA, Transform? goalB)
+    {
+        if (goalA == null || goalB == null) return false;
         if (MathF.Abs(position.X) >= UnderGoalHalfWidth) return false;
         float z = MathF.Abs(position.Z);
-        return z > MathF.Abs(northTeam.ourGoal.Position.Z) - UnderGoalDepth
-            || z > MathF.Abs(southTeam.ourGoal.Position.Z) - UnderGoalDepth;
+        return z > MathF.Abs(goalA.Position.Z) - UnderGoalDepth || z > MathF.Abs(goalB.Position.Z) - UnderGoalDepth;
     }
 
     public float GetOpenZoneWeight(Vector3 position, _PlayerInfo player)

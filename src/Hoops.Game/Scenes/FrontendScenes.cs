@@ -13,5 +13,6 @@ public static class FrontendScenes
         FirstMainScene.Register(runtime, services);
         MenuScene.Register(runtime);
         GameMainScene.Register(runtime);
+        TutorialScene.Register(runtime);
     }
 }
