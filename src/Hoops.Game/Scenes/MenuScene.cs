@@ -29,5 +29,6 @@ public static class MenuScene
         var select = TeamSelectBuilder.Build(rt, lobbyObj.Transform, rootFirstMain: buttons);
         select.SetActive(false);
         lobby.root_SingleTeamSelect = select;
+        select.Get<UI_TeamSelect>()!.root_Tutorial = ControlsOverlayBuilder.Build(rt, lobbyObj.Transform, buttons, select);
     }
 }

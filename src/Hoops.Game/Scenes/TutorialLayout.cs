@@ -52,6 +52,7 @@ internal static class TutorialLayout
         tutorial.Sub_Desc_box_B_Btn = HelpBox(canvas, "Sub_Desc_box_B_Btn", VirtualPad.ButtonBCentre + new Vector2(0f, 110f), "Pass to B (S)");
         tutorial.Sub_Desc_box_C_Btn = HelpBox(canvas, "Sub_Desc_box_C_Btn", VirtualPad.ButtonCCentre + new Vector2(0f, -85f), "Shoot (D)");
 
+        FingerHint(pad.Stick.Transform);
         MessageBox(canvas, tutorial);
         tutorial.Percent_Slider = Slider(canvas, tutorial);
         tutorial.Pass_A_Lable = MateTag(canvas, "Pass_A_Lable", "A", HudLayout.PassAColor, tutorial.NPC_01_Obj, tutorial.gameViewCamera);
@@ -60,6 +61,15 @@ internal static class TutorialLayout
         tutorial.label_BlueScore = Score(canvas, "label_BlueScore", new Vector2(70f, 320f), HudSprites.BluePlate);
         OpeningFade(canvas, tutorial);
         return pad;
+    }
+
+    /// <summary>A finger tapping the stick, shown with it.</summary>
+    private static void FingerHint(Transform stick)
+    {
+        var hint = Group(stick, "Finger", new Vector2(60f, -40f));
+        var finger = hint.Add<Timer_finger>();
+        finger.target_finger_release = Sprite(hint.Transform, "target_finger_release", new Vector2(8f, -8f), new Vector2(46f, 64f), MenuSprites.Finger, Rgba.White).GameObject;
+        finger.target_finger_press = Sprite(hint.Transform, "target_finger_press", Vector2.Zero, new Vector2(40f, 56f), MenuSprites.Finger, new Rgba(0.85f, 0.85f, 0.85f)).GameObject;
     }
 
     private static GameObject HelpBox(Transform canvas, string name, Vector2 fromBottomLeft, string text)
