@@ -38,8 +38,9 @@ internal static class ControlsOverlayBuilder
         overlay.sprite_C = Icon(panel.Transform, "sprite_C", -100f);
         overlay.root_Offense = Texts(panel.Transform, "root_Offense", OffenseTexts);
         overlay.root_Deffense = Texts(panel.Transform, "root_Deffense", DefenseTexts);
-        Button(panel.Transform, "Button_Change", new Vector2(-120f, -240f), new Vector2(220f, 64f), "CHANGE", overlay.ButtonDelegate_Change, Blue);
-        Button(panel.Transform, "Button_Quit", new Vector2(120f, -240f), new Vector2(220f, 64f), "BACK", overlay.ButtonDelegate_Quit, Grey);
+        Button(panel.Transform, "Button_Change", new Vector2(-170f, -240f), new Vector2(160f, 64f), "CHANGE", overlay.ButtonDelegate_Change, Blue);
+        Button(panel.Transform, "Button_PlayTutorial", new Vector2(0f, -240f), new Vector2(160f, 64f), "TUTORIAL", () => TutorialOffer.Open(Frontend.SceneControl.instance), Orange, 26f);
+        Button(panel.Transform, "Button_Quit", new Vector2(170f, -240f), new Vector2(160f, 64f), "BACK", overlay.ButtonDelegate_Quit, Grey);
         root.SetActive(false);
         return root;
     }

@@ -25,6 +25,8 @@ internal static class PopupBuilder
         pm._popup_Retry_Stage_Pause = Question(c, "_popup_Retry_Stage_Pause", "RESTART ?", "Restart this match for 100 coins?",
             ("PAY 100", pm.Button_popup_Retry_Stage_Pause_OK, Gold), ("CANCEL", pm.Button_popup_Retry_Stage_Pause_Cancel, Grey));
         pm._popup_Pause_InGame = PauseMenu(c);
+        pm._popup_Tutorial_Offer = Question(c, "_popup_Tutorial_Offer", "TUTORIAL ?", "New here? A short guided tutorial\nshows you how to move, pass and shoot.",
+            ("YES", pm.Button_popup_Tutorial_Offer_Yes, Orange), ("NOT NOW", pm.Button_popup_Tutorial_Offer_No, Grey));
         pm._popup_Confirm_Exit = Question(c, "_popup_Confirm_Exit", "QUIT ?", "Leave the game now?\nYour progress is saved.",
             ("QUIT", pm.Button_popup_Confirm_Exit_OK, Red), ("CANCEL", pm.Button_popup_Confirm_Exit_Cancel, Grey));
         pm._Dlg_Coin_Info = CoinDialog(c, pm);

@@ -68,6 +68,8 @@ internal sealed class FrontendFixture : IDisposable
     public UI_TeamSelect ToTeamSelect()
     {
         Press("Button_SinglePlay");
+        // A first single play offers the tutorial: not now.
+        if (Runtime.Find("_popup_Tutorial_Offer") != null) Press("Button_NOT NOW");
         Until(() => TeamSelect != null, 10f, "the team selection");
         return TeamSelect!;
     }

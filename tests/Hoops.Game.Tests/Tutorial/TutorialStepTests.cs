@@ -148,6 +148,12 @@ public class TutorialStepTests
         Assert.True(f.Tutorial.Obj_UI_Joystick!.ActiveInHierarchy);
         Assert.True(f.RunUntil(() => f.Step == Tutorial_Steps.END_TUTORIAL, TutorialManager.EndDelay + 0.1f));
         Assert.False(f.Tutorial.Button_Back!.ActiveSelf);
+
+        // Played to the end, it is remembered: the first single play will not offer it.
+        Assert.True(TutorialOffer.ShouldOffer(TutorialOffer.Settings));
+        f.Tutorial.Button_Ok();
+        Assert.Equal(1, TutorialOffer.Settings!.GetInt(TutorialOffer.FinishedKey));
+        Assert.False(TutorialOffer.ShouldOffer(TutorialOffer.Settings));
     }
 
     [Theory]

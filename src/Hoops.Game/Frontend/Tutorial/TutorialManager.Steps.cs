@@ -84,6 +84,7 @@ public partial class TutorialManager
                 Show(sprite_C, true);
                 break;
             case Tutorial_Steps.END_TUTORIAL:
+                TutorialOffer.Remember(TutorialOffer.Settings, TutorialOffer.FinishedKey);
                 Launch_HomeMenu();
                 break;
         }
