@@ -54,6 +54,7 @@ internal sealed class Session : IDisposable
         }
 
         var runtime = new Runtime(seed);
+        GamepadKeyMap.Of(runtime).Set(Hoops.Desktop.Input.InputMapper.PadToKeys);
         ShowcaseScene.Register(runtime);
         Hoops.Game.Scenes.ModelLineupScene.Register(runtime, options.Pose);
         FrontEnd.Register(runtime, options, data);

@@ -15,6 +15,13 @@ public sealed class Input_Keyboard(Input_Manager manager, InputState input)
     /// <summary>Axis travel (|v| + |h|) below this reads as a centred stick.</summary>
     public const float MoveThreshold = 0.3f;
 
+    // The action keys; the controls card names them from here.
+    public const Key PassAKey = Key.A;
+    public const Key PassBKey = Key.S;
+    public const Key PassBKeypadKey = Key.Keypad0;
+    public const Key ShootKey = Key.D;
+    public const Key BoosterKey = Key.Space;
+
     public void Poll()
     {
         var hub = Presence.Exists(UI_GameEvent.Instance) ? UI_GameEvent.Instance : null;
@@ -35,14 +42,14 @@ public sealed class Input_Keyboard(Input_Manager manager, InputState input)
             manager.prevPressed = false;
         }
 
-        if (input.GetKeyUp(Key.A)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_Abutton);
-        else if (input.GetKeyUp(Key.S) || input.GetKeyDown(Key.Keypad0)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_Bbutton);
+        if (input.GetKeyUp(PassAKey)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_Abutton);
+        else if (input.GetKeyUp(PassBKey) || input.GetKeyDown(PassBKeypadKey)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_Bbutton);
 
-        if (input.GetKeyDown(Key.D)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_CbuttonPress);
-        else if (input.GetKeyUp(Key.D)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_CbuttonRelese);
+        if (input.GetKeyDown(ShootKey)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_CbuttonPress);
+        else if (input.GetKeyUp(ShootKey)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_CbuttonRelese);
 
-        if (input.GetKeyDown(Key.Space)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_DbuttonPress);
-        else if (input.GetKeyUp(Key.Space)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_DbuttonRelese);
+        if (input.GetKeyDown(BoosterKey)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_DbuttonPress);
+        else if (input.GetKeyUp(BoosterKey)) Send(hub, tutorial, UIEventEnum_Action.UIGameEvent_DbuttonRelese);
     }
 
     private static void Move(UI_GameEvent? hub, TutorialManager? tutorial, Vector3 stick, bool pressed)

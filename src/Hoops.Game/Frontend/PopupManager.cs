@@ -29,6 +29,7 @@ public class PopupManager : Component
     public GameObject? _popup_Retry_Stage_Pause;
     public Dlg_Coin_Info? _Dlg_Coin_Info;
     public GameObject? _popup_Confirm_Exit;
+    public ControlsCard? _popup_Controls;
     /// <summary>Asks a new player, on the first single play, whether to play the tutorial first.</summary>
     public GameObject? _popup_Tutorial_Offer;
 
@@ -223,6 +224,8 @@ public class PopupManager : Component
         FrontRecord.SaveLocal();
         Runtime.Quit();
     }
+
+    public void ShowControls() => _popup_Controls?.GameObject.SetActive(true);
 
     public void Button_popup_Tutorial_Offer_Yes()
     {

@@ -280,6 +280,7 @@ public partial class InPlayManager : Component
         }
         sceneControl?.popup_manager?.Request_Interstitial();
         gameLogic?.GameStart();
+        ControlsCard.ShowAtMatchStart(sceneControl?.popup_manager?._popup_Controls);
     }
 
     public void LaunchJumpBall(Vector3 position)

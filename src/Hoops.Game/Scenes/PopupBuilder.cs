@@ -27,6 +27,7 @@ internal static class PopupBuilder
         pm._popup_Pause_InGame = PauseMenu(c);
         pm._popup_Tutorial_Offer = Question(c, "_popup_Tutorial_Offer", "TUTORIAL ?", "New here? A short guided tutorial\nshows you how to move, pass and shoot.",
             ("YES", pm.Button_popup_Tutorial_Offer_Yes, Orange), ("NOT NOW", pm.Button_popup_Tutorial_Offer_No, Grey));
+        pm._popup_Controls = ControlsCardBuilder.Build(c);
         pm._popup_Confirm_Exit = Question(c, "_popup_Confirm_Exit", "QUIT ?", "Leave the game now?\nYour progress is saved.",
             ("QUIT", pm.Button_popup_Confirm_Exit_OK, Red), ("CANCEL", pm.Button_popup_Confirm_Exit_Cancel, Grey));
         pm._Dlg_Coin_Info = CoinDialog(c, pm);
@@ -68,13 +69,14 @@ internal static class PopupBuilder
 
     private static GameObject PauseMenu(Transform canvas)
     {
-        var (root, window) = Modal(canvas, "_popup_Pause_InGame", new Vector2(420f, 470f), "PAUSED");
+        var (root, window) = Modal(canvas, "_popup_Pause_InGame", new Vector2(420f, 540f), "PAUSED");
         var pause = root.Add<Popup_Pause_InGame>();
         var size = new Vector2(300f, 62f);
-        Button(window, "Button_Resume", new Vector2(0f, 110f), size, "RESUME", pause.Button_Resume, Green);
-        Button(window, "Button_Restart", new Vector2(0f, 30f), size, "RESTART", pause.Button_Restart, Blue);
-        Button(window, "Button_Lobby", new Vector2(0f, -50f), size, "LOBBY", pause.Button_Lobby, Blue);
-        Button(window, "Button_Exit", new Vector2(0f, -130f), size, "QUIT GAME", pause.Button_Exit, Red);
+        Button(window, "Button_Resume", new Vector2(0f, 140f), size, "RESUME", pause.Button_Resume, Green);
+        Button(window, "Button_Restart", new Vector2(0f, 65f), size, "RESTART", pause.Button_Restart, Blue);
+        Button(window, "Button_Lobby", new Vector2(0f, -10f), size, "LOBBY", pause.Button_Lobby, Blue);
+        Button(window, "Button_Controls", new Vector2(0f, -85f), size, "CONTROLS", () => SceneControl.instance?.popup_manager?.ShowControls(), Grey);
+        Button(window, "Button_Exit", new Vector2(0f, -160f), size, "QUIT GAME", pause.Button_Exit, Red);
         return root;
     }
 
@@ -106,11 +108,12 @@ internal static class PopupBuilder
 
     private static GameObject Settings(Transform canvas)
     {
-        var (root, window) = Modal(canvas, "_popup_Setting", new Vector2(520f, 380f), "SETTINGS");
+        var (root, window) = Modal(canvas, "_popup_Setting", new Vector2(520f, 460f), "SETTINGS");
         var settings = root.Add<Popup_Setting>();
-        (settings.Spr_ON_Music, settings.Spr_OFF_Music) = Switch(window, "MUSIC", 60f, settings.Button_Music_Click);
-        (settings.Spr_ON_Sound, settings.Spr_OFF_Sound) = Switch(window, "SOUND", -30f, settings.Button_Sound_Click);
-        Button(window, "Button_Setting_Resume_Click", new Vector2(0f, -130f), Small, "RESUME", settings.Button_Setting_Resume_Click, Blue);
+        (settings.Spr_ON_Music, settings.Spr_OFF_Music) = Switch(window, "MUSIC", 100f, settings.Button_Music_Click);
+        (settings.Spr_ON_Sound, settings.Spr_OFF_Sound) = Switch(window, "SOUND", 20f, settings.Button_Sound_Click);
+        Button(window, "Button_Setting_Resume_Click", new Vector2(0f, -160f), Small, "RESUME", settings.Button_Setting_Resume_Click, Blue);
+        Button(window, "Button_Controls", new Vector2(0f, -80f), Small, "CONTROLS", () => SceneControl.instance?.popup_manager?.ShowControls(), Grey, 26f);
         return root;
     }
 

@@ -29,6 +29,8 @@ internal sealed class FrontendFixture : IDisposable
         InPlayManager.handOff.quaterCount = 2;
         InPlayManager.handOff.isNext = InPlayManager.handOff.isReStart = InPlayManager.handOff.isMyteam = false;
         Runtime = new Runtime(seed);
+        // A player who has seen the controls card: matches start straight away.
+        Settings.SetInt(ControlsCard.DismissedKey, 1);
         Services = new FrontendServices(Runtime, Settings);
         FrontendScenes.Register(Runtime, Services);
     }

@@ -1,0 +1,99 @@
+using Hoops.Engine.Input;
+using Hoops.Game.Control;
+using Hoops.Game.Frontend;
+using Hoops.Game.Match;
+using static Hoops.Game.Vocabulary.StateDictionary;
+
+namespace Hoops.Game.Tests.Frontend;
+
+public class ControlsCardTests
+{
+    /// <summary>Through the team selection's start, for a player who has never dismissed the card.</summary>
+    private static InPlayManager StartFirstMatch(FrontendFixture f)
+    {
+        f.Settings.DeleteKey(ControlsCard.DismissedKey);
+        f.ToLobby();
+        TeamSelectTests.ReadyWith(f, country: 9, opponent: 3);
+        f.Press("button_Start");
+        f.Seconds(UI_TeamSelect.PlayDelay + 0.1f);
+        return InPlayManager.Instnace!;
+    }
+
+    [Fact]
+    public void The_first_match_start_shows_the_card_and_holds_play_until_it_is_closed_and_got_it_ends_that()
+    {
+        using var f = new FrontendFixture();
+        var match = StartFirstMatch(f);
+        var card = f.Popups._popup_Controls!;
+        Assert.True(card.GameObject.ActiveSelf);
+        f.Seconds(5f);
+        Assert.NotEqual(PlayState.PLAY, match.playState);
+
+        f.Press("Button_Close");
+        f.Until(() => match.playState == PlayState.PLAY, 20f, "play");
+        Assert.False(TutorialCardDismissed(f));
+
+        match.root_InGameUI!.ButtonDelegate_Pause();
+        f.Press("Button_Controls");
+        Assert.True(card.GameObject.ActiveSelf);
+        f.Press("Button_GotIt");
+        Assert.False(card.GameObject.ActiveSelf);
+        Assert.True(TutorialCardDismissed(f));
+        ControlsCard.ShowAtMatchStart(card);
+        Assert.False(card.GameObject.ActiveSelf);
+    }
+
+    private static bool TutorialCardDismissed(FrontendFixture f) => f.Settings.GetInt(ControlsCard.DismissedKey) == 1;
+
+    [Fact]
+    public void The_pause_menu_opens_the_card_over_the_frozen_match_and_closing_it_leaves_the_pause()
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        TeamSelectTests.ReadyWith(f, country: 9, opponent: 3);
+        f.Press("button_Start");
+        f.Seconds(UI_TeamSelect.PlayDelay + 0.1f);
+        var match = InPlayManager.Instnace!;
+        f.Until(() => match.playState == PlayState.PLAY, 20f, "play");
+        match.root_InGameUI!.ButtonDelegate_Pause();
+        Assert.True(f.Popups._popup_Pause_InGame!.ActiveSelf);
+        f.Press("Button_Controls");
+        Assert.True(f.Popups._popup_Controls!.GameObject.ActiveSelf);
+        f.Press("Button_Close");
+        Assert.Equal(0f, f.Runtime.Clock.TimeScale);
+        Assert.True(match.isShowingPausePopUp);
+        Assert.True(f.Popups._popup_Pause_InGame.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_options_popup_in_the_menus_opens_the_card()
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        f.Press("Button_MainMenu_Options");
+        f.Press("Button_Controls");
+        Assert.True(f.Popups._popup_Controls!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_card_names_the_keys_and_pad_buttons_of_the_live_maps()
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        GamepadKeyMap.Of(f.Runtime).Set([(GamepadButton.South, Input_Keyboard.PassAKey), (GamepadButton.RightTrigger, Input_Keyboard.ShootKey), (GamepadButton.West, Input_Keyboard.ShootKey)]);
+        f.Popups.ShowControls();
+        var rows = f.Popups._popup_Controls!.rows;
+        Assert.Equal(["Up", "Down", "Left", "Right"], rows[0].keyCaps.Select(c => c.Text));
+        Assert.Equal("A", rows[1].keyCaps[0].Text);
+        Assert.False(rows[1].keyCaps[1].Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Equal(["S", "Num 0"], rows[2].keyCaps.Take(2).Select(c => c.Text));
+        Assert.Equal("South button", rows[1].padChips[0].Text);
+        Assert.Equal(["Right trigger", "West button"], rows[3].padChips.Select(c => c.Text));
+        Assert.False(rows[2].padChips[0].Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Equal("Pass to A", rows[1].offense!.Text);
+        Assert.Equal("Steal", rows[2].defense!.Text);
+        Assert.Equal(0f, f.Runtime.Clock.TimeScale);
+        f.Press("Button_Close");
+        Assert.Equal(1f, f.Runtime.Clock.TimeScale);
+    }
+}
