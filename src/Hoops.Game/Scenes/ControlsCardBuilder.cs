@@ -16,6 +16,7 @@ internal static class ControlsCardBuilder
 {
     public static readonly Vector2 CardSize = new(1200f, 650f);
     public const int Rows = 6;
+    public const int CardDepth = 10;
     public const int KeyCaps = 4;
     public const int PadChips = 2;
     public const float FirstRowY = 165f;
@@ -37,6 +38,8 @@ internal static class ControlsCardBuilder
         PadSprites.AddTo(sprites);
         HudSprites.AddTo(sprites);
         var (root, window) = Modal(canvas, "_popup_Controls", CardSize, "CONTROLS");
+        // Over the popup it was opened from (options, pause), for the eye and for presses.
+        root.Get<UiPanel>()!.Depth = CardDepth;
         var card = root.Add<ControlsCard>();
         float header = FirstRowY + 52f;
         Header(window, "KEYBOARD", KeysX + 130f, header);

@@ -65,14 +65,31 @@ public class ControlsCardTests
         Assert.True(f.Popups._popup_Pause_InGame.ActiveSelf);
     }
 
+    /// <summary>A mouse click at a point of the 1280 x 720 screen (origin top-left), through the widgets' hit test.</summary>
+    private static void Click(FrontendFixture f, float x, float y)
+    {
+        var input = InputState.Of(f.Runtime);
+        for (int i = 0; i < 3; i++)
+        {
+            var frame = new InputFrame { ScreenWidth = 1280, ScreenHeight = 720 };
+            frame.AddPointer(new PointerSample(0, x, 720f - y, i == 1));
+            input.Next = frame;
+            f.Runtime.Tick(FrontendFixture.Frame);
+        }
+    }
+
     [Fact]
-    public void The_options_popup_in_the_menus_opens_the_card()
+    public void Clicked_from_the_options_popup_the_card_comes_over_it_and_its_close_button_takes_the_click()
     {
         using var f = new FrontendFixture();
         f.ToLobby();
-        f.Press("Button_MainMenu_Options");
-        f.Press("Button_Controls");
+        Click(f, 1180f, 42f);
+        Assert.True(f.Popups._popup_Setting!.ActiveSelf);
+        Click(f, 640f, 440f);
         Assert.True(f.Popups._popup_Controls!.GameObject.ActiveSelf);
+        Click(f, 510f, 633f);
+        Assert.False(f.Popups._popup_Controls.GameObject.ActiveSelf);
+        Assert.True(f.Popups._popup_Setting.ActiveSelf);
     }
 
     [Fact]
