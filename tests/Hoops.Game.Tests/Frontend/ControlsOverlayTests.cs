@@ -3,6 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Tutorial;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Frontend;
 
@@ -30,6 +31,10 @@ public class ControlsOverlayTests
         Assert.True(overlay.root_Offense!.ActiveSelf);
         Assert.False(overlay.root_Deffense!.ActiveSelf);
         Assert.True(ball.Transform.IsChildOf(guard.Transform));
+        // He keeps it and keeps dribbling while the overlay is up: his AI does not take him back.
+        f.Seconds(0.5f);
+        Assert.True(ball.Transform.IsChildOf(guard.Transform));
+        Assert.Equal(PlayerAnimationState.Dribble_Idle, guard.animationControl!.curState);
         Assert.Equal(InPlayManager.TutorialSouthGuard.Z, guard.Transform.Position.Z, 0.5f);
         Assert.False(overlay.root_Account!.ActiveSelf);
 
@@ -49,6 +54,7 @@ public class ControlsOverlayTests
         Assert.False(ball.Transform.IsChildOf(guard.Transform));
         Assert.Equal(ballAt, ball.Transform.Position);
         Assert.True(overlay.root_Account.ActiveSelf);
+        Assert.True(guard.aiSystem!.GameObject.ActiveSelf);
     }
 
     [Fact]

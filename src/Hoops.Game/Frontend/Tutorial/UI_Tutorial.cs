@@ -43,6 +43,8 @@ public class UI_Tutorial : Component
         root_Account?.SetActive(false);
         Account_Manager.instance?.UnlockAchievement(TutorialAchievement, 100f, null);
         guard?.inputController?.Show_SelectedSprite();
+        // His AI would put him back to standing idle: he poses, dribbling, while the overlay is up.
+        guard?.aiSystem?.GameObject.SetActive(false);
         if (ball != null && guard?.animationControl != null)
         {
             _ballParent = ball.Transform.Parent;
@@ -76,6 +78,7 @@ public class UI_Tutorial : Component
             ball.Transform.Position = _ballPosition;
         }
         guard?.animationControl?.Play_StateName(PlayerAnimationState.Idle, false);
+        guard?.aiSystem?.GameObject.SetActive(true);
         root_Account?.SetActive(true);
         root_Lobby?.SetActive(true);
         switch (prevUI)
