@@ -38,6 +38,8 @@ public partial class AIStateShoot : AIState
     /// <summary>The clip of the shot under way: the plain jump shot or a special move.</summary>
     public PlayerAnimationState shotAnimation = PlayerAnimationState.Shoot;
     public float prevIgnoreShootTime;
+    /// <summary>When set, a special shot within close range of the goal is always this move (the tutorial's dunk lesson).</summary>
+    public SkillMoves.Move? forcedSpecialNearGoal;
     public GoalHoop? enemyGoalHoop;
 
     public override void InitState() => stateEnum = StateDictionary.AIState.AISTATE_SHOOT;
@@ -102,7 +104,9 @@ public partial class AIStateShoot : AIState
     private bool TrySpecial()
     {
         var p = player!;
-        var move = SkillMoves.For(p.playerPosition, p.distanceFromEnemyGoal, Runtime.Random.Range(0, 100));
+        var move = forcedSpecialNearGoal is { } forced && p.distanceFromEnemyGoal <= SkillMoves.CloseUpTo
+            ? forced
+            : SkillMoves.For(p.playerPosition, p.distanceFromEnemyGoal, Runtime.Random.Range(0, 100));
         if (move is not { } m) return false;
         Anim?.Play_StateName(m.Animation, false);
         shotAnimation = m.Animation;

@@ -16,6 +16,8 @@ public static class SkillMoves
     public const float GuardClutchUpTo = 2.8f;
     public const float CloseUpTo = 2f;
 
+    public static readonly Move OneHandDunk = new(PlayerAnimationState.Shoot_CenterOneHandDunk, "SLAM DUNK", Ending.OneHandStand);
+
     public static Move? For(PlayerPosition position, float distance, int roll) => position switch
     {
         PlayerPosition.GUARD when distance < GuardFadeAwayBelow => new(PlayerAnimationState.Shoot_Fadeway, "Perfect Fade Away", Ending.JumpShot),
@@ -31,7 +33,7 @@ public static class SkillMoves
         {
             <= 25 => new(PlayerAnimationState.Shoot_CenterTwoHandDunk, "SLAM DUNK", Ending.HangOnRing),
             <= 49 => new(PlayerAnimationState.Shoot_CenterDunkLong, "SPIN DUNK", Ending.HangOnRing),
-            <= 69 => new(PlayerAnimationState.Shoot_CenterOneHandDunk, "SLAM DUNK", Ending.OneHandStand),
+            <= 69 => OneHandDunk,
             _ => new(PlayerAnimationState.Shoot_NewDunk1, "WINDMILL DUNK", Ending.OneHandStand),
         },
         _ => null,

@@ -105,7 +105,13 @@ public class Player_InputController : Component
         if (quarter is 1 or 3) moveDir = -moveDir;
         if (Team is { isUserTeam: true } && inPlay?.curUserTeamGoal == TeamID.SOUTH_TEAM) moveDir = -moveDir;
 
-        if (!Accepts(UIEventEnum_Action.UIGameEvent_Move)) return;
+        Steer(moveDir, pressed);
+    }
+
+    /// <summary>A court direction for this player, if his state takes movement now: a stop, or a run toward it.</summary>
+    public void Steer(Vector3 moveDir, bool pressed)
+    {
+        if (player == null || !Accepts(UIEventEnum_Action.UIGameEvent_Move)) return;
         var mover = player.movingControl;
         if (mover == null) return;
         if (!pressed)

@@ -4,6 +4,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.UI;
 using Hoops.Game.Sound;
+using Hoops.Game.Tutorial;
 
 namespace Hoops.Game.Control;
 
@@ -33,6 +34,11 @@ public class UI_JoyStick : Component
     public bool isBoosterPress;
     public UiSprite? sprite_BoosterGage;
     public UiSprite? sprite_Man;
+    /// <summary>The last direction handed to the tutorial script.</summary>
+    public Vector3 Tutorial_Input_Dir;
+    /// <summary>The pad also feeds the tutorial script.</summary>
+    public bool isTutorial;
+    public TutorialManager? _Tutorial_Mgr;
 
     private Sequence? _checkMove, _returnCenter, _boosterPress, _boosterGage, _boosterColor;
 
@@ -52,6 +58,7 @@ public class UI_JoyStick : Component
     public void Pad_OnRelese(UiPointerEvent e)
     {
         Hub?.DistributeDelegate_Move(Vector3.Zero, false);
+        SendTutorialMove(Vector3.Zero, false);
         StopSeq(_checkMove);
         StopSeq(_returnCenter);
         _returnCenter = StartSeq(Co_ReturnCenter());
@@ -79,7 +86,16 @@ public class UI_JoyStick : Component
         if (r <= DeadZone) return;
         var u = d > VectorMath.NormalizeEpsilon ? offset / d : Vector2.Zero;
         if (handle != null) handle.Transform.LocalPosition = new Vector3(r * u, 0f);
-        Hub?.DistributeDelegate_Move(new Vector3(u.Y, -u.X, 0f), true);
+        var stick = new Vector3(u.Y, -u.X, 0f);
+        if (Hub is { } hub) hub.DistributeDelegate_Move(stick, true);
+        else SendTutorialMove(TutorialManager.CourtDirection(stick), true);
+    }
+
+    private void SendTutorialMove(Vector3 direction, bool pressed)
+    {
+        if (!isTutorial || _Tutorial_Mgr == null) return;
+        Tutorial_Input_Dir = direction;
+        _Tutorial_Mgr.Input_Event_Move(direction, pressed);
     }
 
     /// <summary>Where the stick's centre sits in the layout (origin at its centre, y up).</summary>
@@ -114,7 +130,11 @@ public class UI_JoyStick : Component
     public void ButtonDelegate_CbuttonPress() => Send(UIEventEnum_Action.UIGameEvent_CbuttonPress);
     public void ButtonDelegate_CbuttonRelese() => Send(UIEventEnum_Action.UIGameEvent_CbuttonRelese);
 
-    private static void Send(UIEventEnum_Action action) => Hub?.DistributeDelegate_Action(action);
+    private void Send(UIEventEnum_Action action)
+    {
+        Hub?.DistributeDelegate_Action(action);
+        if (isTutorial) _Tutorial_Mgr?.Input_Event_Action(action);
+    }
 
     // ---- booster ----
 

@@ -25,8 +25,12 @@ public class AttractMode : Component
     /// <summary>Where the demo is, for logs and screenshots: "splash", "lobby", "team select", "match", "result".</summary>
     public string stage = "splash";
 
-    /// <summary>The buttons that answer the popups on the demo's road, first match wins: the advert's close once it has run, play on, watch the advert that pays for it, stage clear.</summary>
-    private static readonly string[] PopupAnswers = ["Close", "Button_PAY 100", "Button_WATCH", "Button_Watch_Reward", "Button_OK"];
+    /// <summary>The buttons that answer the popups on the demo's road, first match wins: the advert's close once it has run, play on, watch the advert that pays for it, stage clear, the controls card.</summary>
+    private const string DeclineTutorial = "Button_NOT NOW";
+    /// <summary>The controls card a new player sees at the first match start.</summary>
+    private const string ControlsCardClose = "Button_Close";
+
+    private static readonly string[] PopupAnswers = ["Close", "Button_PAY 100", "Button_WATCH", "Button_Watch_Reward", "Button_OK", ControlsCardClose];
 
     private readonly WaitRealSeconds _think = new(ThinkSeconds);
 
@@ -48,6 +52,9 @@ public class AttractMode : Component
                 continue;
             }
             Press("Button_SinglePlay");
+            // A fresh player is offered the tutorial first; the demo goes on to the match.
+            yield return new WaitUntil(() => TeamSelect != null || Runtime.Find(DeclineTutorial) != null);
+            Press(DeclineTutorial);
 
             yield return new WaitUntil(() => TeamSelect != null);
             Enter("team select");

@@ -29,6 +29,9 @@ public class PopupManager : Component
     public GameObject? _popup_Retry_Stage_Pause;
     public Dlg_Coin_Info? _Dlg_Coin_Info;
     public GameObject? _popup_Confirm_Exit;
+    public ControlsCard? _popup_Controls;
+    /// <summary>Asks a new player, on the first single play, whether to play the tutorial first.</summary>
+    public GameObject? _popup_Tutorial_Offer;
 
     public SceneControl? _SceneControl;
 
@@ -220,6 +223,20 @@ public class PopupManager : Component
     {
         FrontRecord.SaveLocal();
         Runtime.Quit();
+    }
+
+    public void ShowControls() => _popup_Controls?.GameObject.SetActive(true);
+
+    public void Button_popup_Tutorial_Offer_Yes()
+    {
+        Hide(_popup_Tutorial_Offer);
+        Tutorial.TutorialOffer.Open(_SceneControl);
+    }
+
+    public void Button_popup_Tutorial_Offer_No()
+    {
+        Hide(_popup_Tutorial_Offer);
+        UI_Lobby.instance?.StartSinglePlay();
     }
 
     public void Button_popup_Confirm_Exit_Cancel()

@@ -2,7 +2,7 @@ using Hoops.Engine.Core;
 
 namespace Hoops.Game.Frontend;
 
-/// <summary>The first main menu's bar: my team, awards (the missions), options, and the entries still to come.</summary>
+/// <summary>The first main menu's bar: my team, awards (the missions), options, the guided tutorial, and the entries still to come.</summary>
 public class UI_FirstMain : Component
 {
     public SceneControl? _SceneControl;
@@ -25,7 +25,7 @@ public class UI_FirstMain : Component
 
     public void Button_MainMenu_Ranking() => ComingSoon();
 
-    public void Button_MainMenu_Tutorial() => ComingSoon();
+    public void Button_MainMenu_Tutorial() => Tutorial.TutorialOffer.Open(_SceneControl);
 
     public void Button_MainMenu_MyTeam()
     {

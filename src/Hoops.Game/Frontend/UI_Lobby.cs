@@ -47,7 +47,23 @@ public class UI_Lobby : Component
             Sound_Manager_Simple.PlaySound_LobbyBGM();
     }
 
+    /// <summary>A player who never saw the tutorial is asked once whether to play it first.</summary>
     public void ButtonDelegate_SinglePlay()
+    {
+        if (block_button || _SceneControl == null) return;
+        var settings = Tutorial.TutorialOffer.Settings;
+        var offer = _SceneControl.popup_manager?._popup_Tutorial_Offer;
+        if (offer != null && Tutorial.TutorialOffer.ShouldOffer(settings))
+        {
+            Tutorial.TutorialOffer.Remember(settings, Tutorial.TutorialOffer.OfferedKey);
+            offer.SetActive(true);
+            return;
+        }
+        StartSinglePlay();
+    }
+
+    /// <summary>Into the play scene for a single match; once only until the lobby is shown again.</summary>
+    public void StartSinglePlay()
     {
         if (block_button || _SceneControl == null) return;
         block_button = true;

@@ -35,6 +35,8 @@ public class UI_TeamSelect : Component
     public Rotate_earth? earth_model;
     public GlobeView? globe;
     public GameObject? root_FirstMain, UI_Root_FirstMain, root_Coin, root_Account;
+    /// <summary>The controls overlay the tutorial button opens.</summary>
+    public GameObject? root_Tutorial;
     public UiLabel? label_Quater, label_Difficulty;
 
     // tables
@@ -376,6 +378,18 @@ public class UI_TeamSelect : Component
     }
 
     public void ButtonDelegate_Back() => _SceneControl?.loading_Replace_Scene(SceneControl.FirstMainScene);
+
+    /// <summary>Opens the controls overlay over the court, which comes back here when it is closed.</summary>
+    public void ButtonDelegate_Tutorial()
+    {
+        var match = InPlayManager.Instnace;
+        match?.Tutorial_SetPlayerPosition();
+        match?.gameViewCamera?.Get<CameraControl>()?.Set_TutorialCam();
+        var overlay = root_Tutorial?.Get<Tutorial.UI_Tutorial>();
+        if (overlay != null) overlay.prevUI = Tutorial.UI_Tutorial.FromSingleTeamSelect;
+        GameObject.SetActive(false);
+        root_Tutorial?.SetActive(true);
+    }
 
     // ---- hint ----
 

@@ -89,6 +89,8 @@ public partial class InPlayManager : Component
     public int[,] random_array2D = SingleModeProgression.DefaultOrders();
     public int score_1P_1Q, score_2P_1Q;
     public bool is_Need_Trophy;
+    /// <summary>Draw and load a stage at creation; a scene that dresses its own court clears it.</summary>
+    public bool loadsStage = true;
 
     /// <summary>The scene controller, once it has handed itself over; a match without one plays on its own.</summary>
     public SceneControl? sceneControl;
@@ -101,8 +103,11 @@ public partial class InPlayManager : Component
         Instnace = this;
         playState = PlayState.LOADING;
 
-        _stage_num = Runtime.Random.RangeInclusive(1, StageCount);
-        loadOp_Stage = Runtime.Scenes.LoadAsync(StageSceneName, LoadMode.Additive);
+        if (loadsStage)
+        {
+            _stage_num = Runtime.Random.RangeInclusive(1, StageCount);
+            loadOp_Stage = Runtime.Scenes.LoadAsync(StageSceneName, LoadMode.Additive);
+        }
 
         if (root_InGameUI != null) Scored += root_InGameUI.ShowBasket;
         if (ball != null) ball.inPlay = this;
@@ -275,6 +280,7 @@ public partial class InPlayManager : Component
         }
         sceneControl?.popup_manager?.Request_Interstitial();
         gameLogic?.GameStart();
+        ControlsCard.ShowAtMatchStart(sceneControl?.popup_manager?._popup_Controls);
     }
 
     public void LaunchJumpBall(Vector3 position)

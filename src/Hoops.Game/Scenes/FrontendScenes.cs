@@ -18,5 +18,6 @@ public static class FrontendScenes
         FirstMainScene.Register(runtime, services);
         MenuScene.Register(runtime);
         GameMainScene.Register(runtime);
+        TutorialScene.Register(runtime);
     }
 }

@@ -1,14 +1,8 @@
-using Hoops.Engine.Physics;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
-using Hoops.Engine.Storage;
-using Hoops.Game.Account;
-using Hoops.Game.Content;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using static Hoops.Game.Scenes.CourtValues;
 
@@ -40,63 +34,30 @@ public static class GameMainScene
         ShotDerbyCourtScenes.Register(runtime);
     }
 
-    private static void Build(Runtime rt)
+    /// <summary>North and south by position, guards first: the match's players in the order the scene holds them.</summary>
+    private static IEnumerable<MatchWorld.PlayerSpot> Lineup()
     {
-        PhysicsWorld.Of(rt).Gravity = Gravity;
-        var store = new ResourceStore();
-        PlayerModelCatalog.Register(store);
-
-        var pitch = rt.CreateObject(TeamInfo.PitchName).Transform;
-        var field = CourtBuilder.Build(rt, pitch);
-        var northGoal = HoopBuilder.Build(rt, pitch, "NorthGoal", 1f, out var northBoard, out _);
-        var southGoal = HoopBuilder.Build(rt, pitch, "SouthGoal", -1f, out var southBoard, out _);
-        pitch.GameObject.Add<TeamInfo>();
-        northGoal.GameObject.Add<GoalPost>();
-        southGoal.GameObject.Add<GoalPost>();
-
-        var ball = BallBuilder.Build(rt);
-
-        var managerObj = rt.CreateObject("InPlayManager");
-        var manager = managerObj.Add<InPlayManager>();
-        var rule = managerObj.Add<GameRule>();
-        var logic = managerObj.Add<GameLogic>();
-        var zones = managerObj.Add<ZoneSystem>();
-        var shootScope = managerObj.Add<ShootScope>();
-        shootScope.inManager = manager;
-        shootScope.table_Guard = ShootTables.Guard();
-        shootScope.table_Forward = ShootTables.Forward();
-        shootScope.table_Center = ShootTables.Center();
-        manager.difficultTable = managerObj.Add<DifficultTable>();
-        managerObj.Add<CountryStatusData>();
-        // The stored settings hold the volume; before any sign-in there are none to keep.
-        SoundSetup.AddMatchSound(managerObj, SoundBank.Shared, Account_Manager.instance?.settings ?? new MemorySettings());
-        managerObj.Add<UI_GameEvent>();
-        managerObj.Add<MatchMissions>().inPlay = manager;
-        var inputManager = managerObj.Add<Input_Manager>();
-
-        var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();
-        models.resources = store;
-        models.list_PlayerModel = PlayerModelCatalog.ColorModels(store);
-        models.list_Player_New_Model = PlayerModelCatalog.CountryModels();
-
-        zones.leftTop = Marker(rt, "leftTop", LeftTop);
-        zones.rightBottom = Marker(rt, "rightBottom", RightBottom);
-
-        var north = rt.CreateObject("NorthTeam").Add<Team>();
-        var south = rt.CreateObject("SouthTeam").Add<Team>();
-        var players = new List<_PlayerInfo>();
         foreach (var (position, northAt, southAt) in StartSpots)
         {
-            players.Add(Dressed(PlayerBuilder.Build(rt, TeamID.NORTH_TEAM, position, northAt), store, PlayerModelType.PlayerModel_BlueCenter, position));
-            players.Add(Dressed(PlayerBuilder.Build(rt, TeamID.SOUTH_TEAM, position, southAt), store, PlayerModelType.PlayerModel_RedCenter, position));
+            yield return new(TeamID.NORTH_TEAM, position, northAt);
+            yield return new(TeamID.SOUTH_TEAM, position, southAt);
         }
+    }
 
-        var matchCamera = CameraBuilder.BuildMatchCamera(rt, ball.Transform);
-        var sideView = CameraBuilder.BuildSideView(rt, ball);
-        matchCamera.inPlay = manager;
-        sideView.inPlay = manager;
-        sideView.team_North = north;
-        sideView.team_South = south;
+    private static void Build(Runtime rt)
+    {
+        GameRule rule = null!;
+        GameLogic logic = null!;
+        var world = MatchWorld.Build(rt, Lineup(), (managerObj, inPlay) =>
+        {
+            rule = managerObj.Add<GameRule>();
+            logic = managerObj.Add<GameLogic>();
+            managerObj.Add<UI_GameEvent>();
+            managerObj.Add<MatchMissions>().inPlay = inPlay;
+        });
+        var manager = world.Manager;
+        var players = world.Players;
+        var matchCamera = world.MatchCamera;
 
         var hudParent = rt.CreateObject("InGameUI_Root");
         hudParent.Add<Hoops.Engine.UI.UiCanvas>();
@@ -104,7 +65,7 @@ public static class GameMainScene
         var pad = VirtualPad.Build(hud.root_Joystick!.Transform);
         HudLayout.AttachPad(hud, pad);
         pad.Root.SetActive(false);
-        inputManager.virtualPad = pad.Root;
+        world.InputManager.virtualPad = pad.Root;
         logic.uiJoystick = pad.Joystick;
         var locatorArrow = VirtualPad.BuildLocatorArrow(hudParent.Transform);
         hud.arrowToPlayer = locatorArrow.GameObject;
@@ -118,50 +79,16 @@ public static class GameMainScene
         }
         pad.Joystick.boosterGage = BoosterGageAtStart;
 
-        manager.zoneSystem = zones;
-        zones.north = north;
-        zones.south = south;
-        zones.ball = ball.Transform;
-        manager.north = north;
-        manager.south = south;
-        manager.northGoal = northGoal;
-        manager.southGoal = southGoal;
-        manager.northThrowIn = Marker(rt, "NorthThrowIn", NorthThrowIn);
-        manager.southThrowIn = Marker(rt, "SouthThrowIn", SouthThrowIn);
-        manager.player = players.ToArray();
-        manager.ball = ball;
-        manager.gameViewCamera = matchCamera.GameObject;
-        manager.gameViewCamera_SideView = sideView;
+        manager.northThrowIn = MatchWorld.Marker(rt, "NorthThrowIn", NorthThrowIn);
+        manager.southThrowIn = MatchWorld.Marker(rt, "SouthThrowIn", SouthThrowIn);
         manager.root_InGameUI = hud;
         manager.root_InGameUI_ParentObj = hudParent;
-        manager.mat_SelectedPlayer = PlayerBuilder.SelectionMaterial;
         manager.gameRule = rule;
         manager.gameLogic = logic;
-        manager.pos_BackBoard = northBoard.Transform;
-        manager.backboard_North = northBoard;
-        manager.backboard_South = southBoard;
-        manager.fieldMat = field;
         manager.deActive_North = rt.CreateObject("deActive_North");
         manager.deActive_South = rt.CreateObject("deActive_South");
         manager.jumpBallLaunchVelocity = JumpBallLaunchVelocity;
         rule.inPlay = manager;
         logic.inPlay = manager;
-    }
-
-    private static Transform Marker(Runtime rt, string name, Vector3 at)
-    {
-        var obj = rt.CreateObject(name);
-        obj.Transform.Position = at;
-        return obj.Transform;
-    }
-
-    /// <summary>The scene's own kit (south red, north blue) until a match dresses the teams.</summary>
-    private static _PlayerInfo Dressed(_PlayerInfo player, ResourceStore store, PlayerModelType centerOfColor, PlayerPosition position)
-    {
-        // Center, guard, forward follow each other within a colour.
-        int offset = position switch { PlayerPosition.GUARD => 1, PlayerPosition.FORWARD => 2, _ => 0 };
-        var model = store.Load(PlayerModelCatalog.ColorModelPath(centerOfColor + offset));
-        if (model != null) player.Set_PlayerModelInit(model);
-        return player;
     }
 }

@@ -38,5 +38,6 @@ public static class MenuScene
         var myTeam = MyTeamBuilder.Build(canvas, buttons, bar);
         var mission = MissionBuilder.Build(canvas, buttons, bar);
         if (menu != null) (menu.myTeam, menu.mission) = (myTeam, mission);
+        select.Get<UI_TeamSelect>()!.root_Tutorial = ControlsOverlayBuilder.Build(rt, lobbyObj.Transform, buttons, select);
     }
 }

@@ -27,6 +27,7 @@ internal static class OptionsBuilder
     private const float RowFont = 24f;
     private const float RestoreY = -232f;
     private const float BackY = -285f;
+    private const float FootX = 200f;
     private static readonly Vector2 FootSize = new(380f, 46f);
     private const float MarkerMargin = 10f;
 
@@ -77,7 +78,9 @@ internal static class OptionsBuilder
         int row = 0;
         foreach (var action in BindingMap<GameAction, Engine.Input.Key>.Slots)
             Row(screen, page, KeyNames.Of(action), Y(row++), () => screen.Text(screen.KeyText(action)), () => screen.StartRemap(action));
-        Foot(screen, page, "Button_Restore_Keys", screen.RestoreKeys);
+        Foot(page, "Button_Restore_Keys", -FootX, "RESTORE DEFAULTS", screen.RestoreKeys, Grey);
+        // The picture of every control, drawn from the same map these rows change.
+        Foot(page, "Button_Controls", FootX, "CONTROLS", () => SceneControl.instance?.popup_manager?.ShowControls(), Blue);
     }
 
     private static void PadPage(OptionsScreen screen, OptionsPage page)
@@ -85,7 +88,7 @@ internal static class OptionsBuilder
         int row = 0;
         foreach (var slot in BindingMap<PadSlot, Engine.Input.GamepadButton>.Slots)
             Row(screen, page, KeyNames.Of(slot), Y(row++), () => screen.Text(screen.PadText(slot)), () => screen.StartRemap(slot));
-        Foot(screen, page, "Button_Restore_Pad", screen.RestorePad);
+        Foot(page, "Button_Restore_Pad", 0f, "RESTORE DEFAULTS", screen.RestorePad, Grey);
     }
 
     private static void WindowPage(OptionsScreen screen, OptionsPage page)
@@ -162,9 +165,9 @@ internal static class OptionsBuilder
         return face.GameObject;
     }
 
-    private static void Foot(OptionsScreen screen, OptionsPage page, string name, Action click)
+    private static void Foot(OptionsPage page, string name, float x, string text, Action click, Rgba color)
     {
-        var button = Localized(Button(page.Root.Transform, name, new Vector2(0f, RestoreY), FootSize, "RESTORE DEFAULTS", click, Grey, RowFont));
+        var button = Localized(Button(page.Root.Transform, name, new Vector2(x, RestoreY), FootSize, text, click, color, RowFont));
         page.Items.Add(new FocusItem(button, Marker(page.Root.Transform, button)));
     }
 

@@ -25,6 +25,9 @@ internal static class PopupBuilder
         pm._popup_Retry_Stage_Pause = Question(c, "_popup_Retry_Stage_Pause", "RESTART ?", "Restart this match for 100 coins?",
             ("PAY 100", pm.Button_popup_Retry_Stage_Pause_OK, Gold), ("CANCEL", pm.Button_popup_Retry_Stage_Pause_Cancel, Grey));
         pm._popup_Pause_InGame = PauseMenu(c);
+        pm._popup_Tutorial_Offer = Question(c, "_popup_Tutorial_Offer", "TUTORIAL ?", "New here? A short guided tutorial\nshows you how to move, pass and shoot.",
+            ("YES", pm.Button_popup_Tutorial_Offer_Yes, Orange), ("NOT NOW", pm.Button_popup_Tutorial_Offer_No, Grey));
+        pm._popup_Controls = ControlsCardBuilder.Build(c);
         pm._popup_Confirm_Exit = Question(c, "_popup_Confirm_Exit", "QUIT ?", "Leave the game now?\nYour progress is saved.",
             ("QUIT", pm.Button_popup_Confirm_Exit_OK, Red), ("CANCEL", pm.Button_popup_Confirm_Exit_Cancel, Grey));
         pm._Dlg_Coin_Info = CoinDialog(c, pm);
@@ -66,14 +69,15 @@ internal static class PopupBuilder
 
     private static GameObject PauseMenu(Transform canvas)
     {
-        var (root, window) = Modal(canvas, "_popup_Pause_InGame", new Vector2(420f, 540f), "PAUSED");
+        var (root, window) = Modal(canvas, "_popup_Pause_InGame", new Vector2(420f, 620f), "PAUSED");
         var pause = root.Add<Popup_Pause_InGame>();
         var size = new Vector2(300f, 62f);
-        Button(window, "Button_Resume", new Vector2(0f, 150f), size, "RESUME", pause.Button_Resume, Green);
-        Button(window, "Button_Restart", new Vector2(0f, 75f), size, "RESTART", pause.Button_Restart, Blue);
-        Localized(Button(window, "Button_Options", new Vector2(0f, 0f), size, OptionsBuilder.Title, pause.Button_Options, Blue));
-        Button(window, "Button_Lobby", new Vector2(0f, -75f), size, "LOBBY", pause.Button_Lobby, Blue);
-        Button(window, "Button_Exit", new Vector2(0f, -150f), size, "QUIT GAME", pause.Button_Exit, Red);
+        Button(window, "Button_Resume", new Vector2(0f, 180f), size, "RESUME", pause.Button_Resume, Green);
+        Button(window, "Button_Restart", new Vector2(0f, 108f), size, "RESTART", pause.Button_Restart, Blue);
+        Localized(Button(window, "Button_Options", new Vector2(0f, 36f), size, OptionsBuilder.Title, pause.Button_Options, Blue));
+        Button(window, "Button_Controls", new Vector2(0f, -36f), size, "CONTROLS", () => SceneControl.instance?.popup_manager?.ShowControls(), Grey);
+        Button(window, "Button_Lobby", new Vector2(0f, -108f), size, "LOBBY", pause.Button_Lobby, Blue);
+        Button(window, "Button_Exit", new Vector2(0f, -180f), size, "QUIT GAME", pause.Button_Exit, Red);
         return root;
     }
 

@@ -154,6 +154,7 @@ internal static class TeamSelectBuilder
     {
         const float y = -300f;
         Button(root, "Button_Back", new Vector2(-540f, y), new Vector2(160f, 64f), "BACK", ts.ButtonDelegate_Back, Grey);
+        Button(root, "Button_Tutorial", new Vector2(-520f, -225f), new Vector2(200f, 48f), "TUTORIAL", ts.ButtonDelegate_Tutorial, Grey, 24f);
         var quarter = Button(root, "Button_Quater", new Vector2(-300f, y), new Vector2(240f, 64f), "", ts.ButtonDelegate_Quater, Blue);
         ts.label_Quater = Label(quarter.Transform, "label_Quater", Vector2.Zero, quarter.Size, 26f, "");
         var difficulty = Button(root, "Button_Difficulty", new Vector2(-40f, y), new Vector2(220f, 64f), "", ts.ButtonDelegate_Difficulty, Blue);

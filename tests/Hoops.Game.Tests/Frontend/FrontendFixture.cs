@@ -31,6 +31,8 @@ internal sealed class FrontendFixture : IDisposable
         InPlayManager.handOff.quaterCount = 2;
         InPlayManager.handOff.isNext = InPlayManager.handOff.isReStart = InPlayManager.handOff.isMyteam = false;
         Runtime = new Runtime(seed);
+        // A player who has seen the controls card: matches start straight away.
+        Settings.SetInt(ControlsCard.DismissedKey, 1);
         Services = new FrontendServices(Runtime, Settings);
         FrontendScenes.Register(Runtime, Services);
     }
@@ -70,6 +72,8 @@ internal sealed class FrontendFixture : IDisposable
     public UI_TeamSelect ToTeamSelect()
     {
         Press("Button_SinglePlay");
+        // A first single play offers the tutorial: not now.
+        if (Runtime.Find("_popup_Tutorial_Offer") != null) Press("Button_NOT NOW");
         Until(() => TeamSelect != null, 10f, "the team selection");
         return TeamSelect!;
     }

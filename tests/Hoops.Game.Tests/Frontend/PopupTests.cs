@@ -216,7 +216,7 @@ public class PopupTests
     {
         using var f = new FrontendFixture();
         f.ToLobby();
-        foreach (var button in new[] { "Button_MainMenu_Ranking", "Button_MainMenu_Tutorial", "Button_CareerPlay", "Button_VsMatchPlay", "Button_Signin" })
+        foreach (var button in new[] { "Button_MainMenu_Ranking", "Button_CareerPlay", "Button_VsMatchPlay", "Button_Signin" })
         {
             f.Press(button);
             Assert.Equal(Popup_Normal.ComingSoon, f.Popups._popup_Normal_Type_1!.Get<Popup_Normal>()!.PopupMsg!.Text);
@@ -227,6 +227,7 @@ public class PopupTests
         Assert.True(f.Popups._popup_Setting!.ActiveSelf);
 
         var lobby = UI_Lobby.instance!;
+        f.Settings.SetInt(Hoops.Game.Tutorial.TutorialOffer.OfferedKey, 1);
         lobby.ButtonDelegate_SinglePlay();
         lobby.ButtonDelegate_SinglePlay();
         Assert.Equal(GameModeState.SINGLE, f.Control.current_GameMode);
