@@ -313,6 +313,29 @@ public class UI_TeamSelect : Component
         Invoke(nameof(ButtonDelegate_Play), PlayDelay);
     }
 
+    /// <summary>
+    /// A retry: the pairing of the last match, stored in the record, starts at once, with no turn
+    /// of the globe and no roulette. False (and the screen left for a choice) when the record holds
+    /// no whole pairing.
+    /// </summary>
+    public bool Play_StoredPairing()
+    {
+        int user = FrontRecord.Data.Latest_Selected_Idx;
+        int opponent = Slot(user)?.Latest_Country_Slots ?? -1;
+        if (opponent < 0 || opponent >= CountryTable.Count)
+        {
+            Diagnostics.Log($"[UI_TeamSelect] the retry has no stored opponent for slot {user}; choose again");
+            return false;
+        }
+        StopAllSeqs();
+        HideHint();
+        selected_country_1P = Saved_1P = user;
+        selected_country_2P = Saved_2P = opponent;
+        block_User_Input = true;
+        ButtonDelegate_Play();
+        return true;
+    }
+
     public void ButtonDelegate_Play()
     {
         if (isPlay || isMyTeamSelect) return;

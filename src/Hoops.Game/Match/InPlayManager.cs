@@ -227,10 +227,21 @@ public partial class InPlayManager : Component
             {
                 userTeamID = TeamID.SOUTH_TEAM;
                 FindCurrentPlayRound();
-                if (reload == ReloadModeState.SINGLE_RESTART) DressForRestart();
+                if (reload == ReloadModeState.SINGLE_RESTART)
+                {
+                    DressForRestart();
+                    PressPlay();
+                }
             }
         }
         sceneControl.Reload_GameMode = ReloadModeState.NONE;
+    }
+
+    /// <summary>The team selection's play button: the same pairing starts again directly.</summary>
+    private void PressPlay()
+    {
+        var select = sceneControl?.UI_Lobby_Obj?.Transform.Find(SingleTeamSelectName)?.GameObject.Get<UI_TeamSelect>();
+        select?.Play_StoredPairing();
     }
 
     private void FindCurrentPlayRound()
