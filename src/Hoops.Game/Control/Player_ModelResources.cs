@@ -79,25 +79,19 @@ public class Player_ModelResources : Component
 
     // ---- dressing teams ----
 
+    /// <summary>
+    /// Red for the user, blue for the computer. The user always ends on the south side, whichever
+    /// side the selection left him on, so the south team wears red: the red score box is his.
+    /// </summary>
     public static void LoadCharacter_Single(Team south, Team north, ref string teamName_Me, ref string teamName_Enemy,
         ref TeamID userTeamID, ref TeamID curUserTeamGoal)
     {
-        if (userTeamID == TeamID.SOUTH_TEAM)
-        {
-            Dress(south, PlayerModelType.PlayerModel_RedGuard, PlayerModelType.PlayerModel_RedForward, PlayerModelType.PlayerModel_RedCenter);
-            Dress(north, PlayerModelType.PlayerModel_BlueGuard, PlayerModelType.PlayerModel_BlueForward, PlayerModelType.PlayerModel_BlueCenter);
-            teamName_Me = "RED";
-            teamName_Enemy = "BLUE";
-        }
-        else
-        {
-            Dress(north, PlayerModelType.PlayerModel_RedGuard, PlayerModelType.PlayerModel_RedForward, PlayerModelType.PlayerModel_RedCenter);
-            Dress(south, PlayerModelType.PlayerModel_BlueGuard, PlayerModelType.PlayerModel_BlueForward, PlayerModelType.PlayerModel_BlueCenter);
-            teamName_Me = "BLUE";
-            teamName_Enemy = "RED";
-            userTeamID = TeamID.SOUTH_TEAM;
-            curUserTeamGoal = TeamID.SOUTH_TEAM;
-        }
+        Dress(south, PlayerModelType.PlayerModel_RedGuard, PlayerModelType.PlayerModel_RedForward, PlayerModelType.PlayerModel_RedCenter);
+        Dress(north, PlayerModelType.PlayerModel_BlueGuard, PlayerModelType.PlayerModel_BlueForward, PlayerModelType.PlayerModel_BlueCenter);
+        teamName_Me = "RED";
+        teamName_Enemy = "BLUE";
+        userTeamID = TeamID.SOUTH_TEAM;
+        curUserTeamGoal = TeamID.SOUTH_TEAM;
     }
 
     /// <summary>The user's career team, by the side stored in the save (<paramref name="myTeamID"/>).</summary>
