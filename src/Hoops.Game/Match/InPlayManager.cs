@@ -59,6 +59,8 @@ public partial class InPlayManager : Component
     public UiLabel? Label_P1_2Q_Score, Label_P2_2Q_Score;
     public UiLabel? Label_P1_Total_Score, Label_P2_Total_Score;
     public UiLabel? Label_Result_Coin, Label_Win_Lose;
+    /// <summary>The captions of the two period columns: which quarters each holds.</summary>
+    public UiLabel? Label_First_Period_Caption, Label_Second_Period_Caption;
     public GameObject? Button_Next_Stage, Button_Retry_Stage, Button_Return_To_Lobby;
 
     // state of the match
@@ -89,6 +91,8 @@ public partial class InPlayManager : Component
     public int[,] random_array2D = SingleModeProgression.DefaultOrders();
     public int score_1P_1Q, score_2P_1Q;
     public bool is_Need_Trophy;
+    /// <summary>The AI plays both teams (the simulator, the watched AI match): nobody takes control and the result names a country.</summary>
+    public bool aiPlaysBoth;
 
     /// <summary>The scene controller, once it has handed itself over; a match without one plays on its own.</summary>
     public SceneControl? sceneControl;
