@@ -19,6 +19,8 @@ public static class HudLayout
     public const float Top = UiScaler.ReferenceHeight / 2f;
     public const int ActionLabelPool = 6;
     public const float FadeSeconds = 0.8f;
+    /// <summary>Below the score bar and the offense clocks hanging from it.</summary>
+    public const float FloatingTextCeiling = Top - 150f;
     public const int FadeDepth = 100;
 
     public static readonly Vector3 PositionLabelLift = new(0f, 0.35f, 0f);
@@ -151,6 +153,9 @@ public static class HudLayout
         hud.uf_BlueShootSuccess = Follow(root, "uf_BlueShootSuccess", "", 50f, Gold, ShotTextLift);
         for (int i = 0; i < ActionLabelPool; i++)
             hud.list_ActionLabel.Add(Follow(root, "uf_Action" + i, "", 34f, Rgba.FromBytes(255, 150, 40), ActionTextLift));
+        var stack = root.GameObject.Add<FloatingTextStack>();
+        stack.ceiling = FloatingTextCeiling;
+        stack.Hold([hud.uf_RedShootSuccess, hud.uf_BlueShootSuccess, .. hud.list_ActionLabel]);
     }
 
     private static UI_Follow3D Follow(Transform root, string name, string text, float size, Rgba color, Vector3 lift)
