@@ -18,7 +18,17 @@ public class Popup_Pause_InGame : Component
 
     public void Button_Resume() => _PopupManager?.SendToHud(PopupManager.HudResume);
 
-    public void Button_Lobby() => _PopupManager?.SendToHud(PopupManager.HudLobby);
+    /// <summary>Leaving loses what was paid to continue: "Leave the match?" first, where the layout has it.</summary>
+    public void Button_Lobby()
+    {
+        if (_PopupManager?._popup_Confirm_Leave is { } confirm)
+        {
+            GameObject.SetActive(false);
+            confirm.SetActive(true);
+            return;
+        }
+        _PopupManager?.SendToHud(PopupManager.HudLobby);
+    }
 
     public void Button_Exit()
     {

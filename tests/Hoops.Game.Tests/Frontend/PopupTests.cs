@@ -9,7 +9,7 @@ namespace Hoops.Game.Tests.Frontend;
 public class PopupTests
 {
     /// <summary>A match started from the team selection with a stored pairing, in play with its HUD up.</summary>
-    private static UI_InGame InMatch(FrontendFixture f)
+    internal static UI_InGame InMatch(FrontendFixture f)
     {
         f.ToLobby();
         TeamSelectTests.ReadyWith(f, country: 9, opponent: 3);
