@@ -255,7 +255,7 @@ public class UI_TeamSelect : Component
         StartSeq(Co_DelayTimeForSelection(idx));
     }
 
-    /// <summary>The roulette: a cursor steps over the buttons and stops on the opponent after enough laps.</summary>
+    /// <summary>The roulette: a cursor steps over the buttons and stops on the opponent after enough laps, or at once on a press.</summary>
     private IEnumerator Co_DelayTimeForSelection(int idx)
     {
         int cursor = 0, steps = 0;
@@ -276,10 +276,19 @@ public class UI_TeamSelect : Component
                 yield break;
             }
             float waited = 0f;
-            while (waited < delay_time_select_2P)
+            bool skipped = false;
+            while (waited < delay_time_select_2P && !skipped)
             {
                 yield return null;
                 waited += Time.Delta;
+                skipped = AnyPress.ThisFrame(Runtime);
+            }
+            if (skipped)
+            {
+                // A press ends the show on the opponent already drawn.
+                cursor = idx;
+                steps = threshold + 1;
+                continue;
             }
             cursor = (cursor + 1) % CountryTable.Count;
             steps++;
