@@ -100,7 +100,7 @@ public static class GameMainScene
         hudParent.Add<Hoops.Engine.UI.UiCanvas>();
         var hud = HudLayout.Build(rt, hudParent.Transform, manager, parent => ResultPanelBuilder.Build(rt, parent, manager));
         var pad = VirtualPad.Build(hud.root_Joystick!.Transform);
-        HudLayout.AttachPad(hud, pad);
+        HudLayout.AttachPad(hud, pad, manager);
         pad.Root.SetActive(false);
         inputManager.virtualPad = pad.Root;
         logic.uiJoystick = pad.Joystick;

@@ -27,6 +27,7 @@ public static class HudLayout
     public static readonly Vector3 PassMarkLift = new(0f, 1.05f, 0f);
     public static readonly Vector3 ShotTextLift = new(0f, 1.1f, 0f);
     public static readonly Vector3 ActionTextLift = new(0f, 1.0f, 0f);
+    public static readonly Vector3 PassInLift = new(0f, 0.75f, 0f);
 
     public static readonly Rgba Gold = Rgba.FromBytes(255, 214, 64);
     public static readonly Rgba Dim = new(0f, 0f, 0f, 0.55f);
@@ -65,12 +66,17 @@ public static class HudLayout
     }
 
     /// <summary>The pad lives under <see cref="UI_InGame.root_Joystick"/>; the HUD only changes its three action icons.</summary>
-    public static void AttachPad(UI_InGame hud, VirtualPad pad)
+    public static void AttachPad(UI_InGame hud, VirtualPad pad, InPlayManager manager)
     {
         hud.sprite_A = pad.sprite_A;
         hud.sprite_B = pad.sprite_B;
         hud.sprite_C = pad.sprite_C;
         hud.VirtualPad_SetDefneseUI(null);
+
+        var passIn = hud.GameObject.Add<PassInPrompt>();
+        passIn.inPlay = manager;
+        passIn.prompt = Follow(hud.root_PlayerText!.Transform, "uf_PassIn", PassInPrompt.Text, 30f, PassAColor, PassInLift);
+        passIn.idleDuringPassIn = [pad.Stick, pad.sprite_C, pad.sprite_D];
     }
 
     // ---- the score bar ----
