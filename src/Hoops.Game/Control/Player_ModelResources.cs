@@ -37,14 +37,21 @@ public class Player_ModelResources : Component
     }
 
     /// <summary>The country model; the entry's pose names that are set go into every model made from it.</summary>
-    public static Template? Get_PlayerModel_New(Player_Country contry_id, PlayerPosition player_role)
+    public static Template? Get_PlayerModel_New(Player_Country contry_id, PlayerPosition player_role) =>
+        CountryModel(contry_id, player_role, away: false);
+
+    /// <summary>The country's away kit, worn when its home kit would clash; same entry, same poses.</summary>
+    public static Template? Get_PlayerModel_Away(Player_Country contry_id, PlayerPosition player_role) =>
+        CountryModel(contry_id, player_role, away: true);
+
+    private static Template? CountryModel(Player_Country contry_id, PlayerPosition player_role, bool away)
     {
         var live = Live;
         if (live == null) return null;
         foreach (var info in live.list_Player_New_Model)
         {
             if (info.country_id != contry_id || info.player_role != player_role) continue;
-            var model = LoadModel(info.Str_Model_Template);
+            var model = LoadModel(info.Str_Model_Template + (away ? Content.PlayerModelCatalog.AwaySuffix : ""));
             return model == null ? null : WithPoses(model, info);
         }
         return null;

@@ -267,7 +267,7 @@ public class UI_TeamSelect : Component
             if (cursor == idx && steps > threshold)
             {
                 PlaySound_Effect(SoundClipType_Simple.SoundClipType_Focused_Player_Selector);
-                Dress(Manager?.north, CountryTable.Entries[idx].Country);
+                Manager?.DressNationalTeams(CountryTable.Entries[selected_country_1P].Country, CountryTable.Entries[idx].Country);
                 Back_Bg_People_2P?.SetActive(false);
                 ShowStatus(idx, Label_P2_Country, Sprite_P2_Bar_Dunk, Sprite_P2_Bar_ThreePoint, Sprite_P2_Bar_Speed, Sprite_P2_Bar_Defence);
                 if (globe != null) globe.selectedP2 = idx;
