@@ -98,8 +98,8 @@ public partial class AIStateShoot
         _clips.Clear();
         float release = -1f;
         if (main != null)
-            foreach (var e in main.Events)
-                if (e.Function == PlayerClips.EnableShoot) release = e.Time;
+            for (int i = 0; i < main.Events.Count; i++)
+                if (main.Events[i].Function == PlayerClips.EnableShoot) release = main.Events[i].Time;
         float speed = animator.Speed * Time.TimeScale;
         if (release < 0f || speed <= 0f) return 0f;
         return MathF.Max(0f, release - state.NormalizedTime) * state.Length / speed;

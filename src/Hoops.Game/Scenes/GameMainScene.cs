@@ -139,6 +139,10 @@ public static class GameMainScene
         manager.backboard_North = northBoard;
         manager.backboard_South = southBoard;
         manager.fieldMat = field;
+        var fade = managerObj.Add<SceneryFade>();
+        fade.preferredCamera = matchCamera.GameObject;
+        fade.target = ball.Transform;
+        fade.Hold(northBoard.GameObject, southBoard.GameObject);
         manager.deActive_North = rt.CreateObject("deActive_North");
         manager.deActive_South = rt.CreateObject("deActive_South");
         manager.jumpBallLaunchVelocity = JumpBallLaunchVelocity;
