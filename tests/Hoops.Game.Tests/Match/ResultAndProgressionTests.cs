@@ -41,23 +41,6 @@ public class ResultAndProgressionTests
     }
 
     [Fact]
-    public void Half_time_scores_split_the_result_per_period()
-    {
-        using var f = new MatchFixture(quarters: 2);
-        f.StartToTip();
-        f.NorthGoal.score = 5;
-        f.SouthGoal.score = 2;
-        Assert.True(f.RunUntil(() => f.Manager.curUserTeamGoal == TeamID.NORTH_TEAM, 60f));
-        // After the change the user attacks the south hoop, which now carries his count.
-        f.SouthGoal.score += 4;
-        f.NorthGoal.score += 1;
-        Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
-        Assert.Equal(("5", "2"), (f.Manager.Label_P1_1Q_Score!.Text, f.Manager.Label_P2_1Q_Score!.Text));
-        Assert.Equal(("4", "1"), (f.Manager.Label_P1_2Q_Score!.Text, f.Manager.Label_P2_2Q_Score!.Text));
-        Assert.Equal(InPlayManager.WinText, f.Manager.Label_Win_Lose!.Text);
-    }
-
-    [Fact]
     public void A_one_quarter_match_shows_everything_under_the_first_column_and_no_second()
     {
         using var f = new MatchFixture(quarters: 1);
@@ -72,25 +55,32 @@ public class ResultAndProgressionTests
         Assert.Equal(("7", "3"), (m.Label_P1_Total_Score!.Text, m.Label_P2_Total_Score!.Text));
     }
 
-    [Fact]
-    public void Three_quarters_split_at_the_last_change_and_count_each_team_whichever_end_it_attacked()
+    [Theory]
+    [InlineData(2, "1Q", "2Q", 5, 2, 4, 1)]
+    [InlineData(3, "1Q-2Q", "3Q", 9, 3, 3, 0)]
+    public void The_result_splits_at_the_last_change_of_ends_counting_each_team_whichever_end_it_attacked(
+        int quarters, string first, string second, int p1First, int p2First, int p1Second, int p2Second)
     {
-        using var f = new MatchFixture(quarters: 3);
+        using var f = new MatchFixture(quarters);
         f.StartToTip();
         f.NorthGoal.score = 5;
         f.SouthGoal.score = 2;
         Assert.True(f.RunUntil(() => f.Manager.curUserTeamGoal == TeamID.NORTH_TEAM, 60f));
+        // After the change the user attacks the south hoop, which now carries his count.
         f.SouthGoal.score += 4;
         f.NorthGoal.score += 1;
-        Assert.True(f.RunUntil(() => f.Manager.curUserTeamGoal == TeamID.SOUTH_TEAM, 60f));
-        // Back at the first ends: the user attacks the north hoop again.
-        f.NorthGoal.score += 3;
+        if (quarters == 3)
+        {
+            Assert.True(f.RunUntil(() => f.Manager.curUserTeamGoal == TeamID.SOUTH_TEAM, 60f));
+            // Back at the first ends: the user attacks the north hoop again.
+            f.NorthGoal.score += 3;
+        }
         Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
         var m = f.Manager;
-        Assert.Equal(("1Q-2Q", "3Q"), (m.Label_First_Period_Caption!.Text, m.Label_Second_Period_Caption!.Text));
-        Assert.Equal(("9", "3"), (m.Label_P1_1Q_Score!.Text, m.Label_P2_1Q_Score!.Text));
-        Assert.Equal(("3", "0"), (m.Label_P1_2Q_Score!.Text, m.Label_P2_2Q_Score!.Text));
-        Assert.Equal(("12", "3"), (m.Label_P1_Total_Score!.Text, m.Label_P2_Total_Score!.Text));
+        Assert.Equal((first, second), (m.Label_First_Period_Caption!.Text, m.Label_Second_Period_Caption!.Text));
+        Assert.Equal((p1First.ToString(), p2First.ToString()), (m.Label_P1_1Q_Score!.Text, m.Label_P2_1Q_Score!.Text));
+        Assert.Equal((p1Second.ToString(), p2Second.ToString()), (m.Label_P1_2Q_Score!.Text, m.Label_P2_2Q_Score!.Text));
+        Assert.Equal(((p1First + p1Second).ToString(), (p2First + p2Second).ToString()), (m.Label_P1_Total_Score!.Text, m.Label_P2_Total_Score!.Text));
         Assert.Equal(InPlayManager.WinText, m.Label_Win_Lose!.Text);
     }
 
