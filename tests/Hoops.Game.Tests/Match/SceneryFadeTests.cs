@@ -36,6 +36,12 @@ public class SceneryFadeTests
         f.Frame();
         Assert.False(fade.IsSeeThrough(part));
         Assert.Same(normal, part.SharedMaterial);
+
+        // Right beside the camera it fills the picture even off the sight line.
+        camera.Transform.Position = centre + new Vector3(SceneryFade.NearCamera - 1f, 0f, 0f);
+        target.Position = camera.Transform.Position + new Vector3(30f, 0f, 0f);
+        f.Frame();
+        Assert.True(fade.IsSeeThrough(part));
     }
 
     [Theory]

@@ -5,8 +5,9 @@ using Hoops.Engine.Rendering;
 namespace Hoops.Game.Match;
 
 /// <summary>
-/// Scenery that stands between the picture's camera and the ball (stands, trees, fences, boards)
-/// is drawn see-through while it blocks the view, and as it was once it no longer does. The
+/// Scenery that stands between the picture's camera and the ball (stands, trees, fences, boards),
+/// or so close to the camera that it fills the picture, is drawn see-through while it blocks the
+/// view, and as it was once it no longer does. The
 /// scenery never moves, so its boxes are measured once when it is handed over.
 /// </summary>
 public class SceneryFade : Component
@@ -16,6 +17,8 @@ public class SceneryFade : Component
     public const float Margin = 0.5f;
     /// <summary>The sight line stops this short of the ball, so a board the ball is at does not count.</summary>
     public const float ShortOfTarget = 1f;
+    /// <summary>Scenery this close to the camera fills a good part of the picture, in the way or not.</summary>
+    public const float NearCamera = 6f;
 
     /// <summary>The camera whose picture is kept clear when it is the one drawing; else the picture's camera.</summary>
     public GameObject? preferredCamera;
@@ -76,7 +79,8 @@ public class SceneryFade : Component
         var to = length > ShortOfTarget ? from + sight * ((length - ShortOfTarget) / length) : from;
         foreach (var p in _parts)
         {
-            bool fade = Presence.Exists(p.Renderer) && SegmentHitsBox(from, to, p.Min, p.Max);
+            bool fade = Presence.Exists(p.Renderer)
+                && (SegmentHitsBox(from, to, p.Min, p.Max) || Vector3.Distance(from, Vector3.Clamp(from, p.Min, p.Max)) <= NearCamera);
             if (fade == p.Faded) continue;
             p.Faded = fade;
             if (Presence.Exists(p.Renderer)) p.Renderer.SharedMaterial = fade ? p.SeeThrough : p.Normal;
