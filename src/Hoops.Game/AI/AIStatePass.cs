@@ -152,6 +152,12 @@ public partial class AIStatePass : AIState
         receiver.aiSystem?.ChangeAIState_ToWanted(StateDictionary.AIState.AISTATE_RECEIVE, false);
         Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_Pass);
         MatchEvents.Report(player, PlayEvent.Pass);
+        MatchEvents.Report(player, passWay switch
+        {
+            PassWayState.BOUND_PASS => PlayEvent.BoundPass,
+            PassWayState.ARIRANG_PASS => PlayEvent.ArirangPass,
+            _ => PlayEvent.DirectPass,
+        });
     }
 
     public void SelectWayAndPass()

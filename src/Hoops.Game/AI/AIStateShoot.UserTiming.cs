@@ -1,6 +1,8 @@
 using System.Collections;
 using Hoops.Engine.Core;
+using Hoops.Game.Content;
 using Hoops.Game.Control;
+using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;
@@ -63,6 +65,47 @@ public partial class AIStateShoot
         }
         else buttonReleseTime = 0f;
     }
+
+    /// <summary>
+    /// The user's timing as the meter shows it, in seconds of holding since the press: when the
+    /// ball leaves the hands (foreseen from the clip until it has), and the releases of the button
+    /// that <see cref="UserTiming"/> and the accuracy rule take as good before their random spread.
+    /// None while no timed user shot is under way (dunks and special moves are not timed).
+    /// </summary>
+    public (float Release, float GoodFrom, float GoodTo)? UserTimingWindow()
+    {
+        var p = player;
+        if (p?.team is not { isUserTeam: true } || buttonDownTime <= 0f || isDunk || isSpecail || isFake) return null;
+        var scope = p.inPlay?.Get<ShootScope>();
+        if (scope == null || p.shootUserProbability <= 0f) return null;
+        float release = releseShoot ? baseShootTime - buttonDownTime : RealNow - buttonDownTime + SecondsToRelease();
+        // |t - 1| <= e exactly when the release misses the ball's by at most (e + ability) / probability.
+        float half = (scope.SuccessTime(p) + p.shootUserAbility) / p.shootUserProbability;
+        return (release, release - half, release + MathF.Min(half, allowAfterReleseTime));
+    }
+
+    /// <summary>Real seconds until the shooting clip's release event, from where the clip now is.</summary>
+    private float SecondsToRelease()
+    {
+        var animator = Anim?.getAnimator();
+        if (animator == null) return 0f;
+        var state = animator.GetCurrentState(0);
+        animator.GetPlayingClips(0, _clips);
+        Hoops.Engine.Animation.AnimationClip? main = null;
+        float weight = -1f;
+        foreach (var (clip, w) in _clips)
+            if (w > weight) (main, weight) = (clip, w);
+        _clips.Clear();
+        float release = -1f;
+        if (main != null)
+            for (int i = 0; i < main.Events.Count; i++)
+                if (main.Events[i].Function == PlayerClips.EnableShoot) release = main.Events[i].Time;
+        float speed = animator.Speed * Time.TimeScale;
+        if (release < 0f || speed <= 0f) return 0f;
+        return MathF.Max(0f, release - state.NormalizedTime) * state.Length / speed;
+    }
+
+    private readonly List<Hoops.Engine.Animation.ClipWeight> _clips = new();
 
     private IEnumerator Co_DelaydShootTiming()
     {

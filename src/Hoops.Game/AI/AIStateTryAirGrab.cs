@@ -75,7 +75,8 @@ public class AIStateTryAirGrab : AIState
         if (Anim != null && Anim.enableRebound)
         {
             Anim.enableRebound = false;
-            if (BallStateNow == BallState.FREE)
+            // A tipped jump ball or a knocked-away dribble is loose too, but only a missed shot gives a rebound.
+            if (BallStateNow == BallState.FREE && Ball is { isLooseOffShot: true })
                 player?.inPlay?.root_InGameUI?.PlayerText_SetShootSpecial(ReboundText, player.headBone, false);
             HaveBall();
             return;

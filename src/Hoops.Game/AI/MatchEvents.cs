@@ -5,7 +5,7 @@ using static Hoops.Game.Vocabulary.StateDictionary;
 namespace Hoops.Game.AI;
 
 /// <summary>What the AI did in a match, counted per team; the match summary reads it.</summary>
-public enum PlayEvent { Pass, Steal, Block, Rebound, Dunk, ShotTaken, TwoTaken, ThreeTaken, TwoMade, ThreeMade, DunkMade, OffenseClockTurnover, HalfCourtTurnover, Possession }
+public enum PlayEvent { Pass, Steal, Block, Rebound, Dunk, ShotTaken, TwoTaken, ThreeTaken, TwoMade, ThreeMade, DunkMade, OffenseClockTurnover, HalfCourtTurnover, Possession, BoundPass, DirectPass, ArirangPass }
 
 /// <summary>
 /// The optional tally of a match's plays, on the match manager's object. The states report to it

@@ -41,11 +41,10 @@ public static class Kits
     };
 
     /// <summary>The kit the north team wears against <paramref name="south"/>: its home kit unless that clashes.</summary>
-    public static Kit NorthKit(Player_Country north, Player_Country south)
-    {
-        var home = Of(north);
-        return home.ClashesWith(Of(south)) ? home.Away() : home;
-    }
+    public static Kit NorthKit(Player_Country north, Player_Country south) =>
+        NorthWearsAway(north, south) ? Of(north).Away() : Of(north);
+
+    public static bool NorthWearsAway(Player_Country north, Player_Country south) => Of(north).ClashesWith(Of(south));
 
     public static readonly Player_Country[] Countries = Enum.GetValues<Player_Country>().Where(c => c != Player_Country.UNKNOWN).ToArray();
 

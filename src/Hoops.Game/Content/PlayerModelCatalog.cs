@@ -25,8 +25,10 @@ public static class PlayerModelCatalog
 
     public static string PositionName(PlayerPosition position) => position.ToString().ToLowerInvariant();
 
+    public const string AwaySuffix = "_away";
+
     public static string CountryModelPath(Player_Country country, PlayerPosition position, bool away = false) =>
-        $"Models/{country}_{PositionName(position)}{(away ? "_away" : "")}";
+        $"Models/{country}_{PositionName(position)}{(away ? AwaySuffix : "")}";
 
     public static string ColorModelPath(PlayerModelType type) => $"Models/{type}";
 

@@ -37,14 +37,21 @@ public class Player_ModelResources : Component
     }
 
     /// <summary>The country model; the entry's pose names that are set go into every model made from it.</summary>
-    public static Template? Get_PlayerModel_New(Player_Country contry_id, PlayerPosition player_role)
+    public static Template? Get_PlayerModel_New(Player_Country contry_id, PlayerPosition player_role) =>
+        CountryModel(contry_id, player_role, away: false);
+
+    /// <summary>The country's away kit, worn when its home kit would clash; same entry, same poses.</summary>
+    public static Template? Get_PlayerModel_Away(Player_Country contry_id, PlayerPosition player_role) =>
+        CountryModel(contry_id, player_role, away: true);
+
+    private static Template? CountryModel(Player_Country contry_id, PlayerPosition player_role, bool away)
     {
         var live = Live;
         if (live == null) return null;
         foreach (var info in live.list_Player_New_Model)
         {
             if (info.country_id != contry_id || info.player_role != player_role) continue;
-            var model = LoadModel(info.Str_Model_Template);
+            var model = LoadModel(info.Str_Model_Template + (away ? Content.PlayerModelCatalog.AwaySuffix : ""));
             return model == null ? null : WithPoses(model, info);
         }
         return null;
@@ -79,25 +86,19 @@ public class Player_ModelResources : Component
 
     // ---- dressing teams ----
 
+    /// <summary>
+    /// Red for the user, blue for the computer. The user always ends on the south side, whichever
+    /// side the selection left him on, so the south team wears red: the red score box is his.
+    /// </summary>
     public static void LoadCharacter_Single(Team south, Team north, ref string teamName_Me, ref string teamName_Enemy,
         ref TeamID userTeamID, ref TeamID curUserTeamGoal)
     {
-        if (userTeamID == TeamID.SOUTH_TEAM)
-        {
-            Dress(south, PlayerModelType.PlayerModel_RedGuard, PlayerModelType.PlayerModel_RedForward, PlayerModelType.PlayerModel_RedCenter);
-            Dress(north, PlayerModelType.PlayerModel_BlueGuard, PlayerModelType.PlayerModel_BlueForward, PlayerModelType.PlayerModel_BlueCenter);
-            teamName_Me = "RED";
-            teamName_Enemy = "BLUE";
-        }
-        else
-        {
-            Dress(north, PlayerModelType.PlayerModel_RedGuard, PlayerModelType.PlayerModel_RedForward, PlayerModelType.PlayerModel_RedCenter);
-            Dress(south, PlayerModelType.PlayerModel_BlueGuard, PlayerModelType.PlayerModel_BlueForward, PlayerModelType.PlayerModel_BlueCenter);
-            teamName_Me = "BLUE";
-            teamName_Enemy = "RED";
-            userTeamID = TeamID.SOUTH_TEAM;
-            curUserTeamGoal = TeamID.SOUTH_TEAM;
-        }
+        Dress(south, PlayerModelType.PlayerModel_RedGuard, PlayerModelType.PlayerModel_RedForward, PlayerModelType.PlayerModel_RedCenter);
+        Dress(north, PlayerModelType.PlayerModel_BlueGuard, PlayerModelType.PlayerModel_BlueForward, PlayerModelType.PlayerModel_BlueCenter);
+        teamName_Me = "RED";
+        teamName_Enemy = "BLUE";
+        userTeamID = TeamID.SOUTH_TEAM;
+        curUserTeamGoal = TeamID.SOUTH_TEAM;
     }
 
     /// <summary>The user's career team, by the side stored in the save (<paramref name="myTeamID"/>).</summary>

@@ -32,6 +32,8 @@ public class PopupManager : Component
     public ControlsCard? _popup_Controls;
     /// <summary>Asks a new player, on the first single play, whether to play the tutorial first.</summary>
     public GameObject? _popup_Tutorial_Offer;
+    /// <summary>"Leave the match?": the pause menu's lobby asks first, as leaving loses what was paid to continue.</summary>
+    public GameObject? _popup_Confirm_Leave;
 
     public SceneControl? _SceneControl;
 
@@ -241,9 +243,25 @@ public class PopupManager : Component
 
     public void Button_popup_Confirm_Exit_Cancel()
     {
-        Time.TimeScale = 1f;
         Hide(_popup_Confirm_Exit);
+        // Asked from the pause menu: back to it, the match still frozen.
+        if (MatchPaused()) _popup_Pause_InGame?.SetActive(true);
+        else Time.TimeScale = 1f;
     }
+
+    public void Button_popup_Confirm_Leave_OK()
+    {
+        Hide(_popup_Confirm_Leave);
+        SendToHud(HudLobby);
+    }
+
+    public void Button_popup_Confirm_Leave_Cancel()
+    {
+        Hide(_popup_Confirm_Leave);
+        _popup_Pause_InGame?.SetActive(true);
+    }
+
+    private static bool MatchPaused() => InPlayManager.Instnace is { isShowingPausePopUp: true };
 
     // ---- adverts between matches: none are shown ----
 
@@ -256,12 +274,19 @@ public class PopupManager : Component
     protected override void OnLateFrame()
     {
         if (!KeyMap.Of(Runtime).Pressed(GameAction.Back)) return;
+        // Each question's back is its way out; a screen's is its back; the lobby's asks to quit.
         if (IsShown(_popup_Normal_Type_1)) _popup_Normal_Type_1!.SetActive(false);
         else if (IsShown(_popup_Reward_Ad)) _popup_Reward_Ad!.SetActive(false);
         else if (IsShown(_popup_Reward_Ad_For_Continue)) Button_popup_Reward_Ad_For_Continue_Cancel();
         else if (IsShown(_popup_Setting)) CloseSettings();
+        else if (IsShown(_popup_Retry_Stage_Pause)) Button_popup_Retry_Stage_Pause_Cancel();
+        else if (IsShown(_popup_Retry_Stage)) Button_popup_Retry_Stage_Cancel();
+        else if (IsShown(_popup_Confirm_Leave)) Button_popup_Confirm_Leave_Cancel();
+        else if (IsShown(_popup_Confirm_Exit)) Button_popup_Confirm_Exit_Cancel();
         else if (IsShown(_popup_Pause_InGame)) _popup_Pause_InGame!.Get<Popup_Pause_InGame>()?.Button_Resume();
         else if (MatchRunning()) SendToHud(HudPause);
+        else if (ShownTeamSelect() is { } select) select.ButtonDelegate_Back();
+        else if (LobbyShown()) _popup_Confirm_Exit?.SetActive(true);
     }
 
     // A remap in progress takes the back key as its cancel; otherwise back closes the options.
@@ -270,6 +295,13 @@ public class PopupManager : Component
         if (_popup_Setting!.Get<OptionsScreen>() is { } screen) screen.Back();
         else _popup_Setting.SetActive(false);
     }
+
+    private static UI_TeamSelect? ShownTeamSelect() =>
+        UI_Lobby.instance?.root_SingleTeamSelect is { ActiveInHierarchy: true } root ? root.Get<UI_TeamSelect>() : null;
+
+    /// <summary>The lobby is up on its own: no match scene, no loading bar.</summary>
+    private bool LobbyShown() =>
+        UI_Lobby.instance is { IsActiveAndEnabled: true } && InPlayManager.Instnace == null && Runtime.Find("Loading_Manager") == null;
 
     protected override void OnAppPaused(bool paused)
     {

@@ -21,7 +21,17 @@ public class Popup_Pause_InGame : Component
     /// <summary>The options over the pause menu, which stays behind them and comes back when they close.</summary>
     public void Button_Options() => _PopupManager?._popup_Setting?.SetActive(true);
 
-    public void Button_Lobby() => _PopupManager?.SendToHud(PopupManager.HudLobby);
+    /// <summary>Leaving loses what was paid to continue: "Leave the match?" first, where the layout has it.</summary>
+    public void Button_Lobby()
+    {
+        if (_PopupManager?._popup_Confirm_Leave is { } confirm)
+        {
+            GameObject.SetActive(false);
+            confirm.SetActive(true);
+            return;
+        }
+        _PopupManager?.SendToHud(PopupManager.HudLobby);
+    }
 
     public void Button_Exit()
     {

@@ -257,7 +257,7 @@ public class UI_TeamSelect : Component
         StartSeq(Co_DelayTimeForSelection(idx));
     }
 
-    /// <summary>The roulette: a cursor steps over the buttons and stops on the opponent after enough laps.</summary>
+    /// <summary>The roulette: a cursor steps over the buttons and stops on the opponent after enough laps, or at once on a press.</summary>
     private IEnumerator Co_DelayTimeForSelection(int idx)
     {
         int cursor = 0, steps = 0;
@@ -269,7 +269,7 @@ public class UI_TeamSelect : Component
             if (cursor == idx && steps > threshold)
             {
                 PlaySound_Effect(SoundClipType_Simple.SoundClipType_Focused_Player_Selector);
-                Dress(Manager?.north, CountryTable.Entries[idx].Country);
+                Manager?.DressNationalTeams(CountryTable.Entries[selected_country_1P].Country, CountryTable.Entries[idx].Country);
                 Back_Bg_People_2P?.SetActive(false);
                 ShowStatus(idx, Label_P2_Country, Sprite_P2_Bar_Dunk, Sprite_P2_Bar_ThreePoint, Sprite_P2_Bar_Speed, Sprite_P2_Bar_Defence);
                 if (globe != null) globe.selectedP2 = idx;
@@ -278,10 +278,19 @@ public class UI_TeamSelect : Component
                 yield break;
             }
             float waited = 0f;
-            while (waited < delay_time_select_2P)
+            bool skipped = false;
+            while (waited < delay_time_select_2P && !skipped)
             {
                 yield return null;
                 waited += Time.Delta;
+                skipped = AnyPress.ThisFrame(Runtime);
+            }
+            if (skipped)
+            {
+                // A press ends the show on the opponent already drawn.
+                cursor = idx;
+                steps = threshold + 1;
+                continue;
             }
             cursor = (cursor + 1) % CountryTable.Count;
             steps++;
@@ -313,6 +322,29 @@ public class UI_TeamSelect : Component
     {
         button_Start?.SetActive(false);
         Invoke(nameof(ButtonDelegate_Play), PlayDelay);
+    }
+
+    /// <summary>
+    /// A retry: the pairing of the last match, stored in the record, starts at once, with no turn
+    /// of the globe and no roulette. False (and the screen left for a choice) when the record holds
+    /// no whole pairing.
+    /// </summary>
+    public bool Play_StoredPairing()
+    {
+        int user = FrontRecord.Data.Latest_Selected_Idx;
+        int opponent = Slot(user)?.Latest_Country_Slots ?? -1;
+        if (opponent < 0 || opponent >= CountryTable.Count)
+        {
+            Diagnostics.Log($"[UI_TeamSelect] the retry has no stored opponent for slot {user}; choose again");
+            return false;
+        }
+        StopAllSeqs();
+        HideHint();
+        selected_country_1P = Saved_1P = user;
+        selected_country_2P = Saved_2P = opponent;
+        block_User_Input = true;
+        ButtonDelegate_Play();
+        return true;
     }
 
     public void ButtonDelegate_Play()

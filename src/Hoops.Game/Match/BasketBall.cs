@@ -33,7 +33,19 @@ public partial class BasketBall : Component
     public const string PlayerTag = "Player";
 
     public InPlayManager? inPlay;
-    public BallState state = BallState.NONE;
+    public BallState state
+    {
+        get => _state;
+        set
+        {
+            // Loose off a shot from the release until anyone holds, passes or restarts it.
+            isLooseOffShot = value == BallState.SHOOTING_BALL || value == BallState.FREE && isLooseOffShot;
+            _state = value;
+        }
+    }
+    private BallState _state = BallState.NONE;
+    /// <summary>The ball is in a shot's flight or loose after it: whoever gains it now takes a rebound.</summary>
+    public bool isLooseOffShot { get; private set; }
     public Vector3 size;
     public Vector3 landingPosition;
     public Vector3 groundPosition;

@@ -15,11 +15,14 @@ public class CourtInfo : Component
     public string? tex_Court;
     public Rgba courtColor = Rgba.White;
     public Material? skyboxMat;
+    /// <summary>Everything of the stage that may stand between the camera and the play.</summary>
+    public GameObject[] scenery = [];
 
     protected override void OnCreated()
     {
         var inPlay = InPlayManager.Instnace;
         if (!Presence.Exists(inPlay) || root_South == null || root_North == null) return;
+        inPlay!.Get<SceneryFade>()?.Hold(scenery);
         if (inPlay!.deActive_South != null) root_South.Transform.SetParent(inPlay.deActive_South.Transform);
         if (inPlay.deActive_North != null) root_North.Transform.SetParent(inPlay.deActive_North.Transform);
         if (tex_Court != null && inPlay.fieldMat != null)

@@ -55,12 +55,21 @@ public partial class InPlayManager
 
     public void Court_Change()
     {
-        score_1P_1Q = northGoal?.score ?? 0;
-        score_2P_1Q = southGoal?.score ?? 0;
+        // By team, not by hoop: after an even number of changes the north hoop holds the opponent's count.
+        score_1P_1Q = PointsScoredBy(TeamID.SOUTH_TEAM);
+        score_2P_1Q = PointsScoredBy(TeamID.NORTH_TEAM);
         curUserTeamGoal = curUserTeamGoal == TeamID.NORTH_TEAM ? TeamID.SOUTH_TEAM : TeamID.NORTH_TEAM;
         if (northGoal != null && southGoal != null)
             (northGoal.score, southGoal.score) = (southGoal.score, northGoal.score);
         Court_SetTeamInfo();
+    }
+
+    /// <summary>A team's points: the count of the hoop it attacks, the one the other team defends.</summary>
+    public int PointsScoredBy(TeamID scorer)
+    {
+        foreach (var hoop in Hoops())
+            if (hoop.team is TeamID.NORTH_TEAM or TeamID.SOUTH_TEAM && hoop.team != scorer) return hoop.score;
+        return 0;
     }
 
     public void GameStart_SetPlayerPosition()
@@ -97,6 +106,7 @@ public partial class InPlayManager
 
     public void GameStart_SetUserControll()
     {
+        if (aiPlaysBoth) return;
         foreach (var side in Sides())
         {
             if (side.team != userTeamID) continue;

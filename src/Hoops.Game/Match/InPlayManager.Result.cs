@@ -14,8 +14,16 @@ public partial class InPlayManager
     public const string DrawText = "YOU DRAW !!";
     public const string CoinPrefix = "+ ";
 
+    public const string WinnerSuffix = " WIN !!";
+    public const string NobodyWinsText = "DRAW !!";
+
     public void GameFinish()
     {
+        if (aiPlaysBoth)
+        {
+            FinishWithoutUser();
+            return;
+        }
         is_Need_Trophy = false;
         int northCount = northGoal?.score ?? 0;
         int southCount = southGoal?.score ?? 0;
@@ -45,7 +53,7 @@ public partial class InPlayManager
             Button_Return_To_Lobby?.SetActive(true);
             Button_Retry_Stage?.SetActive(false);
             SetText(Label_Win_Lose, WinText);
-            SetScoreLabels(wCount, lCount);
+            SetScoreLabels();
             SetText(Label_Result_Coin, CoinPrefix + SingleModeProgression.BasicRewardCoin);
             south?.GameFinish(true);
             north?.GameFinish(false);
@@ -57,7 +65,7 @@ public partial class InPlayManager
             Button_Return_To_Lobby?.SetActive(true);
             bool lost = wTeam == TeamID.SOUTH_TEAM && !draw;
             SetText(Label_Win_Lose, lost ? LoseText : DrawText);
-            SetScoreLabels(lCount, wCount);
+            SetScoreLabels();
             SetText(Label_Result_Coin, CoinPrefix + 0);
             if (wTeam == TeamID.SOUTH_TEAM)
             {
@@ -69,12 +77,38 @@ public partial class InPlayManager
         // A match lost or drawn changes nothing else in the record, but its missions count too.
         Get<MatchMissions>()?.Match_Finished();
         SaveGameData();
+        bool win = wTeam != userTeamID;
+        (userScore, enemyScore) = win ? (wCount, lCount) : (lCount, wCount);
+        EndPlay(win, draw);
+    }
+
+    /// <summary>
+    /// Both teams under the AI: the panel names the winning country, or calls a draw a draw; the
+    /// record is not the player's match, so it neither advances nor pays, and only the lobby is offered.
+    /// </summary>
+    private void FinishWithoutUser()
+    {
+        is_Need_Trophy = false;
+        int south = PointsScoredBy(TeamID.SOUTH_TEAM), north = PointsScoredBy(TeamID.NORTH_TEAM);
+        bool draw = south == north;
+        Button_Next_Stage?.SetActive(false);
+        Button_Retry_Stage?.SetActive(false);
+        Button_Return_To_Lobby?.SetActive(true);
+        var winner = south > north ? current_Country_P1 : current_Country_P2;
+        SetText(Label_Win_Lose, draw ? NobodyWinsText : winner + WinnerSuffix);
+        SetScoreLabels();
+        SetText(Label_Result_Coin, CoinPrefix + 0);
+        this.south?.GameFinish(south > north);
+        this.north?.GameFinish(north > south);
+        (userScore, enemyScore) = (south, north);
+        EndPlay(!draw, draw);
+    }
+
+    private void EndPlay(bool win, bool draw)
+    {
         ball?.Set_GameFinish();
         if (Presence.Exists(UI_GameEvent.Instance)) UI_GameEvent.Instance!.enableEvent = false;
         root_InGameUI?.HideUI_WhenResult();
-
-        bool win = wTeam != userTeamID;
-        (userScore, enemyScore) = win ? (wCount, lCount) : (lCount, wCount);
         gameViewCamera_SideView?.Start_ResultMove(win, draw, SingleModeProgression.BasicRewardCoin);
     }
 
@@ -86,17 +120,36 @@ public partial class InPlayManager
             record, SaveRecord!.Latest_Selected_Idx, random_array2D, ref current_Play_Round, Runtime.Random);
     }
 
-    private void SetScoreLabels(int p1Count, int p2Count)
+    /// <summary>
+    /// The user (south, P1) against the opponent: the first column holds what was scored up to the
+    /// last change of ends, the second the last quarter; the captions say which quarters those are.
+    /// </summary>
+    private void SetScoreLabels()
     {
+        int p1Count = PointsScoredBy(TeamID.SOUTH_TEAM), p2Count = PointsScoredBy(TeamID.NORTH_TEAM);
+        var (first, second) = PeriodCaptions(gameLogic?.initQuaterCount ?? Carried.quaterCount);
+        bool split = second != null;
+        SetText(Label_First_Period_Caption, first);
+        SetText(Label_Second_Period_Caption, second ?? "");
         SetText(Label_P1_Name, current_Country_P1.ToString());
         SetText(Label_P2_Name, current_Country_P2.ToString());
-        SetText(Label_P1_1Q_Score, Number(score_1P_1Q));
-        SetText(Label_P2_1Q_Score, Number(score_2P_1Q));
-        SetText(Label_P1_2Q_Score, Number(p1Count - score_1P_1Q));
-        SetText(Label_P2_2Q_Score, Number(p2Count - score_2P_1Q));
+        SetText(Label_P1_1Q_Score, Number(split ? score_1P_1Q : p1Count));
+        SetText(Label_P2_1Q_Score, Number(split ? score_2P_1Q : p2Count));
+        SetText(Label_P1_2Q_Score, split ? Number(p1Count - score_1P_1Q) : NoPeriod);
+        SetText(Label_P2_2Q_Score, split ? Number(p2Count - score_2P_1Q) : NoPeriod);
         SetText(Label_P1_Total_Score, Number(p1Count));
         SetText(Label_P2_Total_Score, Number(p2Count));
     }
+
+    public const string NoPeriod = "-";
+
+    /// <summary>The quarters each result column covers; a one-quarter match has no second column.</summary>
+    public static (string First, string? Second) PeriodCaptions(int quarters) => quarters switch
+    {
+        <= 1 => ("1Q", null),
+        2 => ("1Q", "2Q"),
+        _ => ($"1Q-{quarters - 1}Q", $"{quarters}Q"),
+    };
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -59,6 +59,8 @@ public partial class InPlayManager : Component
     public UiLabel? Label_P1_2Q_Score, Label_P2_2Q_Score;
     public UiLabel? Label_P1_Total_Score, Label_P2_Total_Score;
     public UiLabel? Label_Result_Coin, Label_Win_Lose;
+    /// <summary>The captions of the two period columns: which quarters each holds.</summary>
+    public UiLabel? Label_First_Period_Caption, Label_Second_Period_Caption;
     public GameObject? Button_Next_Stage, Button_Retry_Stage, Button_Return_To_Lobby;
 
     // state of the match
@@ -91,6 +93,8 @@ public partial class InPlayManager : Component
     public bool is_Need_Trophy;
     /// <summary>Draw and load a stage at creation; a scene that dresses its own court clears it.</summary>
     public bool loadsStage = true;
+    /// <summary>The AI plays both teams (the simulator, the watched AI match): nobody takes control and the result names a country.</summary>
+    public bool aiPlaysBoth;
 
     /// <summary>The scene controller, once it has handed itself over; a match without one plays on its own.</summary>
     public SceneControl? sceneControl;
@@ -232,10 +236,21 @@ public partial class InPlayManager : Component
             {
                 userTeamID = TeamID.SOUTH_TEAM;
                 FindCurrentPlayRound();
-                if (reload == ReloadModeState.SINGLE_RESTART) DressForRestart();
+                if (reload == ReloadModeState.SINGLE_RESTART)
+                {
+                    DressForRestart();
+                    PressPlay();
+                }
             }
         }
         sceneControl.Reload_GameMode = ReloadModeState.NONE;
+    }
+
+    /// <summary>The team selection's play button: the same pairing starts again directly.</summary>
+    private void PressPlay()
+    {
+        var select = sceneControl?.UI_Lobby_Obj?.Transform.Find(SingleTeamSelectName)?.GameObject.Get<UI_TeamSelect>();
+        select?.Play_StoredPairing();
     }
 
     private void FindCurrentPlayRound()

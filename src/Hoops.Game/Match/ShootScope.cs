@@ -68,13 +68,24 @@ public class ShootScope : Component
         _ => null,
     };
 
+    /// <summary>The shooter's table and zone where he stands; false without a table or a goal to shoot at.</summary>
+    private bool Where(_PlayerInfo player, out ShootDataTable table, out int zone)
+    {
+        table = TableFor(player.playerPosition)!;
+        zone = 0;
+        var goal = player.team?.enemyGoal;
+        if (table == null || goal == null || player.team == null) return false;
+        zone = Get_ShootScopeIndex(player.team.team, player.Transform.Position, goal.Position);
+        return true;
+    }
+
+    /// <summary>How far from a perfect 1 a timing value may be and still go in cleanly, where the player stands now.</summary>
+    public float SuccessTime(_PlayerInfo player) => Where(player, out var table, out int zone) ? table.successTimeForScope[zone - 1] : 0f;
+
     public Vector3 Get_ShootUncertaintyVector(float releseTime, _PlayerInfo player)
     {
-        var table = TableFor(player.playerPosition);
-        var goal = player.team?.enemyGoal;
-        if (table == null || goal == null || player.team == null) return Vector3.Zero;
+        if (!Where(player, out var table, out int zone)) return Vector3.Zero;
         var random = Runtime.Random;
-        int zone = Get_ShootScopeIndex(player.team.team, player.Transform.Position, goal.Position);
         float e = table.successTimeForScope[zone - 1];
 
         float f = Math.Clamp(releseTime, 0f, 2f);
@@ -95,7 +106,7 @@ public class ShootScope : Component
             }
         }
 
-        bool userTeam = player.team.isUserTeam;
+        bool userTeam = player.team!.isUserTeam;
         var hud = player.inPlay?.root_InGameUI;
         if (f >= 1f - e && f <= 1f + e)
         {

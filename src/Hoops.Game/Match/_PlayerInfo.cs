@@ -105,6 +105,9 @@ public partial class _PlayerInfo : Component
     public void Set_PlayerModel_New(Player_Country country, PlayerPosition position) =>
         Install(Player_ModelResources.Get_PlayerModel_New(country, position));
 
+    public void Set_PlayerModel_Away(Player_Country country, PlayerPosition position) =>
+        Install(Player_ModelResources.Get_PlayerModel_Away(country, position));
+
     public void Set_PlayerModel(string resourceName) => Install(Player_ModelResources.LoadModel(resourceName));
 
     /// <summary>A missing model leaves the player as it is.</summary>

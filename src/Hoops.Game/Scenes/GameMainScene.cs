@@ -63,7 +63,7 @@ public static class GameMainScene
         hudParent.Add<Hoops.Engine.UI.UiCanvas>();
         var hud = HudLayout.Build(rt, hudParent.Transform, manager, parent => ResultPanelBuilder.Build(rt, parent, manager));
         var pad = VirtualPad.Build(hud.root_Joystick!.Transform);
-        HudLayout.AttachPad(hud, pad);
+        HudLayout.AttachPad(hud, pad, manager);
         pad.Root.SetActive(false);
         world.InputManager.virtualPad = pad.Root;
         logic.uiJoystick = pad.Joystick;
@@ -85,6 +85,10 @@ public static class GameMainScene
         manager.root_InGameUI_ParentObj = hudParent;
         manager.gameRule = rule;
         manager.gameLogic = logic;
+        var fade = world.ManagerObject.Add<SceneryFade>();
+        fade.preferredCamera = matchCamera.GameObject;
+        fade.target = world.Ball.Transform;
+        fade.Hold(manager.backboard_North!.GameObject, manager.backboard_South!.GameObject);
         manager.deActive_North = rt.CreateObject("deActive_North");
         manager.deActive_South = rt.CreateObject("deActive_South");
         manager.jumpBallLaunchVelocity = JumpBallLaunchVelocity;

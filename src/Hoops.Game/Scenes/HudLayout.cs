@@ -20,12 +20,19 @@ public static class HudLayout
     public const float Top = UiScaler.ReferenceHeight / 2f;
     public const int ActionLabelPool = 6;
     public const float FadeSeconds = 0.8f;
+    /// <summary>Below the score bar and the offense clocks hanging from it.</summary>
+    public const float FloatingTextCeiling = Top - 150f;
     public const int FadeDepth = 100;
 
     public static readonly Vector3 PositionLabelLift = new(0f, 0.35f, 0f);
     public static readonly Vector3 PassMarkLift = new(0f, 1.05f, 0f);
     public static readonly Vector3 ShotTextLift = new(0f, 1.1f, 0f);
     public static readonly Vector3 ActionTextLift = new(0f, 1.0f, 0f);
+    public static readonly Vector3 PassInLift = new(0f, 0.75f, 0f);
+    public static readonly Vector3 TimingMeterLift = new(0f, 1.1f, 0f);
+    public static readonly Vector2 TimingMeterOffset = new(70f, 0f);
+    public const float TimingMeterWidth = 18f;
+    public const float TimingMeterHeight = 130f;
 
     public static readonly Rgba Gold = Rgba.FromBytes(255, 214, 64);
     public static readonly Rgba Dim = new(0f, 0f, 0f, 0.55f);
@@ -43,6 +50,7 @@ public static class HudLayout
 
         hud.root_PlayerText = Group(rt, hudObj.Transform, "root_PlayerText");
         PlayerTexts(hud, hud.root_PlayerText.Transform);
+        hud.shotTimingMeter!.inPlay = manager;
 
         hud.root_Hud = Group(rt, hudObj.Transform, "root_Hud");
         ScoreBar(hud, hud.root_Hud.Transform);
@@ -64,12 +72,17 @@ public static class HudLayout
     }
 
     /// <summary>The pad lives under <see cref="UI_InGame.root_Joystick"/>; the HUD only changes its three action icons.</summary>
-    public static void AttachPad(UI_InGame hud, VirtualPad pad)
+    public static void AttachPad(UI_InGame hud, VirtualPad pad, InPlayManager manager)
     {
         hud.sprite_A = pad.sprite_A;
         hud.sprite_B = pad.sprite_B;
         hud.sprite_C = pad.sprite_C;
         hud.VirtualPad_SetDefneseUI(null);
+
+        var passIn = hud.GameObject.Add<PassInPrompt>();
+        passIn.inPlay = manager;
+        passIn.prompt = Follow(hud.root_PlayerText!.Transform, "uf_PassIn", PassInPrompt.Text, 30f, PassAColor, PassInLift);
+        passIn.idleDuringPassIn = [pad.Stick, pad.sprite_C, pad.sprite_D];
     }
 
     // ---- the score bar ----
@@ -152,6 +165,39 @@ public static class HudLayout
         hud.uf_BlueShootSuccess = Follow(root, "uf_BlueShootSuccess", "", 50f, Gold, ShotTextLift);
         for (int i = 0; i < ActionLabelPool; i++)
             hud.list_ActionLabel.Add(Follow(root, "uf_Action" + i, "", 34f, Rgba.FromBytes(255, 150, 40), ActionTextLift));
+        hud.shotTimingMeter = TimingMeter(hud, root);
+        var stack = root.GameObject.Add<FloatingTextStack>();
+        stack.ceiling = FloatingTextCeiling;
+        stack.Hold([hud.uf_RedShootSuccess, hud.uf_BlueShootSuccess, .. hud.list_ActionLabel]);
+    }
+
+    /// <summary>The timing bar: a dark track beside the shooter, the good window in green, the hold in gold, the verdict on top.</summary>
+    private static ShotTimingMeter TimingMeter(UI_InGame hud, Transform root)
+    {
+        var anchorObj = root.GameObject.Runtime.CreateObject("uf_ShotTiming", root);
+        var anchor = anchorObj.Add<UI_Follow3D>();
+        anchor.targetPosOffset = TimingMeterLift;
+        var bar = Widget<UiSprite>(anchorObj.Transform, "meter_Track", TimingMeterOffset, new Vector2(TimingMeterWidth, TimingMeterHeight));
+        bar.SpriteName = HudSprites.Plain;
+        bar.Color = Dim;
+        var window = Widget<UiSprite>(bar.Transform, "meter_Window", Vector2.Zero, new Vector2(TimingMeterWidth + 8f, 10f));
+        window.SpriteName = HudSprites.Plain;
+        window.Color = PassAColor.WithAlpha(0.85f);
+        var fill = Widget<UiSprite>(bar.Transform, "meter_Fill", Vector2.Zero, new Vector2(TimingMeterWidth - 6f, TimingMeterHeight));
+        fill.SpriteName = HudSprites.Plain;
+        fill.Color = Gold.WithAlpha(0.8f);
+        fill.FillMethod = FillMethod.Vertical;
+        var verdict = Text(anchorObj.Transform, "meter_Verdict", TimingMeterOffset + new Vector2(0f, TimingMeterHeight / 2f + 22f), 26f, Rgba.White, TextAlign.Center, 200f);
+        verdict.GameObject.SetActive(false);
+        anchorObj.SetActive(false);
+
+        var meter = hud.GameObject.Add<ShotTimingMeter>();
+        meter.anchor = anchor;
+        meter.fill = fill;
+        meter.window = window;
+        meter.verdict = verdict;
+        meter.barHeight = TimingMeterHeight;
+        return meter;
     }
 
     private static UI_Follow3D Follow(Transform root, string name, string text, float size, Rgba color, Vector3 lift)

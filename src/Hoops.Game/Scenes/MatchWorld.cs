@@ -65,7 +65,7 @@ internal sealed record MatchWorld(
 
         var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();
         models.resources = store;
-        models.list_PlayerModel = PlayerModelCatalog.ColorModels(store);
+        // No colour models: a single match is played in the two countries' kits.
         models.list_Player_New_Model = PlayerModelCatalog.CountryModels();
 
         zones.leftTop = Marker(rt, "leftTop", LeftTop);

@@ -30,8 +30,8 @@ internal static class ResultPanelBuilder
         manager.Label_P1_Total_Score = Label(rt, panel, "Label_P1_Total_Score", new Vector2(-220f, -50f), 40f);
         manager.Label_P2_Total_Score = Label(rt, panel, "Label_P2_Total_Score", new Vector2(220f, -50f), 40f);
         manager.Label_Result_Coin = Label(rt, panel, "Label_Result_Coin", new Vector2(0f, -110f), 32f);
-        Caption(panel, "1Q", 40f);
-        Caption(panel, "2Q", 0f);
+        manager.Label_First_Period_Caption = Caption(panel, "1Q", 40f);
+        manager.Label_Second_Period_Caption = Caption(panel, "2Q", 0f);
         Caption(panel, "TOTAL", -50f);
 
         manager.Button_Retry_Stage = Button(panel, "Button_Retry_Stage", "RETRY", new Vector2(-240f, -180f), manager.Button_Retry_SingleMode);
@@ -55,6 +55,10 @@ internal static class ResultPanelBuilder
         HudLayout.MenuButton(panel.Transform, name, caption, at, click).GameObject;
 
     /// <summary>The row's name between the two teams' columns.</summary>
-    private static void Caption(GameObject panel, string text, float y) =>
-        HudLayout.Text(panel.Transform, "caption_" + text, new Vector2(0f, y), 24f, HudLayout.Gold).Text = text;
+    private static UiLabel Caption(GameObject panel, string text, float y)
+    {
+        var caption = HudLayout.Text(panel.Transform, "caption_" + text, new Vector2(0f, y), 24f, HudLayout.Gold);
+        caption.Text = text;
+        return caption;
+    }
 }

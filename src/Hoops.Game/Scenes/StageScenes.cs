@@ -56,6 +56,7 @@ public static class StageScenes
         // The long side away from the camera gets stands as well; the camera side stays open.
         var far = rt.CreateObject("Stands_Far").Transform;
         Stands(rt, far, new Vector3(StandsX, 0f, 0f), 90f, 24f);
+        info.scenery = [info.root_South, info.root_North, far.GameObject];
     }
 
     private static void BuildOutdoor(Runtime rt)
@@ -67,7 +68,8 @@ public static class StageScenes
         info.root_South = EndScenery(rt, "root_South", -1f, Trees);
         info.root_North = EndScenery(rt, "root_North", 1f, Trees);
         SceneParts.Shape(rt, "Grass", null, PrimitiveShape.Plane, GrassMat, new Vector3(0f, -0.01f, 0f), new Vector3(80f, 1f, 80f));
-        SceneParts.Shape(rt, "Fence_Far", null, PrimitiveShape.Box, FenceMat, new Vector3(StandsX, 1.5f, 0f), new Vector3(0.05f, 3f, 36f));
+        var fence = SceneParts.Shape(rt, "Fence_Far", null, PrimitiveShape.Box, FenceMat, new Vector3(StandsX, 1.5f, 0f), new Vector3(0.05f, 3f, 36f));
+        info.scenery = [info.root_South, info.root_North, fence];
     }
 
     private static GameObject EndScenery(Runtime rt, string name, float side, Action<Runtime, Transform, Vector3, float, float> dress)

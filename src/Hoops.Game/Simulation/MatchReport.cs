@@ -21,7 +21,7 @@ public static class MatchReport
             sb.Append(CultureInfo.InvariantCulture,
                 $"  {name}: pts={e.points[(int)team]} 2pt={C(PlayEvent.TwoMade)}/{C(PlayEvent.TwoTaken)} 3pt={C(PlayEvent.ThreeMade)}/{C(PlayEvent.ThreeTaken)}");
             sb.Append(CultureInfo.InvariantCulture,
-                $" dunks={C(PlayEvent.DunkMade)}/{C(PlayEvent.Dunk)} passes={C(PlayEvent.Pass)} steals={C(PlayEvent.Steal)} blocks={C(PlayEvent.Block)} rebounds={C(PlayEvent.Rebound)}");
+                $" dunks={C(PlayEvent.DunkMade)}/{C(PlayEvent.Dunk)} passes={C(PlayEvent.Pass)} (bound={C(PlayEvent.BoundPass)} direct={C(PlayEvent.DirectPass)} lob={C(PlayEvent.ArirangPass)}) steals={C(PlayEvent.Steal)} blocks={C(PlayEvent.Block)} rebounds={C(PlayEvent.Rebound)}");
             sb.Append(CultureInfo.InvariantCulture,
                 $" possessions={C(PlayEvent.Possession)} turnovers: offense_clock={C(PlayEvent.OffenseClockTurnover)} half_court={C(PlayEvent.HalfCourtTurnover)}");
             sb.Append(" zones:");

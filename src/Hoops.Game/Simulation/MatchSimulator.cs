@@ -28,7 +28,7 @@ public static class MatchSimulator
     /// </summary>
     public static void HandToAI(InPlayManager manager)
     {
-        manager.userTeamID = TeamID.NONE;
+        manager.aiPlaysBoth = true;
         if (manager.south != null) manager.south.isUserTeam = false;
     }
 

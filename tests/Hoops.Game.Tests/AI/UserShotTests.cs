@@ -59,6 +59,32 @@ public class UserShotTests
     }
 
     [Fact]
+    public void The_timing_window_foresees_the_release_and_marks_exactly_the_holds_the_accuracy_rule_calls_good()
+    {
+        var (m, shoot, p) = Shooter();
+        using (m)
+        {
+            Assert.False(shoot.isSpecail);
+            m.Runtime.Tick(0.02f);
+            var foreseen = shoot.UserTimingWindow()!.Value;
+            Assert.True(foreseen.Release > 0.1f);
+            // The clip's own release event lets the ball go when the window said it would.
+            for (int i = 0; i < 200 && !shoot.releseShoot; i++) m.Runtime.Tick(0.02f);
+            Assert.True(shoot.releseShoot);
+            var w = shoot.UserTimingWindow()!.Value;
+            Assert.Equal(shoot.baseShootTime - shoot.buttonDownTime, w.Release, 1e-4f);
+            Assert.InRange(w.Release - foreseen.Release, -0.05f, 0.05f);
+
+            float e = p.inPlay!.Get<ShootScope>()!.SuccessTime(p);
+            bool Good(float hold) => MathF.Abs(shoot.UserTiming(w.Release - hold) - 1f) <= e;
+            Assert.True(Good(w.GoodFrom + 0.005f));
+            Assert.True(Good(w.Release));
+            Assert.True(Good(w.GoodTo - 0.005f));
+            Assert.False(Good(w.GoodFrom - 0.005f));
+        }
+    }
+
+    [Fact]
     public void A_tap_of_C_is_a_pump_fake_and_pressing_again_resumes_the_shot()
     {
         var (m, shoot, p) = Shooter();

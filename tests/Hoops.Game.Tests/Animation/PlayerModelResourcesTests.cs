@@ -55,10 +55,11 @@ public class PlayerModelResourcesTests
         string me = "", enemy = "";
         var user = TeamID.NORTH_TEAM;
         var goal = TeamID.NORTH_TEAM;
+        // Whatever side the selection left the user on, he plays south, in red.
         Player_ModelResources.LoadCharacter_Single(s.South, s.North, ref me, ref enemy, ref user, ref goal);
-        Assert.Equal(("BLUE", "RED", TeamID.SOUTH_TEAM, TeamID.SOUTH_TEAM), (me, enemy, user, goal));
-        Assert.Equal("PlayerModel_RedCenter", s.ModelName(s.North.center!));
-        Assert.Equal("PlayerModel_BlueGuard", s.ModelName(s.South.guard!));
+        Assert.Equal(("RED", "BLUE", TeamID.SOUTH_TEAM, TeamID.SOUTH_TEAM), (me, enemy, user, goal));
+        Assert.Equal("PlayerModel_BlueCenter", s.ModelName(s.North.center!));
+        Assert.Equal("PlayerModel_RedGuard", s.ModelName(s.South.guard!));
 
         Player_ModelResources.LoadCharacter_Single(s.South, s.North, ref me, ref enemy, ref user, ref goal);
         Assert.Equal(("RED", "BLUE"), (me, enemy));

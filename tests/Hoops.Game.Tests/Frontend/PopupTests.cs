@@ -9,7 +9,7 @@ namespace Hoops.Game.Tests.Frontend;
 public class PopupTests
 {
     /// <summary>A match started from the team selection with a stored pairing, in play with its HUD up.</summary>
-    private static UI_InGame InMatch(FrontendFixture f)
+    internal static UI_InGame InMatch(FrontendFixture f)
     {
         f.ToLobby();
         TeamSelectTests.ReadyWith(f, country: 9, opponent: 3);
@@ -93,6 +93,28 @@ public class PopupTests
         Assert.Equal(TeamID.SOUTH_TEAM, manager.userTeamID);
         Assert.Equal(SingleModeProgression.ColumnOf(manager.random_array2D, 0, 3), manager.current_Play_Round);
         Assert.Equal(ReloadModeState.NONE, f.Control.Reload_GameMode);
+
+        // Nobody presses anything: the same pairing plays again.
+        f.Until(() => manager.playState == PlayState.PLAY, 20f, "play after the retry");
+        Assert.Equal((Player_Country.USA, Player_Country.CHINA), (manager.current_Country_P1, manager.current_Country_P2));
+        Assert.Null(f.TeamSelect);
+        Assert.Same(manager.root_InGameUI!.GameObject, f.Control.UI_InGame_Root_Obj);
+        Assert.True(slot.IsNeedCoin_ToContinue);
+    }
+
+    [Fact]
+    public void A_retry_whose_record_lost_its_opponent_leaves_the_choice_to_the_player()
+    {
+        using var f = new FrontendFixture();
+        InMatch(f);
+        var old = InPlayManager.Instnace;
+        f.Record.Data_SingleMode_Team_List[9].Latest_Country_Slots = -1;
+        f.Popups.ReloadPlayScene();
+        f.Until(() => InPlayManager.Instnace != null && InPlayManager.Instnace != old, 5f, "the reloaded play scene");
+        f.Frames(2);
+        Assert.NotNull(f.TeamSelect);
+        Assert.NotEqual(PlayState.PLAY, InPlayManager.Instnace!.playState);
+        Assert.Contains(f.Log, l => l.StartsWith("[UI_TeamSelect] the retry has no stored opponent"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.Input;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
@@ -132,6 +133,29 @@ public class TeamSelectTests
         Assert.Equal(DifficultMode.Hard, InPlayManager.handOff.difficultMode);
         Assert.Equal(2, f.Record.Latest_Selected_Idx);
         Assert.Equal(0, slot.Latest_Country_Slots);
+    }
+
+    [Fact]
+    public void A_press_ends_the_roulette_at_once_on_the_same_opponent_with_the_same_draws()
+    {
+        (int Opponent, int Round, int NextDraw, float Took) Pick(bool press)
+        {
+            using var f = new FrontendFixture(seed: 11);
+            f.ToLobby();
+            var ts = f.ToTeamSelect();
+            f.Press("Button_SPAIN");
+            f.Until(() => ts.Back_Bg_People_2P is { ActiveSelf: true } && ts.selected_country_2P >= 0, 5f, "the roulette");
+            float start = f.Runtime.Clock.Time;
+            f.Seconds(1.5f);
+            if (press) f.Key(Key.Space);
+            f.Until(() => ts.button_Start!.ActiveSelf, 40f, "the start button");
+            Assert.Equal(CountryTable.Entries[ts.selected_country_2P].Title, ts.Label_P2_Country!.Text);
+            return (ts.selected_country_2P, InPlayManager.Instnace!.current_Play_Round, f.Runtime.Random.Range(0, 1_000_000), f.Runtime.Clock.Time - start);
+        }
+        var waited = Pick(press: false);
+        var skipped = Pick(press: true);
+        Assert.Equal((waited.Opponent, waited.Round, waited.NextDraw), (skipped.Opponent, skipped.Round, skipped.NextDraw));
+        Assert.True(waited.Took > 15f && skipped.Took < 2f, $"the roulette took {waited.Took} s, skipped {skipped.Took} s");
     }
 
     [Fact]

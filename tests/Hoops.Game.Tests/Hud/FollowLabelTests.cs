@@ -109,6 +109,35 @@ public class FollowLabelTests
     }
 
     [Fact]
+    public void A_dunks_name_stacks_under_its_points_text_and_no_floating_text_reaches_into_the_score_bar()
+    {
+        using var f = new HudMatch();
+        f.StartToPlay();
+        var hud = f.Hud;
+        var dunker = f.Runtime.CreateObject("dunker").Transform;
+        dunker.Position = f.South.enemyGoal!.Position;
+        var high = f.Runtime.CreateObject("high").Transform;
+        high.Position = f.South.enemyGoal.Position + new Vector3(0f, 30f, 0f);
+        hud.PlayerText_SetShootSuccess(TeamID.SOUTH_TEAM, "2 Points");
+        hud.PlayerText_SetShootSpecial("SPIN DUNK", dunker, true);
+        hud.PlayerText_SetShootSpecial("STEAL", high, false);
+        f.Frame();
+
+        var shown = new[] { hud.uf_RedShootSuccess!, hud.list_ActionLabel[0], hud.list_ActionLabel[1] };
+        foreach (var uf in shown)
+            Assert.True(uf.LayoutPoint.Y + uf.label!.Size.Y / 2f <= Hoops.Game.Scenes.HudLayout.FloatingTextCeiling + 0.01f, $"{uf.label.Text} reaches the bar");
+        for (int i = 0; i < shown.Length; i++)
+            for (int j = i + 1; j < shown.Length; j++)
+            {
+                var (a, b) = (shown[i], shown[j]);
+                Assert.True(MathF.Abs(a.LayoutPoint.Y - b.LayoutPoint.Y) >= (a.label!.Size.Y + b.label!.Size.Y) / 2f
+                    || MathF.Abs(a.LayoutPoint.X - b.LayoutPoint.X) > 200f, $"{a.label!.Text} covers {b.label!.Text}");
+            }
+        // The points text keeps its place over the hoop; the dunk's name goes below it.
+        Assert.True(shown[1].LayoutPoint.Y < shown[0].LayoutPoint.Y);
+    }
+
+    [Fact]
     public void Special_texts_replace_the_one_over_the_same_head_and_are_dropped_when_every_label_is_busy()
     {
         using var f = new HudMatch();

@@ -39,6 +39,25 @@ public class BallTests
     }
 
     [Theory]
+    [InlineData(BallState.SHOOTING_BALL, "Goal", true)]
+    [InlineData(BallState.SHOOTING_BALL, "Player", true)]
+    [InlineData(BallState.JUMP_BALL, "Floor", false)]
+    [InlineData(BallState.PASS, "Floor", false)]
+    [InlineData(BallState.BELONG_TO_NORTH, "Floor", false)]
+    public void Only_a_ball_loose_off_a_shot_is_there_for_a_rebound_until_someone_holds_it(BallState from, string tag, bool offShot)
+    {
+        using var f = new MatchFixture();
+        f.Ball.state = from;
+        f.Ball.OnTouch(tag, 5f);
+        if (f.Ball.state != BallState.FREE) f.Ball.state = BallState.FREE;
+        f.Ball.OnTouch("Floor", 5f);
+        Assert.Equal(offShot, f.Ball.isLooseOffShot);
+        f.Ball.state = BallState.BELONG_TO_SOUTH;
+        f.Ball.state = BallState.FREE;
+        Assert.False(f.Ball.isLooseOffShot);
+    }
+
+    [Theory]
     [InlineData(10f)]
     [InlineData(16f)]
     public void An_awarded_ball_bounces_straight_up_in_place_and_stays_awarded(float speed)

@@ -41,9 +41,27 @@ public class ResultAndProgressionTests
     }
 
     [Fact]
-    public void Half_time_scores_split_the_result_per_period()
+    public void A_one_quarter_match_shows_everything_under_the_first_column_and_no_second()
     {
-        using var f = new MatchFixture(quarters: 2);
+        using var f = new MatchFixture(quarters: 1);
+        f.StartToTip();
+        f.NorthGoal.score = 7;
+        f.SouthGoal.score = 3;
+        Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
+        var m = f.Manager;
+        Assert.Equal(("1Q", ""), (m.Label_First_Period_Caption!.Text, m.Label_Second_Period_Caption!.Text));
+        Assert.Equal(("7", "3"), (m.Label_P1_1Q_Score!.Text, m.Label_P2_1Q_Score!.Text));
+        Assert.Equal((InPlayManager.NoPeriod, InPlayManager.NoPeriod), (m.Label_P1_2Q_Score!.Text, m.Label_P2_2Q_Score!.Text));
+        Assert.Equal(("7", "3"), (m.Label_P1_Total_Score!.Text, m.Label_P2_Total_Score!.Text));
+    }
+
+    [Theory]
+    [InlineData(2, "1Q", "2Q", 5, 2, 4, 1)]
+    [InlineData(3, "1Q-2Q", "3Q", 9, 3, 3, 0)]
+    public void The_result_splits_at_the_last_change_of_ends_counting_each_team_whichever_end_it_attacked(
+        int quarters, string first, string second, int p1First, int p2First, int p1Second, int p2Second)
+    {
+        using var f = new MatchFixture(quarters);
         f.StartToTip();
         f.NorthGoal.score = 5;
         f.SouthGoal.score = 2;
@@ -51,10 +69,41 @@ public class ResultAndProgressionTests
         // After the change the user attacks the south hoop, which now carries his count.
         f.SouthGoal.score += 4;
         f.NorthGoal.score += 1;
+        if (quarters == 3)
+        {
+            Assert.True(f.RunUntil(() => f.Manager.curUserTeamGoal == TeamID.SOUTH_TEAM, 60f));
+            // Back at the first ends: the user attacks the north hoop again.
+            f.NorthGoal.score += 3;
+        }
         Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
-        Assert.Equal(("5", "2"), (f.Manager.Label_P1_1Q_Score!.Text, f.Manager.Label_P2_1Q_Score!.Text));
-        Assert.Equal(("4", "1"), (f.Manager.Label_P1_2Q_Score!.Text, f.Manager.Label_P2_2Q_Score!.Text));
-        Assert.Equal(InPlayManager.WinText, f.Manager.Label_Win_Lose!.Text);
+        var m = f.Manager;
+        Assert.Equal((first, second), (m.Label_First_Period_Caption!.Text, m.Label_Second_Period_Caption!.Text));
+        Assert.Equal((p1First.ToString(), p2First.ToString()), (m.Label_P1_1Q_Score!.Text, m.Label_P2_1Q_Score!.Text));
+        Assert.Equal((p1Second.ToString(), p2Second.ToString()), (m.Label_P1_2Q_Score!.Text, m.Label_P2_2Q_Score!.Text));
+        Assert.Equal(((p1First + p1Second).ToString(), (p2First + p2Second).ToString()), (m.Label_P1_Total_Score!.Text, m.Label_P2_Total_Score!.Text));
+        Assert.Equal(InPlayManager.WinText, m.Label_Win_Lose!.Text);
+    }
+
+    [Theory]
+    [InlineData(6, 4, "USA WIN !!")]
+    [InlineData(4, 6, "ARGENTINA WIN !!")]
+    [InlineData(2, 2, "DRAW !!")]
+    public void With_the_AI_on_both_sides_the_result_names_the_winning_country_and_pays_nobody(int south, int north, string text)
+    {
+        using var f = new MatchFixture(quarters: 1);
+        f.Match.Start();
+        Hoops.Game.Simulation.MatchSimulator.HandToAI(f.Manager);
+        Assert.True(f.RunUntil(() => f.Manager.playState == PlayState.PLAY, 5f));
+        var record = f.Record.Data_SingleMode_Team_List[9];
+        int opponent = record.Latest_Country_Slots;
+        f.NorthGoal.score = south;
+        f.SouthGoal.score = north;
+        Assert.True(f.RunUntil(() => f.Match.ResultDecided, 60f));
+
+        Assert.Equal(text, f.Manager.Label_Win_Lose!.Text);
+        Assert.Equal((south > north, north > south), (f.South.isWin, f.North.isWin));
+        Assert.Equal((300, opponent), (f.Record.Insert_Coin, record.Latest_Country_Slots));
+        Assert.False(f.Manager.Button_Next_Stage!.ActiveSelf || f.Manager.Button_Retry_Stage!.ActiveSelf);
     }
 
     private static readonly int[,] Orders = SingleModeProgression.DefaultOrders();

@@ -18,6 +18,9 @@ public class UI_Follow3D : Component
     public UiLabel? label;
     public Sequence? coAutoDisable;
 
+    /// <summary>Set when a <see cref="FloatingTextStack"/> places this label, after the point is projected, to keep it clear of others.</summary>
+    public bool placedByStack;
+
     private UiCanvas? _canvas;
     private RenderWorld? _world;
 
@@ -25,14 +28,30 @@ public class UI_Follow3D : Component
 
     protected override void OnLateFrame()
     {
-        if (gameCam == null || followTrans == null || !(_world ??= RenderWorld.Of(Runtime)).Watched) return;
+        if (!placedByStack) Place();
+    }
+
+    /// <summary>Where the label stands on the layout (reference units, origin in the middle).</summary>
+    public Vector2 LayoutPoint { get; private set; }
+
+    /// <summary>Puts the label over its point; false when there is nothing to follow.</summary>
+    public bool Place()
+    {
+        // A runtime nobody watches has no picture to place labels on.
+        if (gameCam == null || followTrans == null || !(_world ??= RenderWorld.Of(Runtime)).Watched) return false;
         var camera = PictureCamera.For(gameCam, Runtime);
-        if (camera == null) return;
+        if (camera == null) return false;
         var viewport = camera.WorldToViewportPoint(followTrans.Position + targetPosOffset);
         if (label != null) label.Enabled = viewport.Z > 0f;
-        var ui = UiScaler.ViewportToUi(new Vector2(viewport.X, viewport.Y));
+        MoveTo(UiScaler.ViewportToUi(new Vector2(viewport.X, viewport.Y)));
+        return true;
+    }
+
+    public void MoveTo(Vector2 layoutPoint)
+    {
+        LayoutPoint = layoutPoint;
         _canvas ??= GetInParent<UiCanvas>();
-        var local = new Vector3(ui, 0f);
+        var local = new Vector3(layoutPoint, 0f);
         Transform.Position = _canvas != null ? _canvas.Transform.TransformPoint(local) : local;
     }
 

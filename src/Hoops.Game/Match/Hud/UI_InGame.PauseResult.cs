@@ -34,6 +34,15 @@ public partial class UI_InGame
         else ButtonDelegate_Pause();
     }
 
+    protected override void OnLateFrame()
+    {
+        // A close-up or a dunk's slow motion ending under the pause menu sets the speed back;
+        // the match stays frozen, and resuming brings that speed.
+        if (Manager is not { isShowingPausePopUp: true } || PausePopup is not { ActiveSelf: true } || Time.TimeScale == 0f) return;
+        prevTimeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
     public void ButtonDelegate_Pause()
     {
         var manager = Manager;

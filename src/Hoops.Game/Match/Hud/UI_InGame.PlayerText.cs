@@ -14,6 +14,8 @@ public partial class UI_InGame
     public UI_Follow3D? uf_RedShootSuccess, uf_BlueShootSuccess;
     public List<UI_Follow3D> list_ActionLabel = new();
     public UiLabel? label_ShootTiming;
+    /// <summary>The bar beside the user's shooter that the timing verdict also goes to.</summary>
+    public ShotTimingMeter? shotTimingMeter;
     public int specialShootCount;
     public GameObject? arrowToPlayer;
 
@@ -79,6 +81,7 @@ public partial class UI_InGame
     public void PlayerText_SetShootTiming(string text)
     {
         if (label_ShootTiming != null) Restart(label_ShootTiming, Co_SetShootText(label_ShootTiming, text, ShotTextSeconds, null));
+        shotTimingMeter?.ShowVerdict(text);
     }
 
     public void PlayerText_SetShootSpecial(string text, Transform? headBone, bool isUserTeam)

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+using Hoops.Engine.UI;
+using Hoops.Game.AI;
+
+namespace Hoops.Game.Match;
+
+/// <summary>
+/// A bar beside the user's shooter while D is held: it fills with the hold, marks the releases
+/// the accuracy rule calls good, and shows the verdict once the shot is judged.
+/// </summary>
+public class ShotTimingMeter : Component
+{
+    public const float VerdictSeconds = 1.5f;
+    /// <summary>The bar runs this long past the ball's release, so a late release still shows.</summary>
+    public const float LateRoom = 0.25f;
+
+    public InPlayManager? inPlay;
+    /// <summary>The bar's group, kept beside the shooter; hidden while no shot is timed.</summary>
+    public UI_Follow3D? anchor;
+    public UiSprite? fill, window;
+    public UiLabel? verdict;
+    public float barHeight;
+
+    private AIStateShoot? _shot;
+    private float _hideAt;
+
+    /// <summary>The shot being timed, while the meter shows one.</summary>
+    public AIStateShoot? Shot => _shot;
+
+    protected override void OnFrame()
+    {
+        var shot = TimedShot();
+        if (shot != null)
+        {
+            if (shot != _shot) Begin(shot);
+            Show(shot);
+        }
+        // A judged shot keeps its verdict on the bar for a moment; one never judged goes at once.
+        else if (_shot != null && (_hideAt == 0f || Time.RealTimeSinceStartup >= _hideAt)) End();
+    }
+
+    /// <summary>The verdict of the user's shot ("Good", "Too Fast", "Too Late") on the bar, for a moment.</summary>
+    public void ShowVerdict(string text)
+    {
+        if (_shot == null || verdict == null) return;
+        verdict.Text = text;
+        verdict.GameObject.SetActive(true);
+        _hideAt = Time.RealTimeSinceStartup + VerdictSeconds;
+    }
+
+    private AIStateShoot? TimedShot()
+    {
+        var user = inPlay?.userTeam;
+        if (user == null || !user.isUserTeam) return null;
+        foreach (var p in user.player)
+            if (p.curUserInput && p.aiSystem?.currentState is AIStateShoot shot && shot.UserTimingWindow() != null) return shot;
+        return null;
+    }
+
+    private void Begin(AIStateShoot shot)
+    {
+        _shot = shot;
+        _hideAt = 0f;
+        verdict?.GameObject.SetActive(false);
+        var p = shot.player!;
+        anchor?.Set_Info(p.Transform, inPlay!.gameViewCamera);
+        anchor?.GameObject.SetActive(true);
+    }
+
+    private void Show(AIStateShoot shot)
+    {
+        if (shot.UserTimingWindow() is not { } w) return;
+        float span = w.Release + LateRoom;
+        float held = shot.buttonReleseTime > 0f ? shot.buttonReleseTime - shot.buttonDownTime : Time.RealTimeSinceStartup - shot.buttonDownTime;
+        if (fill != null) fill.FillAmount = Math.Clamp(held / span, 0f, 1f);
+        if (window != null)
+        {
+            float from = Math.Clamp(w.GoodFrom / span, 0f, 1f), to = Math.Clamp(w.GoodTo / span, 0f, 1f);
+            window.Size = new Vector2(window.Size.X, MathF.Max(2f, (to - from) * barHeight));
+            window.Transform.LocalPosition = new Vector3(window.Transform.LocalPosition.X, ((from + to) / 2f - 0.5f) * barHeight, 0f);
+        }
+    }
+
+    private void End()
+    {
+        _shot = null;
+        _hideAt = 0f;
+        anchor?.GameObject.SetActive(false);
+    }
+}
