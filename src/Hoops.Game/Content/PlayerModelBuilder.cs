@@ -48,12 +48,43 @@ public sealed class PlayerModelBuilder
     public static Action<GameObject> For(Kit kit, PlayerPosition position, int look, CharacterModelColor color = CharacterModelColor.ModelColor_None) =>
         root => new PlayerModelBuilder(root.Runtime, kit, BodyBuild.Of(position), look).Build(root, color);
 
+    /// <summary>
+    /// The figure alone (bones, body parts, ball bone, shadow) under <paramref name="at"/>, for a
+    /// model that brings its own animation control; its animator plays <see cref="PlayerFigure.Controller"/>.
+    /// </summary>
+    public static PlayerFigure Figure(Transform at, Kit kit, PlayerPosition position, int look) =>
+        new PlayerModelBuilder(at.GameObject.Runtime, kit, BodyBuild.Of(position), look).BuildFigure(at);
+
     private float K => _body.Scale;
     private float W => _body.Breadth;
 
     private void Build(GameObject root, CharacterModelColor color)
     {
-        var t = root.Transform;
+        var figure = BuildFigure(root.Transform);
+
+        // The block box over the head: off until a block jump turns it on.
+        var block = _runtime.CreateObject("block_box", root.Transform);
+        block.Tag = "Player";
+        var box = block.Add<BoxCollider>();
+        box.Size = new Vector3(0.25f, 0.9f, 0.25f);
+        box.Center = new Vector3(0f, _body.Height, 0.15f);
+        box.Enabled = false;
+
+        var animator = root.Add<Animator>();
+        animator.Controller = figure.Controller;
+        animator.BonesReadByPlay = PlayerBones.ReadByPlay;
+        root.Add<HandIK>().Bind(PlayerBones.UpperArmL, PlayerBones.LowerArmL, PlayerBones.HandL,
+            PlayerBones.UpperArmR, PlayerBones.LowerArmR, PlayerBones.HandR);
+        var control = root.Add<PlayerAnimationControl>();
+        control.ballAnimationBone = figure.BallBone;
+        control.Obj_shadow = figure.Shadow;
+        control.body_obj = figure.Body;
+        control.modelColor = color;
+        control.Str_Idle_Pose = nameof(PlayerAnimationState.Idle);
+    }
+
+    private PlayerFigure BuildFigure(Transform t)
+    {
         var hips = Bone(PlayerBones.Hips, t, new(0f, _body.HipsHeight, 0f));
         var spine = Bone(PlayerBones.Spine, hips, new(0f, 0.14f * K, 0f));
         var chest = Bone(PlayerBones.Chest, spine, new(0f, 0.26f * K, 0f));
@@ -88,29 +119,10 @@ public sealed class PlayerModelBuilder
         shadow.Transform.LocalPosition = new(0f, 0.01f, 0f);
         shadow.Add<BlobShadow>().Radius = 0.4f;
 
-        // The block box over the head: off until a block jump turns it on.
-        var block = _runtime.CreateObject("block_box", t);
-        block.Tag = "Player";
-        var box = block.Add<BoxCollider>();
-        box.Size = new Vector3(0.25f, 0.9f, 0.25f);
-        box.Center = new Vector3(0f, _body.Height, 0.15f);
-        box.Enabled = false;
-
         var body = _runtime.CreateObject("body_obj", t);
         var skin = body.Add<SkinnedMesh>();
         foreach (var (part, _) in _parts.OrderBy(p => p.Rank)) skin.AddPart(part);
-
-        var animator = root.Add<Animator>();
-        animator.Controller = PlayerAnimatorControllers.For(_body.HipsHeight);
-        animator.BonesReadByPlay = PlayerBones.ReadByPlay;
-        root.Add<HandIK>().Bind(PlayerBones.UpperArmL, PlayerBones.LowerArmL, PlayerBones.HandL,
-            PlayerBones.UpperArmR, PlayerBones.LowerArmR, PlayerBones.HandR);
-        var control = root.Add<PlayerAnimationControl>();
-        control.ballAnimationBone = ballBone;
-        control.Obj_shadow = shadow;
-        control.body_obj = body;
-        control.modelColor = color;
-        control.Str_Idle_Pose = nameof(PlayerAnimationState.Idle);
+        return new PlayerFigure(ballBone, hands[1], shadow, body, PlayerAnimatorControllers.For(_body.HipsHeight));
     }
 
     private void Torso(Transform hips, Transform spine, Transform chest)

@@ -27,6 +27,6 @@ internal static class ExactShot
 
     public static readonly Vector3 Clean = Vector3.Zero;
     /// <summary>From spot 16 this goes in off the board.</summary>
-    public static readonly Vector3 BankFromSpot16 = new(0f, 0f, -0.5f);
+    public static readonly Vector3 BankFromSpot16 = new(0f, 0f, -0.4f);
     public static readonly Vector3 AirBall = new(0f, 0f, 1.5f);
 }

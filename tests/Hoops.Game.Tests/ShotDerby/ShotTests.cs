@@ -31,7 +31,7 @@ public class ShotTests
     [Theory]
     [InlineData(0, 0f, 0f, true, GoalType_Clean, 1050, "clean Shot")]
     [InlineData(12, 0f, -0.1f, true, GoalType_Normal, 600, "nice")]       // off the rim and in
-    [InlineData(16, 0f, -0.5f, true, GoalType_Bank, 1000, "bank Shot")]   // off the board and in
+    [InlineData(16, 0f, -0.4f, true, GoalType_Bank, 1000, "bank Shot")]   // off the board and in
     [InlineData(0, 0f, -0.2f, false, GoalType_Normal, 0, "oops")]        // off the rim and out
     [InlineData(0, 0f, 1.5f, false, GoalType_Clean, 0, "miss")]          // an air ball
     public void A_shot_is_classed_by_what_it_touched(int spot, float dx, float dz, bool goal, ShotderbyGoalType type, int points, string text)
