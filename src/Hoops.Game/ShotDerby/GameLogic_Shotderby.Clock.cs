@@ -34,7 +34,12 @@ public partial class GameLogic_Shotderby
                 _alarmStarted = true;
                 StartSeq(Co_Alram());
             }
-            if (RunsMulti && remainTime <= 0f) break;
+            if (RunsMulti && remainTime <= 0f)
+            {
+                Finish_MultiMode();
+                AfterClockEnd();
+                yield break;
+            }
             if (isFeverMode)
             {
                 TickFever();

@@ -95,17 +95,8 @@ public sealed class UI_ShotDerby : Component
             _changing = false;
             yield break;
         }
-        // The play scene comes without a match: no team selection, no tip-off.
-        control.current_GameMode = GameModeState.NONE;
-        if (!Presence.Exists(InPlayManager.Instnace)) control.loadingScene(SceneControl.PlayScene);
-        while (!Presence.Exists(InPlayManager.Instnace)) yield return null;
-        for (int i = 0; i < ShotDerbyEntry.Starter.SettleFrames; i++) yield return null;
-        // The contest goes on from the play scene's manager: this menu hides now, and its sequences with it.
         var opening = isTutorialButton ? ShotDerbyEntry.Opening.Tutorial : ShotDerbyEntry.Opening.Shop;
-        InPlayManager.Instnace!.StartSeq(ShotDerbyEntry.Co_Enter(Runtime, opening, withScreen: true));
-        control.UI_Lobby_Obj?.SetActive(false);
-        control.UI_First_Main_Obj?.SetActive(false);
-        UI_Account.instance?.GameObject.SetActive(false);
+        yield return ShotDerbyEntry.Co_FromMenus(Runtime, control, opening);
         black?.SetActive(false);
         GameObject.SetActive(false);
     }
