@@ -41,6 +41,11 @@ internal static class DuelHost
                 Console.Error.WriteLine($"Hoops: no opponent within {options.WaitSeconds} s");
                 return 1;
             }
+            if (side.Logic == null && side.Handler.ended != null && matchedAt >= 0)
+            {
+                Console.Error.WriteLine("Hoops: the other game left before the contest began");
+                return 1;
+            }
             if (matchedAt >= 0 && now - matchedAt > MaxGameSeconds)
             {
                 Console.Error.WriteLine("Hoops: the 1-vs-1 game did not end");

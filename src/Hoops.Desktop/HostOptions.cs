@@ -90,10 +90,12 @@ public sealed record HostOptions
           --derby             with --headless: play whole single shooting contests with a bot
                               at the mouse and print one DERBY line each (--seed N, default 1)
           --games M           contests to play with --derby, on seeds N, N+1, ... (default 1)
-          --host [PORT]       with --headless: host a 1-vs-1 shooting contest on PORT
-                              (default 47610); the host starts as soon as a guest joins,
-                              a bot plays, and one DERBY1V1 line gives the result
-          --join ADDR[:PORT]  with --headless: join the 1-vs-1 contest hosted at ADDR
+          --host [PORT]       host a 1-vs-1 shooting contest on PORT (default 47610): the
+                              window opens the waiting room; with --headless the host
+                              starts as soon as a guest joins, a bot plays, and one
+                              DERBY1V1 line gives the result
+          --join ADDR[:PORT]  join the 1-vs-1 contest hosted at ADDR (as --host, windowed
+                              or with --headless)
           --wait S            seconds to wait for an opponent (default 30); exit 1 if none
           --name NAME         the name the opponent sees (default Player)
           --bench             time the frames of the run and print one BENCH line (needs --frames)
@@ -238,7 +240,6 @@ public sealed record HostOptions
         if (o.Derby && o.Simulate) return (null, "--derby and --simulate cannot be used together");
         if (o.HostGame && o.JoinAddress != null) return (null, "--host and --join cannot be used together");
         if (o.Duel && (o.Simulate || o.Derby)) return (null, "--host and --join play a 1-vs-1 contest: drop --simulate and --derby");
-        if (o.Duel && !o.Headless) return (null, "--host and --join need --headless");
         if (o.RenderSounds != null && !o.Headless) return (null, "--render-sounds runs without a window: add --headless");
         if (o.Frames == null && o.RenderSounds == null)
         {

@@ -142,7 +142,7 @@ strip() { sed -E 's/ wall_ms=[0-9]+//' "$1"; }
 # A 1-vs-1 contest between two real games on loopback: both lines agree, names swapped and
 # results mirrored; a game killed mid-contest ends the other's as the opponent gone; nobody to
 # play within --wait exits 1.
-expect_usage_error --host 47610
+expect_usage_error --host 47610 --simulate --headless
 expect_usage_error --headless --host 47610 --join 127.0.0.1
 expect_usage_error --headless --join nowhere
 expect_usage_error --headless --host 99999

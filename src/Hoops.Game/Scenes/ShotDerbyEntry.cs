@@ -30,7 +30,15 @@ public static class ShotDerbyEntry
     {
         // The play scene comes without a match: no team selection, no tip-off.
         control.current_GameMode = GameModeState.NONE;
-        if (!Presence.Exists(InPlayManager.Instnace)) control.loadingScene(SceneControl.PlayScene);
+        if (!Presence.Exists(InPlayManager.Instnace))
+        {
+            if (!rt.Scenes.IsRegistered(SceneControl.PlayScene))
+            {
+                Diagnostics.Log("[ShotDerbyEntry] no play scene to go to: no contest");
+                yield break;
+            }
+            control.loadingScene(SceneControl.PlayScene);
+        }
         while (!Presence.Exists(InPlayManager.Instnace)) yield return null;
         for (int i = 0; i < Starter.SettleFrames; i++) yield return null;
         InPlayManager.Instnace!.StartSeq(Co_Enter(rt, opening, withScreen: true));

@@ -20,12 +20,16 @@ public partial class UI_ShotDerbyIngame
     public UiSprite? sprite_MultiResult;
     public UiLabel? label_YourScore2, label_YourCoin2, label_CurrentPoint, label_WinningPoint;
     public Sequence? coBallMove;
+    /// <summary>The two names over the tug bar: this device's on the left.</summary>
+    public UiLabel? label_LeftName, label_RightName;
 
     public void Init_MultiMode()
     {
+        // The clock, gauges and combo of the single layer serve the 1-vs-1 game too.
+        root_SingleMode?.SetActive(true);
         root_MultiMode?.SetActive(true);
-        root_SingleMode?.SetActive(false);
         root_SingleItem?.SetActive(false);
+        if (label_CurScore != null) label_CurScore.Text = "0";
         root_Sync?.SetActive(true);
         button_Pause?.SetActive(false);
         Init_PlayerSprite();
@@ -40,6 +44,9 @@ public partial class UI_ShotDerbyIngame
         Name(sprite_RightPlayer, host ? "man_right" : "woman_right");
         Name(sprite_GageLeft, host ? "gage_blue" : "gage_red");
         Name(sprite_GageRight, host ? "gage_red" : "gage_blue");
+        var handler = Account_Manager.instance?.handler;
+        if (label_LeftName != null) label_LeftName.Text = handler?.displayName ?? "";
+        if (label_RightName != null) label_RightName.Text = handler?.peerName ?? "";
     }
 
     public void Set_MultiScore(int myScore, int enemyScore)
@@ -102,7 +109,10 @@ public partial class UI_ShotDerbyIngame
     public void Init_MultiResult(int score, int coin, int curPoint, int winPoint, int result)
     {
         root_Result?.SetActive(true);
+        root_SingleResult?.SetActive(false);
         root_MultiResut?.SetActive(true);
+        // The bar would cross the result's title; the result says who won.
+        root_MultiMode?.SetActive(false);
         if (sprite_MultiResult != null)
         {
             sprite_MultiResult.SpriteName = MultiResultSprite(result);

@@ -27,6 +27,14 @@ public sealed class UI_WaitingRoom : Component
     public UiLabel? label_Status;
     public UI_ShotDerby? ui_Shotderby;
     public bool receiveMatchInfo;
+    /// <summary>The hosts that answered the search, one button each; pressing one joins it.</summary>
+    public UiButton[] button_Found = [];
+    public UiLabel? label_Address;
+    /// <summary>The address typed on the room's keypad.</summary>
+    public string typedAddress = DefaultAddress;
+    public const string DefaultAddress = "127.0.0.1";
+    public const int MaxAddressLength = 21;
+    private readonly List<IPEndPoint> _found = new();
     private bool _changing;
 
     protected override void OnEnabled()
@@ -48,6 +56,9 @@ public sealed class UI_WaitingRoom : Component
             return;
         }
         account.isReMatchShotDerby = false;
+        _found.Clear();
+        foreach (var b in button_Found) b.GameObject.SetActive(false);
+        ShowAddress();
         root_Search?.SetActive(true);
         root_Match?.SetActive(false);
         button_Retry?.SetActive(!account.bIsHost && !account.bIsGuest);
@@ -146,6 +157,7 @@ public sealed class UI_WaitingRoom : Component
         var own = Handler?.displayName ?? "";
         if (label_Host != null) label_Host.Text = host ? own : displayName;
         if (label_Guest != null) label_Guest.Text = host ? displayName : own;
+        Status(host ? $"{displayName} joined: press START" : $"Matched with {displayName}: the host starts");
     }
 
     /// <summary>The host's start: the guest is told and both go into the game.</summary>
@@ -196,6 +208,51 @@ public sealed class UI_WaitingRoom : Component
     }
 
     public void ButtonDelegate_Retry() => Search();
+    public void ButtonDelegate_Host() => Host();
+    public void ButtonDelegate_Join() => Join(typedAddress);
+
+    /// <summary>One key of the address keypad: a digit, '.' or ':'.</summary>
+    public void Type(char c)
+    {
+        if (typedAddress.Length >= MaxAddressLength || !(char.IsAsciiDigit(c) || c is '.' or ':')) return;
+        typedAddress += c;
+        ShowAddress();
+    }
+
+    public void Erase()
+    {
+        if (typedAddress.Length > 0) typedAddress = typedAddress[..^1];
+        ShowAddress();
+    }
+
+    private void ShowAddress()
+    {
+        if (label_Address != null) label_Address.Text = typedAddress;
+    }
+
+    /// <summary>Joins the <paramref name="index"/>-th host of the found list.</summary>
+    public void ButtonDelegate_Found(int index)
+    {
+        if (index >= 0 && index < _found.Count) Join(_found[index]);
+    }
+
+    /// <summary>Keeps the found list's buttons in step with the hosts that answered, each host once.</summary>
+    protected override void OnFrame()
+    {
+        var hosts = Handler?.hostsFound;
+        if (hosts == null) return;
+        for (int i = 0; i < hosts.Count; i++)
+        {
+            var from = hosts[i].From;
+            if (from == null || _found.Contains(from)) continue;
+            if (_found.Count >= button_Found.Length) break;
+            var button = button_Found[_found.Count];
+            button.GameObject.SetActive(true);
+            var text = button.GetInChildren<UiLabel>();
+            if (text != null) text.Text = $"{hosts[i].Text}  {from}";
+            _found.Add(from);
+        }
+    }
 
     private IEnumerator Co_ChangeScene()
     {

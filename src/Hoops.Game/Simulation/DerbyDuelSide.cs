@@ -3,7 +3,6 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.Net;
 using Hoops.Game.Account;
-using Hoops.Game.Frontend;
 using Hoops.Game.Scenes;
 using Hoops.Game.ShotDerby;
 using Hoops.Game.ShotDerby.Link;
@@ -44,18 +43,12 @@ public sealed class DerbyDuelSide : IDisposable
     public static DerbyDuelSide Create(ulong seed, string displayName, MatchLinkSettings? settings = null)
     {
         var rt = new Runtime(seed);
-        HeadlessMatch.StartAccount(rt);
         var options = MatchLinkOptions.Of(rt);
         options.displayName = displayName;
         if (settings != null) options.settings = settings;
-        var controlObj = rt.CreateObject("SceneControl");
-        controlObj.Tag = SceneControl.Tag;
-        controlObj.Add<SceneControl>();
-        rt.MakePersistent(controlObj);
-        GameMainScene.Register(rt);
-        var roomObj = rt.CreateObject("WaitingRoom");
-        rt.MakePersistent(roomObj);
-        var room = roomObj.Add<UI_WaitingRoom>();
+        options.intent = MatchLinkOptions.Intent.Given;
+        DuelScene.Register(rt);
+        var room = DuelScene.Build(rt);
         var account = Account_Manager.instance ?? throw new InvalidOperationException("[DerbyDuelSide] no account");
         return new DerbyDuelSide(rt, room, account, seed);
     }
