@@ -70,6 +70,12 @@ public partial class GameLogic_Shotderby
         feverTime -= Time.FrameDelta;
         UI_ShotDerbyIngame.instance?.Set_Timer(feverTime, FeverSeconds);
         if (feverTime > 0f) return;
+        EndFever();
+    }
+
+    /// <summary>The fever is over: its screen closes and the music comes back.</summary>
+    private void EndFever()
+    {
         feverTime = 0f;
         isFeverMode = false;
         UI_ShotDerbyIngame.instance?.End_FeverMode();

@@ -162,13 +162,8 @@ public partial class GameLogic_Shotderby
     private void EndFeverNow()
     {
         if (!isFeverMode) return;
-        var hud = UI_ShotDerbyIngame.instance;
-        hud?.Set_Timer(0f, FeverSeconds);
-        feverTime = 0f;
-        isFeverMode = false;
-        hud?.End_FeverMode();
-        Sound_Manager.SetVolume_BGM(savedBgmVolume);
-        Sound_Manager.Stop_BGM2();
+        UI_ShotDerbyIngame.instance?.Set_Timer(0f, FeverSeconds);
+        EndFever();
     }
 
     /// <summary>The end by the own clock: the higher score wins, equal scores draw.</summary>
