@@ -46,6 +46,8 @@ public sealed class NetworkHandler_Shotderby : IDisposable
         peerName = null;
         _account.bIsHost = opened.Role == LinkRole.Host;
         _account.bIsGuest = opened.Role == LinkRole.Guest;
+        // A new link starts with no peer ready; what the last peer said counts for nothing here.
+        _account.isReceivedStartSync = false;
         _account.linkOwner = this;
     }
 
