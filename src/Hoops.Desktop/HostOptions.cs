@@ -43,6 +43,18 @@ public sealed record HostOptions
     /// <summary>Bot-played shooting contests instead of matches.</summary>
     public bool Derby { get; init; }
     public int Games { get; init; } = 1;
+    /// <summary>Opens a 1-vs-1 game as its host, listening on <see cref="LinkPort"/>.</summary>
+    public bool HostGame { get; init; }
+    /// <summary>The host's "ADDRESS[:PORT]" to join as guest.</summary>
+    public string? JoinAddress { get; init; }
+    public int LinkPort { get; init; } = Hoops.Engine.Net.MatchLinkSettings.DefaultPort;
+    /// <summary>Seconds to wait for an opponent before giving up.</summary>
+    public int WaitSeconds { get; init; } = DefaultWaitSeconds;
+    /// <summary>The name the opponent sees.</summary>
+    public string PlayerName { get; init; } = Hoops.Game.ShotDerby.Link.MatchLinkOptions.DefaultName;
+    public bool Duel => HostGame || JoinAddress != null;
+
+    public const int DefaultWaitSeconds = 30;
 
     public const int DefaultQuarters = 2;
     public const ulong DefaultSimulateSeed = 1;
@@ -78,6 +90,14 @@ public sealed record HostOptions
           --derby             with --headless: play whole single shooting contests with a bot
                               at the mouse and print one DERBY line each (--seed N, default 1)
           --games M           contests to play with --derby, on seeds N, N+1, ... (default 1)
+          --host [PORT]       host a 1-vs-1 shooting contest on PORT (default 47610): the
+                              window opens the waiting room; with --headless the host
+                              starts as soon as a guest joins, a bot plays, and one
+                              DERBY1V1 line gives the result
+          --join ADDR[:PORT]  join the 1-vs-1 contest hosted at ADDR (as --host, windowed
+                              or with --headless)
+          --wait S            seconds to wait for an opponent (default 30); exit 1 if none
+          --name NAME         the name the opponent sees (default Player)
           --bench             time the frames of the run and print one BENCH line (needs --frames);
                               in the window with --frames 1, a STARTUP line: where the start-up went
           --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
@@ -169,6 +189,27 @@ public sealed record HostOptions
                     if (Value() is not { } soundDir) return Fail(arg, "a folder");
                     o = o with { RenderSounds = soundDir };
                     break;
+                case "--host":
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        if (!TryInt(Value(), 1, 65535, out int port)) return Fail(arg, "a port from 1 to 65535, or nothing for 47610");
+                        o = o with { LinkPort = port };
+                    }
+                    o = o with { HostGame = true };
+                    break;
+                case "--join":
+                    if (Value() is not { } address) return Fail(arg, "an address such as 127.0.0.1 or 127.0.0.1:47610");
+                    if (!Hoops.Engine.Net.LinkAddress.TryParse(address, Hoops.Engine.Net.MatchLinkSettings.DefaultPort, out var joined, out string? bad)) return (null, $"--join: {bad}");
+                    o = o with { JoinAddress = address, LinkPort = joined!.Port };
+                    break;
+                case "--wait":
+                    if (!TryInt(Value(), 1, 86_400, out int wait)) return Fail(arg, "a whole number of seconds from 1 to 86400");
+                    o = o with { WaitSeconds = wait };
+                    break;
+                case "--name":
+                    if (Value() is not { } name || Hoops.Engine.Net.DisplayName.Clean(name).Length == 0) return Fail(arg, "a name");
+                    o = o with { PlayerName = Hoops.Engine.Net.DisplayName.Clean(name) };
+                    break;
                 case "--export-save": o = o with { ExportSave = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
                 case "--adverts":
@@ -198,10 +239,12 @@ public sealed record HostOptions
         if (o.Simulate && !o.Headless) return (null, "--simulate needs --headless");
         if (o.Derby && !o.Headless) return (null, "--derby needs --headless");
         if (o.Derby && o.Simulate) return (null, "--derby and --simulate cannot be used together");
+        if (o.HostGame && o.JoinAddress != null) return (null, "--host and --join cannot be used together");
+        if (o.Duel && (o.Simulate || o.Derby)) return (null, "--host and --join play a 1-vs-1 contest: drop --simulate and --derby");
         if (o.RenderSounds != null && !o.Headless) return (null, "--render-sounds runs without a window: add --headless");
         if (o.Frames == null && o.RenderSounds == null)
         {
-            if (o.Headless && !o.Simulate && !o.Derby) return (null, "--headless needs --frames N");
+            if (o.Headless && !o.Simulate && !o.Derby && !o.Duel) return (null, "--headless needs --frames N");
             if (o.Bench) return (null, "--bench needs --frames N");
             if (o.Screenshot != null) return (null, "--screenshot needs --frames N");
         }

@@ -70,10 +70,13 @@ internal sealed class Session : IDisposable
         FrontEnd.Register(runtime, options, data);
         Hoops.Game.Scenes.QuickMatchScenes.Register(runtime);
         Hoops.Game.Scenes.ShotDerbyScenes.Register(runtime);
+        Hoops.Game.Scenes.DuelScene.Register(runtime);
+        if (options.Duel) scene = Hoops.Game.Scenes.DuelScene.Name;
+        SetUpLink(runtime, options);
         if (!runtime.Scenes.IsRegistered(scene))
         {
             replay?.Dispose();
-            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {string.Join(", ", Hoops.Game.Scenes.QuickMatchScenes.Names)}, {string.Join(", ", Hoops.Game.Scenes.ShotDerbyScenes.Names)})");
+            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {string.Join(", ", Hoops.Game.Scenes.QuickMatchScenes.Names)}, {string.Join(", ", Hoops.Game.Scenes.ShotDerbyScenes.Names)}, {Hoops.Game.Scenes.DuelScene.Name})");
         }
 
         InputLog.Writer? recorder = null;
@@ -94,6 +97,19 @@ internal sealed class Session : IDisposable
         runtime.Scenes.Load(scene == Hoops.Game.Scenes.GameMainScene.Name ? Hoops.Game.Scenes.QuickMatchScenes.ControlPractice : scene);
         if (options.Demo) FrontEnd.StartDemo(runtime);
         return (session, null);
+    }
+
+    /// <summary>The 1-vs-1 room's port, name and opening; a scripted run (--frames) has no one at the controls and plays itself.</summary>
+    private static void SetUpLink(Runtime runtime, HostOptions options)
+    {
+        var link = Hoops.Game.ShotDerby.Link.MatchLinkOptions.Of(runtime);
+        link.settings = new Hoops.Engine.Net.MatchLinkSettings { Port = options.LinkPort };
+        link.displayName = options.PlayerName;
+        link.intent = options.HostGame ? Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Host
+            : options.JoinAddress != null ? Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Join
+            : Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Search;
+        link.joinAddress = options.JoinAddress ?? "";
+        link.playsItself = options.Frames != null;
     }
 
     /// <summary>Runs one frame of the game on this input; <paramref name="measuredSeconds"/> is how long the last frame really took.</summary>

@@ -139,6 +139,37 @@ strip() { sed -E 's/ wall_ms=[0-9]+//' "$1"; }
 [ "$(strip "$out/sim.txt")" = "$(strip "$out/sim_jobs.txt")" ] || fail "the split simulation printed differently"
 [ "$(strip "$out/sim.txt")" = "$(strip "$out/sim_many.txt")" ] || fail "the simulation capped at the processors printed differently"
 
+# A 1-vs-1 contest between two real games on loopback: both lines agree, names swapped and
+# results mirrored; a game killed mid-contest ends the other's as the opponent gone; nobody to
+# play within --wait exits 1.
+expect_usage_error --host 47610 --simulate --headless
+expect_usage_error --headless --host 47610 --join 127.0.0.1
+expect_usage_error --headless --join nowhere
+expect_usage_error --headless --host 99999
+rc=0; timeout 30 "$out/bin/Hoops" --headless --join 127.0.0.1:47619 --wait 2 >/dev/null 2>"$out/err" || rc=$?
+[ "$rc" -eq 1 ] && grep -q "no opponent within 2 s" "$out/err" || fail "an unanswered --join exited $rc, not 1 with a message"
+timeout 150 "$out/bin/Hoops" --headless --host 47613 --name Ann >"$out/duel_host.txt" 2>"$out/duel_host.err" &
+duel_host=$!
+sleep 1
+timeout 150 "$out/bin/Hoops" --headless --join 127.0.0.1:47613 --name Bob >"$out/duel_guest.txt" 2>"$out/duel_guest.err" || fail "the 1-vs-1 guest: $(tail -2 "$out/duel_guest.err")"
+wait "$duel_host" || fail "the 1-vs-1 host: $(tail -2 "$out/duel_host.err")"
+line() { grep '^DERBY1V1 ' "$1" | sed -E 's/.* result=([a-z]+) reason=([a-z_]+) score=([0-9]+) opponent_score=([0-9]+)$/\1 \2 \3 \4/'; }
+grep -q '^DERBY1V1 role=host me=Ann opponent=Bob ' "$out/duel_host.txt" || fail "host line: $(cat "$out/duel_host.txt")"
+grep -q '^DERBY1V1 role=guest me=Bob opponent=Ann ' "$out/duel_guest.txt" || fail "guest line: $(cat "$out/duel_guest.txt")"
+read -r hres hwhy hme hyou <<<"$(line "$out/duel_host.txt")"
+read -r gres gwhy gme gyou <<<"$(line "$out/duel_guest.txt")"
+[ "$hwhy $gwhy" = "clock clock" ] && [ "$hme $hyou" = "$gyou $gme" ] || fail "the two games disagree: $(cat "$out/duel_host.txt" "$out/duel_guest.txt")"
+case "$hres/$gres" in win/loss|loss/win|draw/draw) ;; *) fail "results not mirrored: $hres and $gres" ;; esac
+"$out/bin/Hoops" --headless --host 47614 --name Ann >/dev/null 2>&1 &
+duel_host=$!
+sleep 1
+timeout 60 "$out/bin/Hoops" --headless --join 127.0.0.1:47614 --name Bob >"$out/duel_kill.txt" 2>/dev/null &
+duel_guest=$!
+sleep 12
+kill -9 "$duel_host"; wait "$duel_host" 2>/dev/null || true
+wait "$duel_guest" || fail "the guest of a killed host did not exit 0"
+grep -q '^DERBY1V1 role=guest me=Bob opponent=Ann result=win reason=enemy_gone ' "$out/duel_kill.txt" || fail "killed host: $(cat "$out/duel_kill.txt")"
+
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && ! command -v xvfb-run >/dev/null; then
   echo "smoke: windowed run skipped: no DISPLAY and no xvfb-run (install the xvfb package)"
   echo "smoke: OK (headless only)"

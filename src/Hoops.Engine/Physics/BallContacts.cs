@@ -16,7 +16,7 @@ internal static class BallContacts
             if (!movers[i].Dynamic) continue;
             for (int j = i + 1; j < movers.Count; j++)
             {
-                if (movers[j].Dynamic && movers[j].Body != movers[i].Body) Meet(movers[i], movers[j], world);
+                if (movers[j].Dynamic && movers[j].Body != movers[i].Body && Collider.BallsMeet(movers[i].Shape, movers[j].Shape)) Meet(movers[i], movers[j], world);
             }
         }
     }

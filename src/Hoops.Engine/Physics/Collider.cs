@@ -14,6 +14,15 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// Moving balls of two different non-zero groups pass through each other; 0 meets every
+    /// ball. Shots replayed from another machine use it so that no timing of that machine's
+    /// messages can change where either ball goes.
+    /// </summary>
+    public int BallGroup { get; set; }
+
+    internal static bool BallsMeet(Collider a, Collider b) => a.BallGroup == 0 || b.BallGroup == 0 || a.BallGroup == b.BallGroup;
+
     /// <summary>Offset of the shape's centre in its object's local space.</summary>
     public Vector3 Center { get; set; }
 

@@ -38,7 +38,13 @@ public sealed class Account_Manager : Component
     public bool isReMatchShotDerby;
     public bool isShotDerbyEnded;
     public bool isEnemyDisconnectActed;
-    public object? handler;
+    /// <summary>Set while a 1-vs-1 game is set up or played: the contest counts as 1-vs-1 while it is.</summary>
+    public ShotDerby.Link.NetworkHandler_Shotderby? handler;
+    /// <summary>
+    /// The handler whose link is open, polled once a frame. It outlives <see cref="handler"/>
+    /// past a game's end, so a rematch plays over the same link.
+    /// </summary>
+    public ShotDerby.Link.NetworkHandler_Shotderby? linkOwner;
 
     // Scene values: where the record is kept and the clock that stamps it.
     public ISettings settings = new MemorySettings();
@@ -59,8 +65,11 @@ public sealed class Account_Manager : Component
 
     protected override void OnDestroyed()
     {
+        linkOwner?.Dispose();
         PersistentSingleton.Release(this);
     }
+
+    protected override void OnFrame() => linkOwner?.Poll();
 
     public void Login(AccountType loginType, Action<bool>? callBack)
     {

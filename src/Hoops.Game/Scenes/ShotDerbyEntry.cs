@@ -1,8 +1,10 @@
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
+using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.ShotDerby;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;
 
@@ -16,11 +18,39 @@ public static class ShotDerbyEntry
 {
     public const float ContestFieldOfView = 60f;
 
-    public enum Opening { Shop, Tutorial, StraightIn }
+    /// <summary>The item shop first, the lessons, the clock at once, or a 1-vs-1 game on the agreed court.</summary>
+    public enum Opening { Shop, Tutorial, StraightIn, Multi }
+
+    /// <summary>
+    /// From the menus into a contest: the play scene loaded without a match when it is not
+    /// there yet, its stage let in, and the contest started from the play scene's manager (so
+    /// it runs on when the menu that asked hides).
+    /// </summary>
+    public static IEnumerator Co_FromMenus(Runtime rt, SceneControl control, Opening opening)
+    {
+        // The play scene comes without a match: no team selection, no tip-off.
+        control.current_GameMode = GameModeState.NONE;
+        if (!Presence.Exists(InPlayManager.Instnace))
+        {
+            if (!rt.Scenes.IsRegistered(SceneControl.PlayScene))
+            {
+                Diagnostics.Log("[ShotDerbyEntry] no play scene to go to: no contest");
+                yield break;
+            }
+            control.loadingScene(SceneControl.PlayScene);
+        }
+        while (!Presence.Exists(InPlayManager.Instnace)) yield return null;
+        for (int i = 0; i < Starter.SettleFrames; i++) yield return null;
+        InPlayManager.Instnace!.StartSeq(Co_Enter(rt, opening, withScreen: true));
+        control.UI_Lobby_Obj?.SetActive(false);
+        control.UI_First_Main_Obj?.SetActive(false);
+        UI_Account.instance?.GameObject.SetActive(false);
+    }
 
     public static IEnumerator Co_Enter(Runtime rt, Opening opening, bool withScreen)
     {
-        GameLogic_Shotderby.SceneLoad_Shoyderby(false);
+        bool multi = opening == Opening.Multi;
+        GameLogic_Shotderby.SceneLoad_Shoyderby(multi);
         yield return null;
         var root = rt.FindWithTag(GameLogic_Shotderby.RootCourtTag);
         if (root == null)
@@ -33,10 +63,17 @@ public static class ShotDerbyEntry
         match?.ball?.GameObject.SetActive(false);
         match?.root_InGameUI_ParentObj?.SetActive(false);
         if (match?.gameViewCamera?.Get<Camera>() is { } camera) camera.FieldOfView = ContestFieldOfView;
-        logic.Init_SingleMode();
+        if (multi) logic.Init_MultiMode();
+        else logic.Init_SingleMode();
 
         var hud = UI_ShotDerbyIngame.instance;
         if (withScreen && hud == null) hud = ShotDerbyHudLayout.Build(rt);
+        if (multi)
+        {
+            hud?.Init_MultiMode();
+            logic.Start_MultiMode();
+            yield break;
+        }
         bool tutorial = opening == Opening.Tutorial || (opening == Opening.Shop && !(InPlayManager.SaveRecord?.tutorialComplete ?? false));
         if (tutorial)
         {
@@ -68,7 +105,7 @@ public static class ShotDerbyEntry
         {
             if (tutorialDone && InPlayManager.SaveRecord is { } record) record.tutorialComplete = true;
             Runtime.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
-            Get<Frontend.SceneControl>()?.PlaySceneArrived();
+            Get<SceneControl>()?.PlaySceneArrived();
             for (int i = 0; i < SettleFrames; i++) yield return null;
             yield return Co_Enter(Runtime, opening, withScreen);
         }

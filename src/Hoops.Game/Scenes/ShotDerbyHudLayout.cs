@@ -53,7 +53,8 @@ public static class ShotDerbyHudLayout
         hud.root_Tutorial = Tutorial(hud, root, out hud.root_TutorialPopup);
         hud.root_SingleItem = ShotDerbyShopLayout.Build(hud, root);
         hud.root_Pause = Pause(hud, root);
-        hud.root_Result = Result(hud, root, out hud.root_SingleResult);
+        hud.root_Result = Result(hud, root, out hud.root_SingleResult, out var resultWindow);
+        ShotDerbyMultiLayout.Build(hud, root, resultWindow);
         return hud;
     }
 
@@ -182,7 +183,7 @@ public static class ShotDerbyHudLayout
         return pause;
     }
 
-    private static GameObject Result(UI_ShotDerbyIngame hud, Transform root, out GameObject single)
+    private static GameObject Result(UI_ShotDerbyIngame hud, Transform root, out GameObject single, out Transform resultWindow)
     {
         var (result, window) = MenuWidgets.Modal(root, "root_Result", new Vector2(720f, 480f), "RESULT");
         var s = MenuWidgets.Group(window, "root_SingleResult", Vector2.Zero);
@@ -198,6 +199,7 @@ public static class ShotDerbyHudLayout
         MenuWidgets.Button(s.Transform, "button_SingleMode", new Vector2(0f, -140f), new Vector2(200f, 70f), "MENU", hud.ButtonDelegate_SingleMode, MenuWidgets.Blue);
         MenuWidgets.Button(s.Transform, "button_SingleLobby", new Vector2(220f, -140f), new Vector2(200f, 70f), "LOBBY", hud.ButtonDelegate_SingleLobby, MenuWidgets.Grey);
         single = s;
+        resultWindow = window;
         return result;
     }
 }

@@ -31,6 +31,7 @@ internal static class ShotDerbyMenuBuilder
         var black = Sprite(canvas, "black", Vector2.Zero, ScreenCover, MenuSprites.Fill, Rgba.Black);
         black.GameObject.SetActive(false);
         menu.black = black.GameObject;
+        menu.root_WaitingRoom = WaitingRoomBuilder.Build(canvas, menu).GameObject;
         return menu;
     }
 }

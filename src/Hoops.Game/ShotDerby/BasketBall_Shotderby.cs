@@ -37,6 +37,8 @@ public sealed class BasketBall_Shotderby : Component
     public TweenRotation? tweenRotation;
     public Material? specialMap;
     public float moveStopTime;
+    /// <summary>The distance band and combo of the shot as released: an opponent's goal is scored from these.</summary>
+    public int releaseArea = 1, releaseCombo = -1;
 
     private RigidBody? _body;
     private Vector3 _lastPosition;
@@ -161,7 +163,7 @@ public sealed class BasketBall_Shotderby : Component
         other.GameObject.SendMessage(continuesStreak ? "SendMessage_ShotderbyComoboGoalSuccess" : "SendMessage_ShotderbyGoalSuccess");
         var tutorial = GameLogic_ShotderbyTutorial.instance;
         if (tutorial != null) tutorial.GoalSuccess(goalType);
-        else logic?.GoalSuccess(player, goalType, isFeverMode, isSpecial);
+        else logic?.GoalSuccess(player, goalType, isFeverMode, isSpecial, this);
     }
 
     /// <summary>The shot is over: the miss handling for the own shooter, then its next move.</summary>

@@ -34,7 +34,12 @@ public partial class GameLogic_Shotderby
                 _alarmStarted = true;
                 StartSeq(Co_Alram());
             }
-            if (RunsMulti && remainTime <= 0f) break;
+            if (RunsMulti && remainTime <= 0f)
+            {
+                Finish_MultiMode();
+                AfterClockEnd();
+                yield break;
+            }
             if (isFeverMode)
             {
                 TickFever();
@@ -65,6 +70,12 @@ public partial class GameLogic_Shotderby
         feverTime -= Time.FrameDelta;
         UI_ShotDerbyIngame.instance?.Set_Timer(feverTime, FeverSeconds);
         if (feverTime > 0f) return;
+        EndFever();
+    }
+
+    /// <summary>The fever is over: its screen closes and the music comes back.</summary>
+    private void EndFever()
+    {
         feverTime = 0f;
         isFeverMode = false;
         UI_ShotDerbyIngame.instance?.End_FeverMode();

@@ -20,17 +20,23 @@ public partial class GameLogic_Shotderby
     public static int Calcu_GoalScore(ShotderbyGoalType goalType, int areaIndex, bool isFever, int comboCount) =>
         ContestPoints.GoalValue(goalType, areaIndex, isFever, comboCount);
 
-    /// <summary>A ball of <paramref name="player"/> went down through the hoop.</summary>
-    public void GoalSuccess(Player_ShotDerby? player, ShotderbyGoalType goalType, bool isFever, bool isSpecial)
+    /// <summary>A ball of <paramref name="player"/> went down through the hoop; <paramref name="ball"/> carries what its release knew.</summary>
+    public void GoalSuccess(Player_ShotDerby? player, ShotderbyGoalType goalType, bool isFever, bool isSpecial, BasketBall_Shotderby? ball = null)
     {
         if (isFinished) return;
-        GoalSuccess_Single(goalType, isFever, isSpecial);
+        if (!RunsMulti)
+        {
+            GoalSuccess_Single(goalType, isFever, isSpecial);
+            return;
+        }
+        GoalSuccess_Multi(player, goalType, isFever, isSpecial, ball);
+        UI_ShotDerbyIngame.instance?.Set_MultiScore(curScore, enemyScore);
     }
 
     public void GoalSuccess_Single(ShotderbyGoalType goalType, bool isFever, bool isSpecial)
     {
-        if (goalType == ShotderbyGoalType.GoalType_Clean) ShotDerbyMissions.CleanShot(multi: false);
-        if (goalType == ShotderbyGoalType.GoalType_Bank) ShotDerbyMissions.BankShot(multi: false);
+        if (goalType == ShotderbyGoalType.GoalType_Clean) ShotDerbyMissions.CleanShot(RunsMulti);
+        if (goalType == ShotderbyGoalType.GoalType_Bank) ShotDerbyMissions.BankShot(RunsMulti);
         Sound_Manager.PlaySound_Effect(isFever ? SoundClipType.SoundClipType_FeverShootingOk : SoundClipType.SoundClipType_ShottingOk);
         Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_Cheer1);
 
@@ -69,8 +75,8 @@ public partial class GameLogic_Shotderby
         savedBgmVolume = Sound_Manager.GetVolume();
         Sound_Manager.SetVolume_BGM(0f);
         Sound_Manager.PlaySound_InGameBGMFever();
-        ShotDerbyMissions.FeverTime(multi: false);
-        for (int i = 1; i <= FeverAchievements; i++) account?.IncrementAchievement(SingleFeverAchievement(i), 1f, null);
+        ShotDerbyMissions.FeverTime(RunsMulti);
+        for (int i = 1; i <= FeverAchievements; i++) account?.IncrementAchievement(RunsMulti ? MultiFeverAchievement(i) : SingleFeverAchievement(i), 1f, null);
     }
 
     /// <summary>The own shooter missed outside a fever: the streak breaks unless the miss item saves it.</summary>

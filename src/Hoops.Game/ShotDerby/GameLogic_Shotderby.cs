@@ -186,6 +186,13 @@ public partial class GameLogic_Shotderby : Component
 
     public void Result_MultiRestart() { }
 
+    /// <summary>The result's rematch: back through the menus, which go straight into the waiting room and a new game over the same link.</summary>
+    public void Result_Rematch()
+    {
+        ContestFlags.Of(Runtime).isMultiRestart = true;
+        BackToMenus();
+    }
+
     /// <summary>Back to the lobby, the way a match goes back to it.</summary>
     public void Result_Lobby() => BackToMenus();
 

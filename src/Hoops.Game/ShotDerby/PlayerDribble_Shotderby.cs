@@ -158,5 +158,7 @@ public sealed class PlayerDribble_Shotderby : PlayerBase_ShotDerby
             aim = new Vector3(logic.groundGoalPos.X, aim.Y, logic.groundGoalPos.Z);
         p.goalPos = aim;
         p.ChangeState(PlayerState_ShotDerby.ShotDerby_Shoot, false);
+        if (logic != null && GameLogic_Shotderby.IsMultiMode())
+            logic.SendPacket_Shoot(aim, p.Transform.Position, logic.isFeverMode, p.ball != null && p.ball.isSpecial);
     }
 }

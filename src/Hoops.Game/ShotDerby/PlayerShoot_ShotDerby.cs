@@ -54,6 +54,8 @@ public sealed class PlayerShoot_ShotDerby : PlayerBase_ShotDerby
         {
             ball.ShootRelese(velocity, p.enemyFeverMode);
             if (p.enemySpecial) ball.Set_Special();
+            ball.releaseArea = p.enemyShotArea;
+            ball.releaseCombo = p.enemyComboCount;
         }
     }
 

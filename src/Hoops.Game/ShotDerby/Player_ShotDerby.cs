@@ -14,6 +14,7 @@ public class Player_ShotDerby : Component
     public const int SpecialEvery = 5;
     public const float TurnTime = 1f;
     public const float TurnSpeed = 100f;
+    public const int OwnBalls = 1, EnemyBalls = 2;
 
     public PlayerBase_ShotDerby? currentState;
     public PlayerAnimation_ShotDerby? ani;
@@ -28,6 +29,8 @@ public class Player_ShotDerby : Component
     public bool enemyFeverMode;
     public int enemyComboCount;
     public bool enemySpecial;
+    /// <summary>The distance band of the opponent's replayed shot, from the position it sent.</summary>
+    public int enemyShotArea = 1;
     public int curPosIndex = -1;
     public int movePosIndex = -1;
 
@@ -63,6 +66,7 @@ public class Player_ShotDerby : Component
         next.Enabled = true;
         currentState = next;
         next.StateAction_Start();
+        if (isSend && GameLogic_Shotderby.IsMultiMode()) GameLogic_Shotderby.instance?.SendPacket_ChangeState(enumType);
     }
 
     /// <summary>Walks to spot <paramref name="moveIndex"/>, only after a shot and while the clock has time left.</summary>
@@ -72,6 +76,19 @@ public class Player_ShotDerby : Component
         if (!IsInState(PlayerState_ShotDerby.ShotDerby_Shoot) || logic == null || logic.remainTime <= 0f || logic.isFinished) return;
         movePosIndex = moveIndex;
         ChangeState(PlayerState_ShotDerby.ShotDerby_Move, false);
+        if (isMe && GameLogic_Shotderby.IsMultiMode()) logic.SendPacket_Move(movePosIndex);
+    }
+
+    /// <summary>Replays an opponent's shot: from where it shot, at the point it aimed, with its fever, combo and ball.</summary>
+    public void Enemy_ChangeToShoot(Vector3 goalPos, Vector3 shootPos, bool isFever, int enemyComoboCount, bool isSpecial)
+    {
+        enemyFeverMode = isFever;
+        Transform.Position = shootPos;
+        this.goalPos = goalPos;
+        enemyComboCount = enemyComoboCount;
+        enemySpecial = isSpecial;
+        enemyShotArea = ShootAreaIndex();
+        ChangeState(PlayerState_ShotDerby.ShotDerby_Shoot, false);
     }
 
     public void ChangeToResult() => ChangeState(PlayerState_ShotDerby.ShotDerby_Result, false);
@@ -104,6 +121,8 @@ public class Player_ShotDerby : Component
         if (created == null) return;
         ball = created;
         created.player = this;
+        // Each shooter's balls meet only its own: an opponent's replayed shot flies as it flew on its own machine.
+        if (GameLogic_Shotderby.IsMultiMode() && created.Get<Engine.Physics.SphereCollider>() is { } shape) shape.BallGroup = isMe ? OwnBalls : EnemyBalls;
         ani!.Set_BallToAnimationBone(created);
         if (!isMe || GameLogic_ShotderbyTutorial.instance != null) return;
         createBallCount++;

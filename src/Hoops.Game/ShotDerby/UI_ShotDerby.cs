@@ -19,7 +19,7 @@ public sealed class UI_ShotDerby : Component
 {
     public static UI_ShotDerby? instance { get => Singletons.Get<UI_ShotDerby>(); set => Singletons.Set(value); }
 
-    public GameObject? black, root_PopupNeedSign, root_Lobby, button_Connect;
+    public GameObject? black, root_PopupNeedSign, root_Lobby, button_Connect, root_WaitingRoom;
     private bool _changing;
 
     protected override void OnCreated() => instance = this;
@@ -61,17 +61,20 @@ public sealed class UI_ShotDerby : Component
         root_Lobby?.SetActive(true);
     }
 
-    /// <summary>The 1-vs-1 room needs a games-service sign-in; the room itself comes with the match link.</summary>
+    /// <summary>The 1-vs-1 room needs a games-service sign-in: the desktop's games-service stand-in is one.</summary>
     public void ButtonDelegate_Connect()
     {
         var account = Account_Manager.instance;
-        if (account == null || account.loginedAccountType != AccountType.AccountType_AppleGameCenter)
+        if (account == null || !IsGamesServiceSignIn(account.loginedAccountType))
         {
             root_PopupNeedSign?.SetActive(true);
             return;
         }
-        SceneControl.instance?.popup_manager?.ShowMessage(Popup_Normal.ComingSoon);
+        GameObject.SetActive(false);
+        root_WaitingRoom?.SetActive(true);
     }
+
+    public static bool IsGamesServiceSignIn(AccountType type) => type is AccountType.AccountType_AppleGameCenter or AccountType.AccountType_GooglePlay;
 
     /// <summary>Back to the first main scene, where the account panel signs in; nothing the player had is dropped.</summary>
     public void ButtonDelegate_NeedSign_yes()
@@ -95,17 +98,8 @@ public sealed class UI_ShotDerby : Component
             _changing = false;
             yield break;
         }
-        // The play scene comes without a match: no team selection, no tip-off.
-        control.current_GameMode = GameModeState.NONE;
-        if (!Presence.Exists(InPlayManager.Instnace)) control.loadingScene(SceneControl.PlayScene);
-        while (!Presence.Exists(InPlayManager.Instnace)) yield return null;
-        for (int i = 0; i < ShotDerbyEntry.Starter.SettleFrames; i++) yield return null;
-        // The contest goes on from the play scene's manager: this menu hides now, and its sequences with it.
         var opening = isTutorialButton ? ShotDerbyEntry.Opening.Tutorial : ShotDerbyEntry.Opening.Shop;
-        InPlayManager.Instnace!.StartSeq(ShotDerbyEntry.Co_Enter(Runtime, opening, withScreen: true));
-        control.UI_Lobby_Obj?.SetActive(false);
-        control.UI_First_Main_Obj?.SetActive(false);
-        UI_Account.instance?.GameObject.SetActive(false);
+        yield return ShotDerbyEntry.Co_FromMenus(Runtime, control, opening);
         black?.SetActive(false);
         GameObject.SetActive(false);
     }

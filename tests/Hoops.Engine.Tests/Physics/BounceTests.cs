@@ -63,4 +63,22 @@ public class BounceTests
         Assert.Equal(3f, right.Velocity.X, 0.01f);
         Assert.Equal("Ball", Assert.Single(heard.Contacts).OtherTag);
     }
+
+    [Theory]
+    [InlineData(0, 2, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 2, false)]
+    public void BallsOfTwoDifferentGroupsPassThroughEachOther(int leftGroup, int rightGroup, bool meet)
+    {
+        var world = new PhysicsFixture();
+        var left = world.Ball(new Vector3(-1f, 1f, 0f), new Vector3(3f, 0f, 0f), bounciness: 1f);
+        var right = world.Ball(new Vector3(1f, 1f, 0f), new Vector3(-2f, 0f, 0f), bounciness: 1f);
+        left.UseGravity = right.UseGravity = false;
+        left.GameObject.Get<SphereCollider>()!.BallGroup = leftGroup;
+        right.GameObject.Get<SphereCollider>()!.BallGroup = rightGroup;
+
+        world.Run(1f);
+
+        Assert.Equal(meet ? -2f : 3f, left.Velocity.X, 0.01f);
+    }
 }

@@ -103,4 +103,26 @@ public class WayInTests
         f.Press("Button_No");
         Assert.False(popup.ActiveSelf);
     }
+
+    /// <summary>The games-service stand-in is the sign-in the room asks for; there the room opens searching, and BACK closes its link.</summary>
+    [Theory]
+    [InlineData(Hoops.Game.Account.AccountType.AccountType_Local, false)]
+    [InlineData(Hoops.Game.Account.AccountType.AccountType_GooglePlay, true)]
+    [InlineData(Hoops.Game.Account.AccountType.AccountType_AppleGameCenter, true)]
+    public void One_vs_one_opens_the_waiting_room_only_for_a_games_service_sign_in(Hoops.Game.Account.AccountType signedIn, bool opens)
+    {
+        using var f = new FrontendFixture();
+        ToMenu(f);
+        var account = Hoops.Game.Account.Account_Manager.instance!;
+        account.loginedAccountType = signedIn;
+        f.Press("Button_Connect");
+        Assert.Equal(!opens, UI_ShotDerby.instance!.root_PopupNeedSign!.ActiveSelf);
+        Assert.Equal(opens, UI_WaitingRoom.instance is { IsActiveAndEnabled: true });
+        Assert.Equal(opens, account.handler != null);
+        if (!opens) return;
+        Assert.True(UI_WaitingRoom.instance!.root_Search!.ActiveSelf);
+        f.Press("button_Back");
+        Assert.Null(account.handler);
+        Assert.True(UI_ShotDerby.instance.GameObject.ActiveSelf);
+    }
 }

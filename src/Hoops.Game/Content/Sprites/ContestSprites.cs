@@ -66,6 +66,10 @@ public static class ContestSprites
         foreach (var text in new[] { "txt_tryitagain", "txt_popup_Congratulations", "txt_needtosuccess", "txt_ready_to_challenge" })
             catalogue.Add(text, new Vector2(620f, 160f), [RoundedRect(0f, 0f, 620f, 160f, 20f, Night)]);
         foreach (var text in new[] { "text_win", "text_lose", "text_draw" }) Banner(catalogue, text, 300f, Gold);
+        catalogue.Add("gage_blue", new Vector2(8f, 8f), [Rect(0f, 0f, 8f, 8f, Blue)]);
+        catalogue.Add("gage_red", new Vector2(8f, 8f), [Rect(0f, 0f, 8f, 8f, Red)]);
+        foreach (var (name, color) in new[] { ("woman_left", Blue), ("man_left", Red), ("man_right", Red), ("woman_right", Blue) })
+            catalogue.Add(name, new Vector2(64f, 64f), [RoundedRect(0f, 0f, 64f, 64f, 32f, color)]);
         for (int d = 0; d <= 9; d++)
             catalogue.Add(d.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(56f, 80f), [RoundedRect(0f, 0f, 56f, 80f, 10f, Orange)]);
         catalogue.Add("txt_combo", new Vector2(150f, 56f), [RoundedRect(0f, 0f, 150f, 56f, 12f, Night)]);

@@ -1,0 +1,22 @@
+using Hoops.Engine.Core;
+using Hoops.Engine.Net;
+
+namespace Hoops.Game.ShotDerby.Link;
+
+/// <summary>How this run reaches an opponent: the link's settings and the name shown to the other player. One per runtime.</summary>
+public sealed class MatchLinkOptions
+{
+    public const string DefaultName = "Player";
+
+    /// <summary>What the waiting room does as it opens: search for hosts, host, join <see cref="joinAddress"/>, or take the link its caller hands in.</summary>
+    public enum Intent { Search, Host, Join, Given }
+
+    public MatchLinkSettings settings = new();
+    public string displayName = DefaultName;
+    public Intent intent;
+    public string joinAddress = "";
+    /// <summary>No one is at the controls: the host starts once matched and a bot swipes.</summary>
+    public bool playsItself;
+
+    public static MatchLinkOptions Of(Runtime runtime) => runtime.Registry.GetOrAdd(static _ => new MatchLinkOptions());
+}

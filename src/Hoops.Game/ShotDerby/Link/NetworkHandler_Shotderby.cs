@@ -1,0 +1,144 @@
+using Hoops.Engine.Core;
+using Hoops.Engine.Net;
+using Hoops.Game.Account;
+
+namespace Hoops.Game.ShotDerby.Link;
+
+/// <summary>
+/// The 1-vs-1 game's end of the match link. It owns the link, polls it once a frame on the main
+/// thread, reads every message by its exact shape and hands it to the waiting room or the
+/// contest's driver; a malformed message is dropped and counted, an unknown id ignored. On
+/// connecting the host sends its match information with the court both sides will play on,
+/// and the guest answers with its own.
+/// </summary>
+public sealed class NetworkHandler_Shotderby : IDisposable
+{
+    private readonly Account_Manager _account;
+    private readonly List<LinkEvent> _events = new();
+
+    public NetworkHandler_Shotderby(Account_Manager account, string displayName)
+    {
+        _account = account;
+        this.displayName = DisplayName.Clean(displayName);
+    }
+
+    public IMatchLink? link { get; private set; }
+    public readonly string displayName;
+    /// <summary>Messages dropped because they did not read as any message of the game.</summary>
+    public int malformed { get; private set; }
+    /// <summary>Messages with an id this game does not know, ignored.</summary>
+    public int unknown { get; private set; }
+    /// <summary>The opponent's name, once its match information arrived.</summary>
+    public string? peerName { get; private set; }
+    /// <summary>What ended the link, if it ended: the peer gone or this side's own connection lost.</summary>
+    public LinkEventKind? ended { get; private set; }
+    /// <summary>Hosts that answered a search, newest last (a guest before it joins).</summary>
+    public readonly List<LinkEvent> hostsFound = new();
+
+    public bool IsHost => link?.Role == LinkRole.Host;
+
+    /// <summary>Takes over an opened link; the account polls it from now on, and its role is this device's.</summary>
+    public void Open(IMatchLink opened)
+    {
+        link?.Dispose();
+        link = opened;
+        ended = null;
+        peerName = null;
+        _account.bIsHost = opened.Role == LinkRole.Host;
+        _account.bIsGuest = opened.Role == LinkRole.Guest;
+        // A new link starts with no peer ready; what the last peer said counts for nothing here.
+        _account.isReceivedStartSync = false;
+        _account.linkOwner = this;
+    }
+
+    public bool Send(NetworkProtocol_Basic message) => message.send(link);
+
+    /// <summary>Everything that reached the link since the last frame, handed on in order.</summary>
+    public void Poll()
+    {
+        if (link == null) return;
+        link.Poll(_events);
+        foreach (var e in _events)
+        {
+            switch (e.Kind)
+            {
+                case LinkEventKind.Connected: OnConnected(); break;
+                case LinkEventKind.Message: Dispatch(e.Payload!); break;
+                case LinkEventKind.HostFound: hostsFound.Add(e); break;
+                case LinkEventKind.PeerGone or LinkEventKind.LinkLost: OnEnded(e.Kind); break;
+            }
+            if (link == null) break;
+        }
+        _events.Clear();
+    }
+
+    private void OnConnected()
+    {
+        if (!IsHost) return;
+        _account.shootDerbyCourtNum_Multi = _account.Runtime.Random.Range(0, GameLogic_Shotderby.sceneAraay.Length);
+        Send(new NetworkProtocol_MatchInfo(displayName, _account.shootDerbyCourtNum_Multi));
+    }
+
+    private void Dispatch(byte[] bytes)
+    {
+        var verdict = PacketReader.Read(bytes, out var p);
+        if (verdict == PacketVerdict.Unknown) { unknown++; return; }
+        if (verdict == PacketVerdict.Malformed)
+        {
+            malformed++;
+            Diagnostics.Log($"[NetworkHandler_Shotderby] dropped a malformed message ({bytes.Length} bytes)");
+            return;
+        }
+        var logic = GameLogic_Shotderby.instance;
+        switch (p.Type)
+        {
+            case NetworkPacektType.NetworkPacket_MatchInfo: OnMatchInfo(p); break;
+            // Only the host starts: a start from the guest's side is not a message the game has.
+            case NetworkPacektType.NetworkPacket_StartButton when !IsHost: UI_WaitingRoom.instance?.ReceivePacket_StartButton(); break;
+            case NetworkPacektType.NetworkPacket_Shoot: logic?.ReceivePacket_Shoot(p.Aim, p.Position, p.IsFever, p.ComboCount, p.IsSpecial); break;
+            case NetworkPacektType.NetworkPacket_Move: logic?.ReceivePacket_Move(p.MoveIndex); break;
+            case NetworkPacektType.NetworkPacekt_ChangeState: logic?.ReceivePacket_ChangeState(p.WantedState); break;
+            case NetworkPacektType.NetworkPacekt_SimpleAction: OnAction(p.Action, logic); break;
+        }
+    }
+
+    private void OnMatchInfo(ReceivedPacket p)
+    {
+        // A second match information from the same peer changes nothing: the court is already agreed.
+        if (peerName != null) return;
+        peerName = p.DisplayName;
+        if (!IsHost)
+        {
+            _account.shootDerbyCourtNum_Multi = p.CourtIdx;
+            Send(new NetworkProtocol_MatchInfo(displayName, p.CourtIdx));
+        }
+        UI_WaitingRoom.instance?.ReceivePacket_MatchInfo(p.DisplayName);
+    }
+
+    private void OnAction(SimpleAction action, GameLogic_Shotderby? logic)
+    {
+        if (action == SimpleAction.SimpleAction_StartSync) _account.isReceivedStartSync = true;
+        else if (action == SimpleAction.SimpleAction_ShotDerbyEnd) logic?.ReceivedShotDerbyEnd();
+    }
+
+    private void OnEnded(LinkEventKind kind)
+    {
+        ended = kind;
+        var logic = GameLogic_Shotderby.instance;
+        if (_account.handler == this && logic != null && !logic.isFinished && logic.playerEnemy != null)
+        {
+            if (kind == LinkEventKind.PeerGone) logic.Finish_MultiMode_Enemy_Disconnected();
+            else logic.Finish_MultiMode_Player_Disconnected();
+        }
+        else UI_WaitingRoom.instance?.LinkEnded(kind);
+        Dispose();
+    }
+
+    /// <summary>Closes the link; the account stops polling it.</summary>
+    public void Dispose()
+    {
+        link?.Dispose();
+        link = null;
+        if (_account.linkOwner == this) _account.linkOwner = null;
+    }
+}

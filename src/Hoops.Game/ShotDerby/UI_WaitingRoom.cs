@@ -1,0 +1,275 @@
+using System.Collections;
+using System.Net;
+using Hoops.Engine.Core;
+using Hoops.Engine.Net;
+using Hoops.Engine.UI;
+using Hoops.Game.Account;
+using Hoops.Game.Frontend;
+using Hoops.Game.Scenes;
+using Hoops.Game.ShotDerby.Link;
+using Hoops.Game.Sound;
+
+namespace Hoops.Game.ShotDerby;
+
+/// <summary>
+/// The 1-vs-1 waiting room. The player hosts a game, picks a host that answered the search, or
+/// joins one by address; the searching panel shows until the opponent's match information
+/// arrives, then both names, and the host's start takes both devices into the game.
+/// </summary>
+public sealed class UI_WaitingRoom : Component
+{
+    public static UI_WaitingRoom? instance { get => Singletons.Get<UI_WaitingRoom>(); set => Singletons.Set(value); }
+
+    public GameObject? root_Search, root_Match, Sprite_Nemo, root_NetworkError, root_ShotDerbyIngame;
+    public GameObject? button_Start, button_Retry;
+    public UiLabel? label_Host, label_Guest;
+    /// <summary>What the room is doing, in words: hosting on a port, searching, joining, or why the link ended.</summary>
+    public UiLabel? label_Status;
+    public UI_ShotDerby? ui_Shotderby;
+    public bool receiveMatchInfo;
+    /// <summary>The hosts that answered the search, one button each; pressing one joins it.</summary>
+    public UiButton[] button_Found = [];
+    public UiLabel? label_Address;
+    /// <summary>The address typed on the room's keypad.</summary>
+    public string typedAddress = DefaultAddress;
+    public const string DefaultAddress = "127.0.0.1";
+    public const int MaxAddressLength = 21;
+    private readonly List<IPEndPoint> _found = new();
+    private bool _changing;
+
+    protected override void OnEnabled()
+    {
+        instance = this;
+        _changing = false;
+        UI_ShotDerbyIngame.instance?.GameObject.SetActive(false);
+        var account = Account_Manager.instance;
+        receiveMatchInfo = false;
+        if (account == null) return;
+        var options = MatchLinkOptions.Of(Runtime);
+        account.handler = account.linkOwner ?? new NetworkHandler_Shotderby(account, options.displayName);
+        root_NetworkError?.SetActive(false);
+        if (account.isReMatchShotDerby && account.linkOwner != null)
+        {
+            Sprite_Nemo?.SetActive(false);
+            account.isShotDerbyEnded = false;
+            StartSeq(Co_ChangeScene());
+            return;
+        }
+        account.isReMatchShotDerby = false;
+        _found.Clear();
+        foreach (var b in button_Found) b.GameObject.SetActive(false);
+        ShowAddress();
+        root_Search?.SetActive(true);
+        root_Match?.SetActive(false);
+        button_Retry?.SetActive(!account.bIsHost && !account.bIsGuest);
+    }
+
+    protected override void OnDisabled()
+    {
+        receiveMatchInfo = false;
+        StopAllSeqs();
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    private static NetworkHandler_Shotderby? Handler => Account_Manager.instance?.handler;
+
+    /// <summary>Listens on the set port; the first guest to connect is the opponent.</summary>
+    public bool Host()
+    {
+        var handler = Handler;
+        if (handler == null) return false;
+        var options = MatchLinkOptions.Of(Runtime);
+        var link = LiteNetMatchLink.Host(options.settings, handler.displayName, out string? error);
+        if (link == null) return Refuse($"cannot host on port {options.settings.Port}: {error}");
+        handler.Open(link);
+        Status($"Hosting on port {options.settings.Port}: waiting for a player");
+        return true;
+    }
+
+    /// <summary>Asks the set search address for waiting hosts; they appear in the handler's list.</summary>
+    public bool Search()
+    {
+        var link = GuestLink();
+        if (link == null) return false;
+        link.Search();
+        Status("Searching for hosts");
+        return true;
+    }
+
+    /// <summary>Joins a host by "ADDRESS[:PORT]", the set port when none is given.</summary>
+    public bool Join(string address)
+    {
+        var options = MatchLinkOptions.Of(Runtime);
+        if (!LinkAddress.TryParse(address, options.settings.Port, out var endPoint, out string? error)) return Refuse(error!);
+        return Join(endPoint!);
+    }
+
+    public bool Join(IPEndPoint host)
+    {
+        var link = GuestLink();
+        if (link == null) return false;
+        link.Connect(host);
+        Status($"Joining {host}");
+        return true;
+    }
+
+    private LiteNetMatchLink? GuestLink()
+    {
+        var handler = Handler;
+        if (handler == null) return null;
+        if (handler.link is LiteNetMatchLink { Role: LinkRole.Guest } open) return open;
+        if (handler.link != null) return null;
+        var link = LiteNetMatchLink.Guest(MatchLinkOptions.Of(Runtime).settings, out string? error);
+        if (link == null)
+        {
+            Refuse($"cannot open the network: {error}");
+            return null;
+        }
+        handler.Open(link);
+        return link;
+    }
+
+    private bool Refuse(string why)
+    {
+        Diagnostics.Log($"[UI_WaitingRoom] {why}");
+        Status(why);
+        root_NetworkError?.SetActive(true);
+        return false;
+    }
+
+    private void Status(string text)
+    {
+        if (label_Status != null) label_Status.Text = text;
+    }
+
+    public void ReceivePacket_MatchInfo(string displayName)
+    {
+        receiveMatchInfo = true;
+        root_Search?.SetActive(false);
+        root_Match?.SetActive(true);
+        bool host = Account_Manager.instance?.bIsHost ?? false;
+        button_Start?.SetActive(host);
+        var own = Handler?.displayName ?? "";
+        if (label_Host != null) label_Host.Text = host ? own : displayName;
+        if (label_Guest != null) label_Guest.Text = host ? displayName : own;
+        Status(host ? $"{displayName} joined: press START" : $"Matched with {displayName}: the host starts");
+    }
+
+    /// <summary>The host's start: the guest is told and both go into the game.</summary>
+    public void ButtonDelegate_Start()
+    {
+        var handler = Handler;
+        if (handler == null || !handler.IsHost || !receiveMatchInfo || _changing) return;
+        handler.Send(new NetworkProtocol_StartButton());
+        StartSeq(Co_ChangeScene());
+    }
+
+    public void ReceivePacket_StartButton()
+    {
+        if (!receiveMatchInfo || _changing) return;
+        StartSeq(Co_ChangeScene());
+    }
+
+    /// <summary>The link ended before a game: the room says so and the player may host or join again.</summary>
+    public void LinkEnded(LinkEventKind kind)
+    {
+        receiveMatchInfo = false;
+        var account = Account_Manager.instance;
+        if (account != null)
+        {
+            account.bIsHost = account.bIsGuest = false;
+            account.isReMatchShotDerby = false;
+        }
+        root_Match?.SetActive(false);
+        root_Search?.SetActive(true);
+        Refuse(kind == LinkEventKind.PeerGone ? "The other player left" : "The connection could not be made");
+    }
+
+    public void ButtonDelegate_NetworkErrorCheck() => root_NetworkError?.SetActive(false);
+
+    /// <summary>Back to the contest menu; the link closes and the contest leaves 1-vs-1.</summary>
+    public void ButtonDelegate_Back()
+    {
+        if (_changing) return;
+        var account = Account_Manager.instance;
+        if (account != null)
+        {
+            account.linkOwner?.Dispose();
+            account.handler = null;
+            account.bIsHost = account.bIsGuest = false;
+        }
+        GameObject.SetActive(false);
+        ui_Shotderby?.GameObject.SetActive(true);
+    }
+
+    public void ButtonDelegate_Retry() => Search();
+    public void ButtonDelegate_Host() => Host();
+    public void ButtonDelegate_Join() => Join(typedAddress);
+
+    /// <summary>One key of the address keypad: a digit, '.' or ':'.</summary>
+    public void Type(char c)
+    {
+        if (typedAddress.Length >= MaxAddressLength || !(char.IsAsciiDigit(c) || c is '.' or ':')) return;
+        typedAddress += c;
+        ShowAddress();
+    }
+
+    public void Erase()
+    {
+        if (typedAddress.Length > 0) typedAddress = typedAddress[..^1];
+        ShowAddress();
+    }
+
+    private void ShowAddress()
+    {
+        if (label_Address != null) label_Address.Text = typedAddress;
+    }
+
+    /// <summary>Joins the <paramref name="index"/>-th host of the found list.</summary>
+    public void ButtonDelegate_Found(int index)
+    {
+        if (index >= 0 && index < _found.Count) Join(_found[index]);
+    }
+
+    /// <summary>Keeps the found list's buttons in step with the hosts that answered, each host once.</summary>
+    protected override void OnFrame()
+    {
+        var hosts = Handler?.hostsFound;
+        if (hosts == null) return;
+        for (int i = 0; i < hosts.Count; i++)
+        {
+            var from = hosts[i].From;
+            if (from == null || _found.Contains(from)) continue;
+            if (_found.Count >= button_Found.Length) break;
+            var button = button_Found[_found.Count];
+            button.GameObject.SetActive(true);
+            var text = button.GetInChildren<UiLabel>();
+            if (text != null) text.Text = $"{hosts[i].Text}  {from}";
+            _found.Add(from);
+        }
+    }
+
+    private IEnumerator Co_ChangeScene()
+    {
+        if (_changing) yield break;
+        var control = SceneControl.instance;
+        if (control == null)
+        {
+            Diagnostics.Log("[UI_WaitingRoom] no scene controller: no game");
+            yield break;
+        }
+        _changing = true;
+        Sound_Manager_Simple.Stop_BGM();
+        yield return ShotDerbyEntry.Co_FromMenus(Runtime, control, ShotDerbyEntry.Opening.Multi);
+        root_Search?.SetActive(false);
+        root_Match?.SetActive(false);
+        root_NetworkError?.SetActive(false);
+        ui_Shotderby?.GameObject.SetActive(false);
+        GameObject.SetActive(false);
+    }
+}
