@@ -21,6 +21,16 @@ public static class DuelScene
     {
         GameMainScene.Register(runtime);
         runtime.Scenes.Register(Name, rt => Build(rt));
+        // A run without the menus comes back from a result to its own room, which opens the rematch.
+        if (!runtime.Scenes.IsRegistered(SceneControl.FirstMainScene)) runtime.Scenes.Register(SceneControl.FirstMainScene, BackToRoom);
+    }
+
+    private static void BackToRoom(Runtime rt)
+    {
+        var flags = ContestFlags.Of(rt);
+        flags.isRestart = flags.isShotderbyUI = flags.isMultiRestart = false;
+        var room = rt.FindWithTag(SceneControl.Tag)?.Get<Opener>()?.room;
+        room?.GameObject.SetActive(true);
     }
 
     /// <summary>The account, the scene controller and the waiting room, open; the link is opened on the room's first frame.</summary>
