@@ -21,8 +21,6 @@ public static class DuelScene
     {
         GameMainScene.Register(runtime);
         runtime.Scenes.Register(Name, rt => Build(rt));
-        // A run without the menus comes back from a result to its own room, which opens the rematch.
-        if (!runtime.Scenes.IsRegistered(SceneControl.FirstMainScene)) runtime.Scenes.Register(SceneControl.FirstMainScene, BackToRoom);
     }
 
     private static void BackToRoom(Runtime rt)
@@ -37,6 +35,9 @@ public static class DuelScene
     public static UI_WaitingRoom Build(Runtime rt)
     {
         HeadlessMatch.StartAccount(rt);
+        // A run that opened straight into the room, on an account the menus would not let into
+        // 1-vs-1, comes back from a result to this room, which also opens the rematch.
+        rt.Scenes.Register(SceneControl.FirstMainScene, BackToRoom);
         var control = rt.CreateObject("SceneControl");
         control.Tag = SceneControl.Tag;
         control.Add<SceneControl>();
