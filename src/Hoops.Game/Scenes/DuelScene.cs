@@ -23,10 +23,21 @@ public static class DuelScene
         runtime.Scenes.Register(Name, rt => Build(rt));
     }
 
+    private static void BackToRoom(Runtime rt)
+    {
+        var flags = ContestFlags.Of(rt);
+        flags.isRestart = flags.isShotderbyUI = flags.isMultiRestart = false;
+        var room = rt.FindWithTag(SceneControl.Tag)?.Get<Opener>()?.room;
+        room?.GameObject.SetActive(true);
+    }
+
     /// <summary>The account, the scene controller and the waiting room, open; the link is opened on the room's first frame.</summary>
     public static UI_WaitingRoom Build(Runtime rt)
     {
         HeadlessMatch.StartAccount(rt);
+        // A run that opened straight into the room, on an account the menus would not let into
+        // 1-vs-1, comes back from a result to this room, which also opens the rematch.
+        rt.Scenes.Register(SceneControl.FirstMainScene, BackToRoom);
         var control = rt.CreateObject("SceneControl");
         control.Tag = SceneControl.Tag;
         control.Add<SceneControl>();

@@ -6,12 +6,14 @@ using Hoops.Game.ShotDerby;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>The contest screen's 1-vs-1 layer: the tug bar under the clock, the waiting notice, and the 1-vs-1 result.</summary>
+/// <summary>The contest screen's 1-vs-1 layer: the tug bar under the clock, the waiting notice, the 1-vs-1 result and its rematch pop-up.</summary>
 internal static class ShotDerbyMultiLayout
 {
     public const float BarY = 215f;
     public static readonly Vector2 BarSize = new(960f, 30f);
     private static readonly Rgba Gold = Rgba.FromBytes(255, 205, 50);
+    private const float ButtonY = -160f, ButtonGap = 230f;
+    private static readonly Vector2 ButtonSize = new(200f, 64f);
 
     public static void Build(UI_ShotDerbyIngame hud, Transform root, Transform resultWindow)
     {
@@ -43,10 +45,22 @@ internal static class ShotDerbyMultiLayout
         Row(r, "COINS", 5f, out hud.label_YourCoin2, 30f);
         Row(r, "WIN POINTS", -40f, out hud.label_WinningPoint, 30f);
         Row(r, "TOTAL", -85f, out hud.label_CurrentPoint, 30f);
-        MenuWidgets.Button(r, "button_MultiMode", new Vector2(-130f, -160f), new Vector2(220f, 64f), "MENU", hud.ButtonDelegate_MultiMode, MenuWidgets.Blue);
-        MenuWidgets.Button(r, "button_MultiLobby", new Vector2(130f, -160f), new Vector2(220f, 64f), "LOBBY", hud.ButtonDelegate_MultiLobby, MenuWidgets.Grey);
+        MenuWidgets.Button(r, "button_MultiMode", new Vector2(-ButtonGap, ButtonY), ButtonSize, "MENU", hud.ButtonDelegate_MultiMode, MenuWidgets.Blue);
+        hud.button_Multi_ReMatch = MenuWidgets.Button(r, "button_Multi_ReMatch", new Vector2(0f, ButtonY), ButtonSize, "REMATCH", hud.ButtonDelegate_MultiReMatch, MenuWidgets.Orange).GameObject;
+        MenuWidgets.Button(r, "button_MultiLobby", new Vector2(ButtonGap, ButtonY), ButtonSize, "LOBBY", hud.ButtonDelegate_MultiLobby, MenuWidgets.Grey);
         hud.root_MultiResut = result;
         result.SetActive(false);
+        hud.root_MultiRematchPopup = RematchPopup(hud, root);
+    }
+
+    /// <summary>Over the result: the same opponent again, yes or no.</summary>
+    private static GameObject RematchPopup(UI_ShotDerbyIngame hud, Transform root)
+    {
+        var (popup, window) = MenuWidgets.Modal(root, "root_MultiRematchPopup", new Vector2(560f, 280f), "REMATCH");
+        MenuWidgets.Label(window, "Text", new Vector2(0f, 20f), new Vector2(520f, 40f), 28f, "Play the same player again?");
+        MenuWidgets.Button(window, "button_Rematch_Yes", new Vector2(-120f, -80f), new Vector2(200f, 64f), "YES", hud.ButtonDelegate_MultiRematch_Yes, MenuWidgets.Green);
+        MenuWidgets.Button(window, "button_Rematch_No", new Vector2(120f, -80f), new Vector2(200f, 64f), "NO", hud.ButtonDelegate_MultiRematch_No, MenuWidgets.Grey);
+        return popup;
     }
 
     private static UiSprite Gauge(Transform parent, string name, string sprite, bool fromRight)

@@ -37,7 +37,6 @@ public partial class GameLogic_Shotderby
             if (RunsMulti && remainTime <= 0f)
             {
                 Finish_MultiMode();
-                AfterClockEnd();
                 yield break;
             }
             if (isFeverMode)

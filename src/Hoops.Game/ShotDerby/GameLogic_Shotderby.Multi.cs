@@ -69,6 +69,7 @@ public partial class GameLogic_Shotderby
     public void Start_MultiMode()
     {
         isDisplyed_MultiResult = false;
+        LinkOwner?.GameStarting();
         StartSeq(Co_StartSync());
     }
 
@@ -172,6 +173,7 @@ public partial class GameLogic_Shotderby
         if (isFinished) return;
         int code = curScore > enemyScore ? WinCode : curScore == enemyScore ? DrawCode : LossCode;
         Conclude(MultiEnd.Clock, code, code == WinCode ? WinPoints : code == DrawCode ? DrawPoints : 0);
+        AfterClockEnd();
     }
 
     /// <summary>The peer's clock ended first: the same end as the own clock's.</summary>
@@ -248,14 +250,16 @@ public partial class GameLogic_Shotderby
         Finished?.Invoke(this);
     }
 
-    /// <summary>After the own clock's end: the flags back for the next game, and the peer told.</summary>
+    /// <summary>
+    /// After a clock's end, the own or the peer's: the peer told, even when its end came first,
+    /// so that both count the same games over the link. Which of the peer's readies belongs to
+    /// the next game is the handler's count, not a flag cleared here: a peer that ended first
+    /// may already have said it is ready for a rematch.
+    /// </summary>
     private void AfterClockEnd()
     {
-        var account = Account_Manager.instance;
         SendPacket_SimpleAction(SimpleAction.SimpleAction_ShotDerbyEnd);
-        if (account == null) return;
-        account.isReceivedStartSync = false;
-        account.isReMatchShotDerby = false;
+        if (Account_Manager.instance is { } account) account.isReMatchShotDerby = false;
     }
 
     // ---- the match link ----

@@ -122,7 +122,23 @@ public partial class UI_ShotDerbyIngame
         if (label_YourCoin2 != null) label_YourCoin2.Text = "+" + coin.ToString("n0", CultureInfo.InvariantCulture);
         if (label_CurrentPoint != null) label_CurrentPoint.Text = curPoint.ToString("n0", CultureInfo.InvariantCulture);
         if (label_WinningPoint != null) label_WinningPoint.Text = "+" + winPoint.ToString("n0", CultureInfo.InvariantCulture);
+        root_MultiRematchPopup?.SetActive(false);
+        button_Multi_ReMatch?.SetActive(RematchPossible);
         Invoke(nameof(showAdMobInterstitial), InterstitialDelay);
+    }
+
+    /// <summary>
+    /// Only after a game both played to the clock's end, with the opponent still on the line: a
+    /// game ended by a lost link, or by a peer that never said it was ready, offers none.
+    /// </summary>
+    private static bool RematchPossible =>
+        (Account_Manager.instance?.linkOwner?.link?.IsConnected ?? false) && GameLogic_Shotderby.instance?.multiEnd == MultiEnd.Clock;
+
+    /// <summary>The result's REMATCH: asks first, since yes leaves the result at once.</summary>
+    public void ButtonDelegate_MultiReMatch()
+    {
+        if (RematchPossible) root_MultiRematchPopup?.SetActive(true);
+        else button_Multi_ReMatch?.SetActive(false);
     }
 
     public void ButtonDelegate_MultiRestart() => GameLogic_Shotderby.instance?.Result_MultiRestart();
@@ -142,7 +158,7 @@ public partial class UI_ShotDerbyIngame
     {
         var account = Account_Manager.instance;
         root_MultiRematchPopup?.SetActive(false);
-        if (account == null || account.linkOwner == null)
+        if (account == null || !RematchPossible)
         {
             ButtonDelegate_MultiMode();
             return;

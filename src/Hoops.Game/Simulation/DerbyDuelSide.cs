@@ -67,7 +67,8 @@ public sealed class DerbyDuelSide : IDisposable
         var shooter = Logic is { isFinished: false } ? Logic.playerMe : null;
         _bot.Feed(ref _input.Next, shooter, seconds);
         Runtime.Tick(seconds);
-        Logic ??= Runtime.Registry.Get<GameLogic_Shotderby>();
+        // A rematch brings a new driver; the finished one is kept until it comes.
+        if (Runtime.Registry.Get<GameLogic_Shotderby>() is { } current) Logic = current;
     }
 
     public static string ResultWord(int code) => code switch

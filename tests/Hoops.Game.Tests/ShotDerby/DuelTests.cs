@@ -1,4 +1,5 @@
 using Hoops.Engine.Net;
+using Hoops.Engine.UI;
 using Hoops.Game.ShotDerby;
 using Link = Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Simulation;
@@ -10,13 +11,13 @@ public class DuelTests
 {
     private const int MaxFrames = (int)(100f / DerbyDuelSide.FrameSeconds);
 
-    private static (DerbyDuelSide Host, DerbyDuelSide Guest, MemoryMatchLink HostLink, MemoryMatchLink GuestLink) Pair(int latency = 2)
+    private static (DerbyDuelSide Host, DerbyDuelSide Guest, MemoryMatchLink HostLink, MemoryMatchLink GuestLink) Pair(int latency = 2, Func<IMatchLink, IMatchLink>? through = null)
     {
         var host = DerbyDuelSide.Create(11, "Ann");
         var guest = DerbyDuelSide.Create(12, "Bob");
         var (h, g) = MemoryMatchLink.Pair(latency);
-        host.Open(h);
-        guest.Open(g);
+        host.Open(through?.Invoke(h) ?? h);
+        guest.Open(through?.Invoke(g) ?? g);
         return (host, guest, h, g);
     }
 
@@ -104,6 +105,123 @@ public class DuelTests
             guest.Frame();
             Assert.Equal((3, 1), (guest.Handler.malformed, guest.Handler.unknown));
             Assert.True(guest.Handler.link!.IsConnected);
+        }
+    }
+
+    /// <summary>Counts the peer's "ready" messages as they reach the game.</summary>
+    private sealed class ReadyCounter(IMatchLink inner) : IMatchLink
+    {
+        private static readonly byte[] Ready = new Link.NetworkProtocol_SimpleAction(Link.SimpleAction.SimpleAction_StartSync).getBytes();
+        public int heard;
+        public LinkRole Role => inner.Role;
+        public bool IsConnected => inner.IsConnected;
+        public int Refused => inner.Refused;
+        public bool Send(ReadOnlySpan<byte> message) => inner.Send(message);
+
+        public void Poll(List<LinkEvent> events)
+        {
+            int from = events.Count;
+            inner.Poll(events);
+            for (int i = from; i < events.Count; i++)
+                if (events[i].Kind == LinkEventKind.Message && events[i].Payload!.AsSpan().SequenceEqual(Ready)) heard++;
+        }
+
+        public void Dispose() => inner.Dispose();
+    }
+
+    private static void Press(DerbyDuelSide side, string button)
+    {
+        side.Runtime.MakeCurrent();
+        var b = side.Runtime.Find(button)?.Get<UiButton>();
+        Assert.True(b is { IsActiveAndEnabled: true }, $"no shown button {button}");
+        b!.Click();
+    }
+
+    private static void Rematch(DerbyDuelSide side, bool yes)
+    {
+        Press(side, "button_Multi_ReMatch");
+        Press(side, yes ? "button_Rematch_Yes" : "button_Rematch_No");
+    }
+
+    private static bool ClockRuns(DerbyDuelSide side) => side.Logic is { isFinished: false } l && l.remainTime < GameLogic_Shotderby.SingleTime;
+
+    private static bool Waits(DerbyDuelSide side) =>
+        side.Logic is { isFinished: false, remainTime: GameLogic_Shotderby.SingleTime }
+        && side.Runtime.Registry.Get<UI_ShotDerbyIngame>()?.root_Sync?.ActiveSelf == true;
+
+    [Theory]
+    // Both accept: the guest, whose clock ran ahead, accepts before the host's first game has
+    // ended, so its ready reaches the host while the host still plays; it must count for the rematch.
+    [InlineData(true)]
+    // Only the host accepts: it waits for a ready that never comes and ends as a draw after the limit.
+    [InlineData(false)]
+    public void A_rematch_over_the_kept_link_starts_each_side_only_once_the_other_is_ready(bool guestAccepts)
+    {
+        var heard = new Dictionary<LinkRole, ReadyCounter>();
+        var (host, guest, _, _) = Pair(through: l => heard[l.Role] = new ReadyCounter(l));
+        using (host)
+        using (guest)
+        {
+            RunUntil(() => ClockRuns(host) && ClockRuns(guest), host, guest);
+            for (float ahead = 0f; ahead < 1.5f; ahead += DerbyDuelSide.FrameSeconds) guest.Frame();
+            RunUntil(() => guest.Finished, host, guest);
+            var (firstHost, firstGuest) = (host.Logic!, guest.Logic!);
+            Assert.False(host.Finished);
+            Rematch(guest, guestAccepts);
+            RunUntil(() => host.Finished, host, guest);
+            Assert.Equal((MultiEnd.Clock, MultiEnd.Clock), (firstHost.multiEnd, firstGuest.multiEnd));
+            int hostPoints = host.Account.gameData.shotderbyMultiWinPoint;
+
+            // The host looks at its result a while; an accepted rematch waits on the other side meanwhile.
+            for (float t = 0f; t < 2f; t += DerbyDuelSide.FrameSeconds) { host.Frame(); guest.Frame(); }
+            Assert.Same(firstHost, host.Logic);
+            if (guestAccepts) Assert.True(guest.Logic != firstGuest && Waits(guest), "the guest's rematch should be waiting for the host");
+            else Assert.Same(firstGuest, guest.Logic);
+            var hostHeardBefore = heard[LinkRole.Host].heard;
+            var guestHeardBefore = heard[LinkRole.Guest].heard;
+            Rematch(host, yes: true);
+
+            if (!guestAccepts)
+            {
+                int waitFrames = 0;
+                RunUntil(() =>
+                {
+                    if (host.Logic != firstHost) Assert.False(ClockRuns(host), "the host started a rematch nobody accepted");
+                    if (Waits(host)) waitFrames++;
+                    return host.Logic != firstHost && host.Finished;
+                }, host, guest);
+                var lonely = host.Logic!;
+                Assert.NotSame(firstHost, lonely);
+                Assert.True(waitFrames * DerbyDuelSide.FrameSeconds >= GameLogic_Shotderby.StartSyncLimit, $"waited only {waitFrames} frames");
+                Assert.Equal(("draw", MultiEnd.EnemyGone), (DerbyDuelSide.ResultWord(lonely.multiResult), lonely.multiEnd));
+                Assert.Equal(hostPoints + GameLogic_Shotderby.DrawPoints, host.Account.gameData.shotderbyMultiWinPoint);
+                Assert.Same(firstGuest, guest.Logic);
+                return;
+            }
+
+            // Each side's clock may run only once the other's ready of this game has reached it.
+            var startedHearing = new Dictionary<LinkRole, int>();
+            RunUntil(() =>
+            {
+                foreach (var side in new[] { host, guest })
+                    if (ClockRuns(side) && !startedHearing.ContainsKey(side.Role)) startedHearing[side.Role] = heard[side.Role].heard;
+                return startedHearing.Count == 2;
+            }, host, guest);
+            Assert.Equal(2, startedHearing.Count);
+            // The host had both of the guest's readies, the first game's and the rematch's, before it accepted.
+            Assert.Equal((2, 2), (hostHeardBefore, startedHearing[LinkRole.Host]));
+            Assert.Equal((1, 2), (guestHeardBefore, startedHearing[LinkRole.Guest]));
+
+            RunUntil(() => host.Finished && guest.Finished, host, guest);
+            var (a, b) = (host.Logic!, guest.Logic!);
+            Assert.True(a != firstHost && b != firstGuest, "no second game");
+            Assert.Equal((MultiEnd.Clock, MultiEnd.Clock), (a.multiEnd, b.multiEnd));
+            Assert.True(a.tally.balls > 5 && b.tally.balls > 5, $"too few shots: {a.tally.balls} and {b.tally.balls}");
+            // The guest started when the host's ready reached it, a few frames after the host, so it
+            // saw every goal of the host's; a guest's ball still in the air at the host's end counts only for the guest.
+            Assert.Equal(a.curScore, b.enemyScore);
+            Assert.InRange(a.enemyScore, 1, b.curScore);
+            Assert.True(host.Handler.link!.IsConnected && guest.Handler.link!.IsConnected, "the rematch should keep the link");
         }
     }
 }

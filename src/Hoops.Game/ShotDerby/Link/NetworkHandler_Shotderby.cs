@@ -37,6 +37,17 @@ public sealed class NetworkHandler_Shotderby : IDisposable
 
     public bool IsHost => link?.Role == LinkRole.Host;
 
+    // Games over one link follow each other: the peer's n-th ready and n-th end are those of
+    // this side's n-th game, so a ready or an end of the game before never counts for a rematch.
+    private int _gamesStarted, _peerReadies, _peerEnds;
+
+    /// <summary>This side goes into a new game over the link: it starts once the peer's ready for this game is here.</summary>
+    public void GameStarting()
+    {
+        _gamesStarted++;
+        _account.isReceivedStartSync = _peerReadies >= _gamesStarted;
+    }
+
     /// <summary>Takes over an opened link; the account polls it from now on, and its role is this device's.</summary>
     public void Open(IMatchLink opened)
     {
@@ -48,6 +59,7 @@ public sealed class NetworkHandler_Shotderby : IDisposable
         _account.bIsGuest = opened.Role == LinkRole.Guest;
         // A new link starts with no peer ready; what the last peer said counts for nothing here.
         _account.isReceivedStartSync = false;
+        _gamesStarted = _peerReadies = _peerEnds = 0;
         _account.linkOwner = this;
     }
 
@@ -117,8 +129,13 @@ public sealed class NetworkHandler_Shotderby : IDisposable
 
     private void OnAction(SimpleAction action, GameLogic_Shotderby? logic)
     {
-        if (action == SimpleAction.SimpleAction_StartSync) _account.isReceivedStartSync = true;
-        else if (action == SimpleAction.SimpleAction_ShotDerbyEnd) logic?.ReceivedShotDerbyEnd();
+        if (action == SimpleAction.SimpleAction_StartSync)
+        {
+            _peerReadies++;
+            _account.isReceivedStartSync = _peerReadies >= _gamesStarted;
+        }
+        // An end that arrives after this side has gone on to a rematch belongs to the game before.
+        else if (action == SimpleAction.SimpleAction_ShotDerbyEnd && ++_peerEnds == _gamesStarted) logic?.ReceivedShotDerbyEnd();
     }
 
     private void OnEnded(LinkEventKind kind)
