@@ -154,8 +154,8 @@ public partial class InPlayManager : Component
         root_InGameUI?.Attach(control);
     }
 
-    /// <summary>This match's hand-off record: the controller's, or a fresh one answering the defaults.</summary>
-    public MatchHandOff Carried => sceneControl?.handOff ?? new MatchHandOff();
+    /// <summary>This match's hand-off record: its own controller's, else as <see cref="handOff"/> finds one.</summary>
+    public MatchHandOff Carried => sceneControl?.handOff ?? handOff;
 
     /// <summary>The hoop that decided a basket tells it here.</summary>
     internal void Announce(Basket basket) => Scored?.Invoke(basket);
