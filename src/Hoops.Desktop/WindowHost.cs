@@ -19,9 +19,6 @@ namespace Hoops.Desktop;
 /// </summary>
 internal static class WindowHost
 {
-    private const int ViewWidth = (int)UiScaler.ReferenceWidth;
-    private const int ViewHeight = (int)UiScaler.ReferenceHeight;
-
     public static int Run(HostOptions options, PlayerData data)
     {
         // raylib crashes outright when there is no display to open a window on.
@@ -62,8 +59,7 @@ internal static class WindowHost
         if (audio is not SilentAudioBackend) SoundBank.Shared.PrepareInBackground();
         startup.Mark("audio");
         AudioSystem.Of(session.Runtime).Backend = audio;
-        var view = Raylib.LoadRenderTexture(ViewWidth, ViewHeight);
-        Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+        var view = new GameView(keepsPicture: options.Screenshot != null);
         var fonts = FontSet.Load();
         var scene = new SceneRenderer();
         var ui = new UiRenderer(fonts);
@@ -72,11 +68,11 @@ internal static class WindowHost
         var mapper = new InputMapper();
         MouseClicks.Install();
         var uiSystem = UiSystem.Of(session.Runtime);
-        world.SetScreenSize(ViewWidth, ViewHeight);
+        world.SetScreenSize(GameView.Width, GameView.Height);
         startup.Mark("resources");
 
         int frames = options.Frames ?? int.MaxValue;
-        var bench = options.Bench ? new BenchStats(frames) : null;
+        var bench = options.Bench ? new BenchStats(frames, "tick", "scene", "ui", "present") : null;
         bool paused = false, everFocused = false;
         int ran = 0;
         try
@@ -85,6 +81,7 @@ internal static class WindowHost
             {
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
+                bench?.BeginPhases();
 
                 modes.Update();
                 paused = ReportPause(session, paused, ref everFocused);
@@ -93,25 +90,20 @@ internal static class WindowHost
                 var input = mapper.Read(letterbox);
                 session.Step(in input, Raylib.GetFrameTime());
                 if (ran == 0) startup.Mark("first_tick");
+                bench?.EndPhase();
 
-                Raylib.BeginTextureMode(view);
+                view.Begin();
                 scene.Draw(world);
+                bench?.EndPhase();
                 ui.Draw(uiSystem);
-                Raylib.EndTextureMode();
-
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                var origin = letterbox.ViewOrigin;
-                var size = letterbox.ViewSize;
-                // Render textures are stored upside down: a negative source height flips them back.
-                Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, ViewWidth, -ViewHeight),
-                    new Rectangle(origin.X, Raylib.GetScreenHeight() - origin.Y - size.Y, size.X, size.Y), Vector2.Zero, 0f, Color.White);
-                Raylib.EndDrawing();
+                bench?.EndPhase();
+                view.Present(letterbox);
+                bench?.EndPhase();
 
                 if (ran == 0) startup.Mark("first_draw");
                 bench?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
             }
-            if (options.Screenshot != null && !SaveScreenshot(view, options.Screenshot)) return 1;
+            if (options.Screenshot != null && !view.SaveScreenshot(options.Screenshot)) return 1;
             if (bench != null) Console.WriteLine(frames == 1 ? startup.Report() : $"{bench.Report(ran)} draws={scene.Draws} triangles={scene.Triangles}");
             return session.ExitCode();
         }
@@ -120,7 +112,7 @@ internal static class WindowHost
             session.Runtime.Quit();
             scene.Dispose();
             fonts.Dispose();
-            Raylib.UnloadRenderTexture(view);
+            view.Dispose();
             (audio as IDisposable)?.Dispose();
             session.Dispose();
             Raylib.CloseWindow();
@@ -138,16 +130,5 @@ internal static class WindowHost
         bool nowPaused = Raylib.IsWindowMinimized() || (everFocused && !focused);
         if (nowPaused != paused) session.Runtime.SetAppPaused(nowPaused);
         return nowPaused;
-    }
-
-    private static bool SaveScreenshot(RenderTexture2D view, string path)
-    {
-        var image = Raylib.LoadImageFromTexture(view.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        bool ok = folder != null && Directory.Exists(folder) && Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!ok) Console.Error.WriteLine($"Hoops: could not write the screenshot to '{path}'.");
-        return ok;
     }
 }
