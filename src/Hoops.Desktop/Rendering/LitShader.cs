@@ -8,13 +8,16 @@ namespace Hoops.Desktop.Rendering;
 
 /// <summary>
 /// One directional light over a sky/ground ambient, with a toon ramp, an unlit mode and a soft
-/// blob mode for floor shadows. Uniforms are set per draw; none of them allocates.
+/// blob mode for floor shadows. Each mode is its own compiled program: a software rasteriser
+/// runs every side of a branch on a uniform, so one program with all four cost a tenth of the
+/// frame's shading. Uniforms are set per draw; none of them allocates.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int ModeLit = 0, ModeUnlit = 1, ModeToon = 2, ModeBlob = 3;
+    private const int Modes = 4;
 
-    private const string VertexSource = """
+    public const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -33,13 +36,12 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
-        #version 330
+    /// <summary>The fragment program of every mode; <see cref="FragmentSource"/> picks one by defining MODE.</summary>
+    private const string FragmentBody = """
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec3 localPosition;
         uniform vec4 baseColor;
-        uniform int mode;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 skyAmbient;
@@ -48,63 +50,76 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            if (mode == 1) { finalColor = baseColor; return; }
-            if (mode == 3)
-            {
-                float r = length(localPosition.xz) * 2.0;
-                finalColor = vec4(baseColor.rgb, baseColor.a * (1.0 - smoothstep(0.35, 1.0, r)));
-                return;
-            }
+        #if MODE == 1
+            finalColor = baseColor;
+        #elif MODE == 3
+            float r = length(localPosition.xz) * 2.0;
+            finalColor = vec4(baseColor.rgb, baseColor.a * (1.0 - smoothstep(0.35, 1.0, r)));
+        #else
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 toEye = normalize(viewPosition - fragPosition);
             float specular = pow(max(dot(n, normalize(toEye - lightDirection)), 0.0), 32.0) * 0.25;
-            if (mode == 2)
-            {
-                diffuse = diffuse > 0.55 ? 1.0 : (diffuse > 0.2 ? 0.6 : 0.3);
-                specular = specular > 0.15 ? 0.25 : 0.0;
-            }
+        #if MODE == 2
+            diffuse = diffuse > 0.55 ? 1.0 : (diffuse > 0.2 ? 0.6 : 0.3);
+            specular = specular > 0.15 ? 0.25 : 0.0;
+        #endif
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 lit = baseColor.rgb * (ambient + lightColor * diffuse) + lightColor * specular;
             finalColor = vec4(pow(lit, vec3(1.0 / 1.1)), baseColor.a);
+        #endif
         }
         """;
 
-    private readonly int _baseColor, _mode, _lightDirection, _lightColor, _skyAmbient, _groundAmbient, _viewPosition;
+    public static string FragmentSource(int mode) => $"#version 330\n#define MODE {mode}\n{FragmentBody}";
+
+    private sealed class Program
+    {
+        public readonly Shader Shader;
+        public readonly Raylib_cs.Material Material;
+        public readonly int BaseColor, LightDirection, LightColor, SkyAmbient, GroundAmbient, ViewPosition;
+
+        public Program(int mode)
+        {
+            Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(mode));
+            Material = Raylib.LoadMaterialDefault();
+            Material.Shader = Shader;
+            BaseColor = Raylib.GetShaderLocation(Shader, "baseColor");
+            LightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+            LightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+            SkyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
+            GroundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
+            ViewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        }
+    }
+
+    private readonly Program[] _programs = new Program[Modes];
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
-        _baseColor = Raylib.GetShaderLocation(Shader, "baseColor");
-        _mode = Raylib.GetShaderLocation(Shader, "mode");
-        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
-        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        _skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
-        _groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
-        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        for (int mode = 0; mode < Modes; mode++) _programs[mode] = new Program(mode);
     }
-
-    public Shader Shader { get; }
-    public Raylib_cs.Material Material;
-
-    public bool IsValid => Raylib.IsShaderValid(Shader);
 
     /// <summary>Light for the frame, in the court frame; converted here.</summary>
     public void SetLight(Vector3 direction, Rgba color, Rgba sky, Rgba ground, Vector3 viewPosition)
     {
-        Set(_lightDirection, CourtMirror.Point(Vector3.Normalize(direction)));
-        Set(_lightColor, new Vector3(color.R, color.G, color.B));
-        Set(_skyAmbient, new Vector3(sky.R, sky.G, sky.B));
-        Set(_groundAmbient, new Vector3(ground.R, ground.G, ground.B));
-        Set(_viewPosition, CourtMirror.Point(viewPosition));
+        foreach (var p in _programs)
+        {
+            // A location the compiler dropped (the unlit and blob modes read no light) is -1, which raylib skips.
+            Set(p, p.LightDirection, CourtMirror.Point(Vector3.Normalize(direction)));
+            Set(p, p.LightColor, new Vector3(color.R, color.G, color.B));
+            Set(p, p.SkyAmbient, new Vector3(sky.R, sky.G, sky.B));
+            Set(p, p.GroundAmbient, new Vector3(ground.R, ground.G, ground.B));
+            Set(p, p.ViewPosition, CourtMirror.Point(viewPosition));
+        }
     }
 
-    public void SetSurface(Rgba color, int mode)
+    /// <summary>The material to draw a surface of this colour and mode with.</summary>
+    public Raylib_cs.Material Surface(Rgba color, int mode)
     {
-        Raylib.SetShaderValue(Shader, _baseColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _mode, mode, ShaderUniformDataType.Int);
+        var p = _programs[mode];
+        Raylib.SetShaderValue(p.Shader, p.BaseColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
+        return p.Material;
     }
 
     public static int ModeOf(ShadingMode shading) => shading switch
@@ -114,7 +129,10 @@ internal sealed class LitShader : IDisposable
         _ => ModeLit,
     };
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    private static void Set(Program p, int location, Vector3 value) => Raylib.SetShaderValue(p.Shader, location, value, ShaderUniformDataType.Vec3);
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        foreach (var p in _programs) Raylib.UnloadShader(p.Shader);
+    }
 }

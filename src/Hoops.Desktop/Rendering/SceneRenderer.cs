@@ -35,8 +35,6 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.SetTextureFilter(_softDot, TextureFilter.Bilinear);
     }
 
-    public bool ShaderReady => _shader.IsValid;
-
     /// <summary>Mesh draws and their triangles in the last frame, every camera counted.</summary>
     public int Draws { get; private set; }
     public int Triangles { get; private set; }
@@ -113,8 +111,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawGathered(Raylib_cs.Mesh gathered, EngineMaterial material)
     {
-        _shader.SetSurface(material.Color, LitShader.ModeOf(material.Shading));
-        Raylib.DrawMesh(gathered, _shader.Material, Matrix4x4.Identity);
+        Raylib.DrawMesh(gathered, _shader.Surface(material.Color, LitShader.ModeOf(material.Shading)), Matrix4x4.Identity);
         Draws++;
         Triangles += gathered.TriangleCount;
     }
@@ -125,8 +122,7 @@ internal sealed class SceneRenderer : IDisposable
         if (!_meshes.TryGet(shown, out var gpu)) return;
         Draws++;
         Triangles += shown.TriangleCount;
-        _shader.SetSurface(material.Color, LitShader.ModeOf(material.Shading));
-        Raylib.DrawMesh(gpu, _shader.Material, CourtMirror.ToRaylib(world));
+        Raylib.DrawMesh(gpu, _shader.Surface(material.Color, LitShader.ModeOf(material.Shading)), CourtMirror.ToRaylib(world));
     }
 
     private void DrawShadows(RenderWorld world)
@@ -137,9 +133,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             var (centre, radius, alpha) = shadows[i].Footprint();
             if (alpha <= 0f) continue;
-            _shader.SetSurface(Lighting.Shadow.WithAlpha(alpha), LitShader.ModeBlob);
             var m = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f) * Matrix4x4.CreateTranslation(centre);
-            Raylib.DrawMesh(disc, _shader.Material, CourtMirror.ToRaylib(m));
+            Raylib.DrawMesh(disc, _shader.Surface(Lighting.Shadow.WithAlpha(alpha), LitShader.ModeBlob), CourtMirror.ToRaylib(m));
         }
     }
 
