@@ -16,6 +16,8 @@ public sealed record HostOptions
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>Where to write what the last frame's 3D view drew, for the bare-raylib baseline.</summary>
+    public string? DumpFrame { get; init; }
     public string Scene { get; init; } = LaunchScene;
     public ulong Seed { get; init; }
     public string? DataDir { get; init; }
@@ -67,6 +69,9 @@ public sealed record HostOptions
           --headless          run without a window (needs --frames)
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG (needs --frames)
+          --dump-frame FILE   write what the last frame's 3D view drew (cameras, light,
+                              meshes, matrices, materials, shadows) to FILE, for
+                              tools/BareRaylibBench (needs --frames; overwrites FILE)
           --scene NAME        start in that scene (default: the launch splash)
           --demo              attract mode: the game plays itself from the splash to a
                               match and back to the lobby, over and over
@@ -149,6 +154,10 @@ public sealed record HostOptions
                 case "--screenshot":
                     if (Value() is not { } shot) return Fail(arg, "a file name");
                     o = o with { Screenshot = shot };
+                    break;
+                case "--dump-frame":
+                    if (Value() is not { } dump) return Fail(arg, "a file name");
+                    o = o with { DumpFrame = dump };
                     break;
                 case "--scene":
                     if (Value() is not { } scene) return Fail(arg, "a scene name");
@@ -247,8 +256,10 @@ public sealed record HostOptions
             if (o.Headless && !o.Simulate && !o.Derby && !o.Duel) return (null, "--headless needs --frames N");
             if (o.Bench) return (null, "--bench needs --frames N");
             if (o.Screenshot != null) return (null, "--screenshot needs --frames N");
+            if (o.DumpFrame != null) return (null, "--dump-frame needs --frames N");
         }
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; drop --headless");
+        if (o.Headless && o.DumpFrame != null) return (null, "--dump-frame needs a window; drop --headless");
         return (o, null);
     }
 

@@ -112,6 +112,7 @@ internal static class WindowHost
                 bench?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
             }
             if (options.Screenshot != null && !SaveScreenshot(view, options.Screenshot)) return 1;
+            if (options.DumpFrame != null && !FrameDump.Save(world, options.DumpFrame)) return 1;
             if (bench != null) Console.WriteLine(frames == 1 ? startup.Report() : $"{bench.Report(ran)} draws={scene.Draws} triangles={scene.Triangles}");
             return session.ExitCode();
         }

@@ -14,7 +14,7 @@ internal sealed class LitShader : IDisposable
 {
     public const int ModeLit = 0, ModeUnlit = 1, ModeToon = 2, ModeBlob = 3;
 
-    private const string VertexSource = """
+    internal const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -33,7 +33,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    internal const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
