@@ -18,6 +18,8 @@ public sealed record HostOptions
     public string? Screenshot { get; init; }
     /// <summary>Where to write what the last frame's 3D view drew, for the bare-raylib baseline.</summary>
     public string? DumpFrame { get; init; }
+    /// <summary>Draw the 3D view only, so a frame compares like for like with its replay.</summary>
+    public bool NoUi { get; init; }
     public string Scene { get; init; } = LaunchScene;
     public ulong Seed { get; init; }
     public string? DataDir { get; init; }
@@ -72,6 +74,8 @@ public sealed record HostOptions
           --dump-frame FILE   write what the last frame's 3D view drew (cameras, light,
                               meshes, matrices, materials, shadows) to FILE, for
                               tools/BareRaylibBench (needs --frames; overwrites FILE)
+          --no-ui             draw the 3D view without the UI (to time the game like
+                              for like with that replay)
           --scene NAME        start in that scene (default: the launch splash)
           --demo              attract mode: the game plays itself from the splash to a
                               match and back to the lobby, over and over
@@ -159,6 +163,7 @@ public sealed record HostOptions
                     if (Value() is not { } dump) return Fail(arg, "a file name");
                     o = o with { DumpFrame = dump };
                     break;
+                case "--no-ui": o = o with { NoUi = true }; break;
                 case "--scene":
                     if (Value() is not { } scene) return Fail(arg, "a scene name");
                     o = o with { Scene = scene };

@@ -96,7 +96,7 @@ internal static class WindowHost
 
                 Raylib.BeginTextureMode(view);
                 scene.Draw(world);
-                ui.Draw(uiSystem);
+                if (!options.NoUi) ui.Draw(uiSystem);
                 Raylib.EndTextureMode();
 
                 Raylib.BeginDrawing();
