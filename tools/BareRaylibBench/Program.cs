@@ -16,9 +16,13 @@ string? dumpPath = null, screenshot = null;
 int frames = 600;
 for (int i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--screenshot" && i + 1 < args.Length) screenshot = args[++i];
+    if (args[i] == "--screenshot")
+    {
+        if (i + 1 >= args.Length) return Refuse("--screenshot expects a file name");
+        screenshot = args[++i];
+    }
     else if (dumpPath == null && !args[i].StartsWith("--", StringComparison.Ordinal)) dumpPath = args[i];
-    else if (!int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1) return Refuse($"'{args[i]}' is not a frame count or an option");
+    else if (!int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1) return Refuse($"'{args[i]}' is neither a frame count from 1 nor an option");
 }
 if (dumpPath == null) return Refuse("no dump file given");
 var (dump, error) = FrameDumpFile.Load(dumpPath);
