@@ -11,6 +11,7 @@ using Raylib_cs;
 // same way. The game's UI is not in the dump, so compare with the game run with --no-ui.
 const string UsageText = "usage: BareRaylibBench DUMPFILE [FRAMES (default 600)] [--screenshot FILE]";
 const int ViewWidth = 1280, ViewHeight = 720;
+const int MaxFrames = 10_000_000; // as the game's --frames
 
 string? dumpPath = null, screenshot = null;
 int frames = 600;
@@ -22,7 +23,7 @@ for (int i = 0; i < args.Length; i++)
         screenshot = args[++i];
     }
     else if (dumpPath == null && !args[i].StartsWith("--", StringComparison.Ordinal)) dumpPath = args[i];
-    else if (!int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1) return Refuse($"'{args[i]}' is neither a frame count from 1 nor an option");
+    else if (!int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames is < 1 or > MaxFrames) return Refuse($"'{args[i]}' is neither a frame count (1..{MaxFrames}) nor an option");
 }
 if (dumpPath == null) return Refuse("no dump file given");
 var (dump, error) = FrameDumpFile.Load(dumpPath);

@@ -140,7 +140,8 @@ public class FrameDumpTests
 
             string path = Path.Combine(folder, "frame.dump");
             Assert.True(FrameDump.Save(SmallWorld().World, path));
-            Assert.Equal(5, FrameDumpFile.Load(path).Dump!.Cameras[0].Opaque.Length + FrameDumpFile.Load(path).Dump!.Cameras[0].Transparent.Length);
+            var saved = FrameDumpFile.Load(path).Dump!.Cameras[0];
+            Assert.Equal(5, saved.Opaque.Length + saved.Transparent.Length);
         }
         finally
         {
