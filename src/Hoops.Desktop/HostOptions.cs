@@ -16,6 +16,10 @@ public sealed record HostOptions
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>Where to write what the last frame's 3D view drew, for the bare-raylib baseline.</summary>
+    public string? DumpFrame { get; init; }
+    /// <summary>Draw the 3D view only, so a frame compares like for like with its replay.</summary>
+    public bool NoUi { get; init; }
     public string Scene { get; init; } = LaunchScene;
     public ulong Seed { get; init; }
     public string? DataDir { get; init; }
@@ -67,6 +71,11 @@ public sealed record HostOptions
           --headless          run without a window (needs --frames)
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG (needs --frames)
+          --dump-frame FILE   write what the last frame's 3D view drew (cameras, light,
+                              meshes, matrices, materials, shadows) to FILE, for
+                              tools/BareRaylibBench (needs --frames; overwrites FILE)
+          --no-ui             draw the 3D view without the UI (to time the game like
+                              for like with that replay)
           --scene NAME        start in that scene (default: the launch splash)
           --demo              attract mode: the game plays itself from the splash to a
                               match and back to the lobby, over and over
@@ -150,6 +159,11 @@ public sealed record HostOptions
                     if (Value() is not { } shot) return Fail(arg, "a file name");
                     o = o with { Screenshot = shot };
                     break;
+                case "--dump-frame":
+                    if (Value() is not { } dump) return Fail(arg, "a file name");
+                    o = o with { DumpFrame = dump };
+                    break;
+                case "--no-ui": o = o with { NoUi = true }; break;
                 case "--scene":
                     if (Value() is not { } scene) return Fail(arg, "a scene name");
                     o = o with { Scene = scene };
@@ -247,8 +261,10 @@ public sealed record HostOptions
             if (o.Headless && !o.Simulate && !o.Derby && !o.Duel) return (null, "--headless needs --frames N");
             if (o.Bench) return (null, "--bench needs --frames N");
             if (o.Screenshot != null) return (null, "--screenshot needs --frames N");
+            if (o.DumpFrame != null) return (null, "--dump-frame needs --frames N");
         }
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; drop --headless");
+        if (o.Headless && o.DumpFrame != null) return (null, "--dump-frame needs a window; drop --headless");
         return (o, null);
     }
 

@@ -95,7 +95,7 @@ internal static class WindowHost
                 view.Begin();
                 scene.Draw(world);
                 bench?.EndPhase();
-                ui.Draw(uiSystem);
+                if (!options.NoUi) ui.Draw(uiSystem);
                 bench?.EndPhase();
                 view.Present(letterbox);
                 bench?.EndPhase();
@@ -104,6 +104,7 @@ internal static class WindowHost
                 bench?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
             }
             if (options.Screenshot != null && !view.SaveScreenshot(options.Screenshot)) return 1;
+            if (options.DumpFrame != null && !FrameDump.Save(world, options.DumpFrame)) return 1;
             if (bench != null) Console.WriteLine(frames == 1 ? startup.Report() : $"{bench.Report(ran)} draws={scene.Draws} triangles={scene.Triangles}");
             return session.ExitCode();
         }

@@ -36,6 +36,7 @@ echo "not a log" >"$out/bad.log"
 expect_usage_error --headless --frames 5 --replay "$out/bad.log"
 expect_usage_error --export-save --import-save "$out/bad.log"
 expect_usage_error --render-sounds "$out/sounds"
+expect_usage_error --dump-frame "$out/frame.dump"
 
 # Every sound written as a WAV file, so it can be heard without a device.
 hoops --headless --render-sounds "$out/sounds" 2>/dev/null || fail "--render-sounds"

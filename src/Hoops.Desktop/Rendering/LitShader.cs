@@ -73,6 +73,9 @@ internal sealed class LitShader : IDisposable
 
     public static string FragmentSource(int mode) => $"#version 330\n#define MODE {mode}\n{FragmentBody}";
 
+    /// <summary>The fragment program of each mode, by mode number.</summary>
+    public static IReadOnlyList<string> FragmentSources => [.. Enumerable.Range(0, Modes).Select(FragmentSource)];
+
     private sealed class Program
     {
         public readonly Shader Shader;

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Hoops.Desktop.Rendering;
+using Raylib_cs;
+
+namespace BareRaylibBench;
+
+/// <summary>
+/// A dumped frame drawn the plain way: every mesh uploaded once, then each draw of each camera one
+/// DrawMesh with the dumped program of its shading mode and its uniforms, nothing merged, batched
+/// or culled.
+/// </summary>
+internal sealed class Replay : IDisposable
+{
+    private sealed class Program(Shader shader)
+    {
+        public readonly Shader Shader = shader;
+        public readonly Material Material = WithShader(shader);
+        public readonly int BaseColor = Raylib.GetShaderLocation(shader, "baseColor");
+        public readonly int LightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
+        public readonly int LightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        public readonly int SkyAmbient = Raylib.GetShaderLocation(shader, "skyAmbient");
+        public readonly int GroundAmbient = Raylib.GetShaderLocation(shader, "groundAmbient");
+        public readonly int ViewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+
+        private static Material WithShader(Shader shader)
+        {
+            var material = Raylib.LoadMaterialDefault();
+            material.Shader = shader;
+            return material;
+        }
+    }
+
+    private readonly FrameDumpFile _dump;
+    private readonly Mesh[] _meshes;
+    private readonly Program[] _programs;
+    private readonly Texture2D _softDot;
+
+    private Replay(FrameDumpFile dump, Shader[] shaders)
+    {
+        _dump = dump;
+        _programs = shaders.Select(s => new Program(s)).ToArray();
+        _meshes = dump.Meshes.Select(Upload).ToArray();
+        // The same soft dot the game's particles use.
+        var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, Color.White, new Color(255, 255, 255, 0));
+        _softDot = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(_softDot, TextureFilter.Bilinear);
+        foreach (var c in dump.Cameras)
+        {
+            Draws += c.Opaque.Length + c.Transparent.Length;
+            Triangles += c.Opaque.Concat(c.Transparent).Sum(d => dump.Meshes[d.Mesh].Indices.Length / 3);
+        }
+    }
+
+    /// <summary>The replay, or null when a dumped program does not compile here.</summary>
+    public static Replay? Open(FrameDumpFile dump)
+    {
+        var shaders = dump.FragmentShaders.Select(f => Raylib.LoadShaderFromMemory(dump.VertexShader, f)).ToArray();
+        if (shaders.All(s => Raylib.IsShaderValid(s))) return new Replay(dump, shaders);
+        foreach (var s in shaders) Raylib.UnloadShader(s);
+        return null;
+    }
+
+    /// <summary>Mesh draws and their triangles in one frame, every camera counted, as the game's --bench counts them (blob shadows left out).</summary>
+    public int Draws { get; }
+    public int Triangles { get; }
+
+    public void Draw()
+    {
+        if (_dump.Cameras.Count == 0) Raylib.ClearBackground(Color.Black);
+        foreach (var c in _dump.Cameras) DrawCamera(c);
+    }
+
+    private void DrawCamera(DumpCamera c)
+    {
+        if (!c.ClearsDepthOnly) Raylib.ClearBackground(new Color(c.ClearColor.R, c.ClearColor.G, c.ClearColor.B, c.ClearColor.A));
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+            DepthClear.Run();
+        }
+        var view = new Camera3D(c.Position, c.Target, c.Up, c.FovY, c.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(c.Near, c.Far);
+        Raylib.BeginMode3D(view);
+        var light = _dump.Light;
+        foreach (var p in _programs)
+        {
+            SetVector3(p, p.LightDirection, light.Direction);
+            SetVector3(p, p.LightColor, light.Color);
+            SetVector3(p, p.SkyAmbient, light.Sky);
+            SetVector3(p, p.GroundAmbient, light.Ground);
+            SetVector3(p, p.ViewPosition, c.Position);
+        }
+
+        DrawAll(c.Opaque);
+        Rlgl.DrawRenderBatchActive();
+        // Shadows, see-through meshes and particles blend over what is there without hiding each other.
+        Rlgl.DisableDepthMask();
+        DrawAll(c.Shadows);
+        DrawAll(c.Transparent);
+        foreach (var b in c.Billboards)
+            Raylib.DrawBillboard(view, _softDot, b.Position, b.Size, new Color(b.Color.R, b.Color.G, b.Color.B, b.Color.A));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawAll(DumpDraw[] draws)
+    {
+        foreach (var d in draws)
+        {
+            var p = _programs[d.Mode];
+            Raylib.SetShaderValue(p.Shader, p.BaseColor, d.Color, ShaderUniformDataType.Vec4);
+            Raylib.DrawMesh(_meshes[d.Mesh], p.Material, d.Matrix);
+        }
+    }
+
+    private static void SetVector3(Program p, int location, Vector3 value) => Raylib.SetShaderValue(p.Shader, location, value, ShaderUniformDataType.Vec3);
+
+    private static Mesh Upload(DumpMesh source)
+    {
+        var mesh = new Mesh(source.Positions.Length, source.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        source.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        source.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
+        Raylib.UnloadTexture(_softDot);
+        foreach (var p in _programs) Raylib.UnloadShader(p.Shader);
+    }
+}
