@@ -22,8 +22,7 @@ internal static class WindowHost
     public static int Run(HostOptions options, PlayerData data)
     {
         // raylib crashes outright when there is no display to open a window on.
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        if (!DisplayCheck.Available)
         {
             Console.Error.WriteLine("Hoops: no display to open a window on (DISPLAY is not set). Use --headless, or run under xvfb-run.");
             return 1;

@@ -29,8 +29,7 @@ for (int i = 0; i < args.Length; i++)
 if (dumpPath == null) return Refuse("no dump file given");
 var (dump, error) = FrameDumpFile.Load(dumpPath);
 if (dump == null) return Refuse(error!);
-if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-    && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+if (!DisplayCheck.Available)
 {
     Console.Error.WriteLine("BareRaylibBench: no display to open a window on; run under xvfb-run.");
     return 1;
@@ -77,13 +76,7 @@ static bool SaveScreenshot(Replay replay, string path)
     Raylib.BeginTextureMode(view);
     replay.Draw();
     Raylib.EndTextureMode();
-    var image = Raylib.LoadImageFromTexture(view.Texture);
+    bool ok = PictureFile.Save(view, path, "BareRaylibBench");
     Raylib.UnloadRenderTexture(view);
-    Raylib.ImageFlipVertical(ref image);
-    Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8); // opaque, as the window shows it
-    string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-    bool ok = folder != null && Directory.Exists(folder) && Raylib.ExportImage(image, path);
-    Raylib.UnloadImage(image);
-    if (!ok) Console.Error.WriteLine($"BareRaylibBench: could not write the screenshot to '{path}'.");
     return ok;
 }

@@ -40,11 +40,7 @@ internal sealed class Replay : IDisposable
         _dump = dump;
         _programs = shaders.Select(s => new Program(s)).ToArray();
         _meshes = dump.Meshes.Select(Upload).ToArray();
-        // The same soft dot the game's particles use.
-        var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, Color.White, new Color(255, 255, 255, 0));
-        _softDot = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(_softDot, TextureFilter.Bilinear);
+        _softDot = SoftDot.Load();
         foreach (var c in dump.Cameras)
         {
             Draws += c.Opaque.Length + c.Transparent.Length;

@@ -25,6 +25,23 @@ internal static class CourtMirror
         return Matrix4x4.Transpose(m);
     }
 
+    /// <summary>A mesh's points, normals and triangles in raylib's frame, into spans of its sizes.</summary>
+    public static void Mesh(Mesh source, Span<Vector3> positions, Span<Vector3> normals, Span<ushort> indices)
+    {
+        for (int i = 0; i < source.Positions.Length; i++)
+        {
+            positions[i] = Point(source.Positions[i]);
+            normals[i] = Point(source.Normals[i]);
+        }
+        // The mirror turns every triangle inside out; swapping two corners turns it back.
+        for (int t = 0; t < source.Indices.Length; t += 3)
+        {
+            indices[t] = (ushort)source.Indices[t];
+            indices[t + 1] = (ushort)source.Indices[t + 2];
+            indices[t + 2] = (ushort)source.Indices[t + 1];
+        }
+    }
+
     public static RlColor Color(Rgba c) => new(
         (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),

@@ -42,8 +42,6 @@ internal static class FrameDump
 
     private static DumpCamera CaptureCamera(RenderWorld world, EngineCamera cam, TriangleBudget budget, Func<EngineMesh, int?> number)
     {
-        var t = cam.Transform;
-        var position = t.Position;
         budget.Use(cam);
         var opaque = new List<DumpDraw>();
         var transparent = new List<(DumpDraw Draw, float Depth)>();
@@ -62,14 +60,12 @@ internal static class FrameDump
             {
                 var (centre, radius, alpha) = shadow.Footprint();
                 if (alpha <= 0f) continue;
-                var m = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f) * Matrix4x4.CreateTranslation(centre);
-                shadows.Add(new DumpDraw(disc, CourtMirror.ToRaylib(m), Rgba(Lighting.Shadow.WithAlpha(alpha)), LitShader.ModeBlob));
+                shadows.Add(new DumpDraw(disc, CourtMirror.ToRaylib(SceneRenderer.ShadowMatrix(centre, radius)), Rgba(Lighting.Shadow.WithAlpha(alpha)), LitShader.ModeBlob));
             }
+        var lens = RaylibLens.Of(cam);
         return new DumpCamera(
             cam.Clear != CameraClear.Color, Bytes(cam.ClearColor),
-            CourtMirror.Point(position), CourtMirror.Point(position + t.Forward), CourtMirror.Point(t.Up),
-            cam.Orthographic ? cam.OrthographicSize * 2f : cam.FieldOfView, cam.Orthographic,
-            Math.Max(0.01f, cam.NearClip), Math.Max(cam.NearClip + 0.01f, cam.FarClip),
+            lens.Position, lens.Target, lens.Up, lens.FovY, cam.Orthographic, RaylibLens.Near(cam), RaylibLens.Far(cam),
             [.. opaque], [.. shadows], [.. transparent.OrderByDescending(d => d.Depth).Select(d => d.Draw)], Billboards(world));
     }
 
@@ -83,9 +79,8 @@ internal static class FrameDump
             for (int i = 0; i < trail.Count; i++)
             {
                 var point = trail[i];
-                float fade = trail.Fade(point);
-                float size = trail.StartWidth + (trail.EndWidth - trail.StartWidth) * fade;
-                list.Add(new DumpBillboard(CourtMirror.Point(point.Position), size, Bytes(Hoops.Engine.Core.Rgba.Lerp(trail.StartColor, trail.EndColor, fade))));
+                var (size, color) = SceneRenderer.TrailDot(trail, point);
+                list.Add(new DumpBillboard(CourtMirror.Point(point.Position), size, Bytes(color)));
             }
         return [.. list];
     }
@@ -94,22 +89,11 @@ internal static class FrameDump
     private static int? Number(EngineMesh mesh, List<DumpMesh> meshes, Dictionary<EngineMesh, int> numbers)
     {
         if (numbers.TryGetValue(mesh, out int n)) return n;
-        if (mesh.Positions.Length > ushort.MaxValue || mesh.TriangleCount == 0) return null;
+        if (!GpuMeshes.Drawable(mesh)) return null;
         var positions = new Vector3[mesh.Positions.Length];
         var normals = new Vector3[positions.Length];
-        for (int i = 0; i < positions.Length; i++)
-        {
-            positions[i] = CourtMirror.Point(mesh.Positions[i]);
-            normals[i] = CourtMirror.Point(mesh.Normals[i]);
-        }
-        // The mirror turns every triangle inside out; swapping two corners turns it back.
         var indices = new ushort[mesh.TriangleCount * 3];
-        for (int t = 0; t < indices.Length; t += 3)
-        {
-            indices[t] = (ushort)mesh.Indices[t];
-            indices[t + 1] = (ushort)mesh.Indices[t + 2];
-            indices[t + 2] = (ushort)mesh.Indices[t + 1];
-        }
+        CourtMirror.Mesh(mesh, positions, normals, indices);
         meshes.Add(new DumpMesh(mesh.Name, positions, normals, indices));
         return numbers[mesh] = meshes.Count - 1;
     }

@@ -60,18 +60,7 @@ internal sealed class GameView : IDisposable
     }
 
     /// <summary>Writes the last frame to a PNG; false, with a message, when it cannot.</summary>
-    public bool SaveScreenshot(string path)
-    {
-        var image = Raylib.LoadImageFromTexture(_texture.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        // Opaque, as on screen: the texture's alpha says nothing about the picture.
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        bool ok = folder != null && Directory.Exists(folder) && Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!ok) Console.Error.WriteLine($"Hoops: could not write the screenshot to '{path}'.");
-        return ok;
-    }
+    public bool SaveScreenshot(string path) => PictureFile.Save(_texture, path, "Hoops");
 
     public void Dispose() => Raylib.UnloadRenderTexture(_texture);
 }

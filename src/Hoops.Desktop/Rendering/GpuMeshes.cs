@@ -18,7 +18,7 @@ internal sealed class GpuMeshes : IDisposable
             gpu = entry.Gpu;
             return true;
         }
-        if (mesh.Positions.Length > ushort.MaxValue || mesh.TriangleCount == 0)
+        if (!Drawable(mesh))
         {
             if (_refused.Add(mesh)) Diagnostics.Log($"[GpuMeshes] {mesh.Name}: {mesh.Positions.Length} vertices cannot be drawn (1..65535 with triangles)");
             gpu = default;
@@ -29,6 +29,9 @@ internal sealed class GpuMeshes : IDisposable
         _uploaded[mesh] = (gpu, mesh.Version);
         return true;
     }
+
+    /// <summary>Whether raylib's 16-bit indices can hold the mesh, and it has something to draw.</summary>
+    public static bool Drawable(EngineMesh mesh) => mesh.Positions.Length <= ushort.MaxValue && mesh.TriangleCount > 0;
 
     /// <summary>Frees the GPU copy of a mesh that will not be drawn again.</summary>
     public void Forget(EngineMesh mesh)
@@ -42,21 +45,7 @@ internal sealed class GpuMeshes : IDisposable
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocIndices();
-        var vertices = mesh.VerticesAs<System.Numerics.Vector3>();
-        var normals = mesh.NormalsAs<System.Numerics.Vector3>();
-        for (int i = 0; i < source.Positions.Length; i++)
-        {
-            vertices[i] = CourtMirror.Point(source.Positions[i]);
-            normals[i] = CourtMirror.Point(source.Normals[i]);
-        }
-        // The mirror turns every triangle inside out; swapping two corners turns it back.
-        var indices = mesh.IndicesAs<ushort>();
-        for (int t = 0; t < source.Indices.Length; t += 3)
-        {
-            indices[t] = (ushort)source.Indices[t];
-            indices[t + 1] = (ushort)source.Indices[t + 2];
-            indices[t + 2] = (ushort)source.Indices[t + 1];
-        }
+        CourtMirror.Mesh(source, mesh.VerticesAs<System.Numerics.Vector3>(), mesh.NormalsAs<System.Numerics.Vector3>(), mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

@@ -29,10 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _batches = new StaticBatches(_budget, _meshes);
         _parts = new DynamicBatches(DrawGathered);
-        var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, Color.White, new Color(255, 255, 255, 0));
-        _softDot = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(_softDot, TextureFilter.Bilinear);
+        _softDot = SoftDot.Load();
     }
 
     /// <summary>Mesh draws and their triangles in the last frame, every camera counted.</summary>
@@ -60,19 +57,10 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive(); // what lower cameras queued must land before depth goes
             DepthClear.Run();
         }
-        var t = cam.Transform;
-        var position = t.Position;
-        var view = new Camera3D
-        {
-            Position = CourtMirror.Point(position),
-            Target = CourtMirror.Point(position + t.Forward),
-            Up = CourtMirror.Point(t.Up),
-            FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.FieldOfView,
-            Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
-        };
-        Rlgl.SetClipPlanes(Math.Max(0.01f, cam.NearClip), Math.Max(cam.NearClip + 0.01f, cam.FarClip));
+        var view = RaylibLens.Of(cam);
+        Rlgl.SetClipPlanes(RaylibLens.Near(cam), RaylibLens.Far(cam));
         Raylib.BeginMode3D(view);
-        _shader.SetLight(Lighting.Direction, Lighting.Light, Lighting.Sky, Lighting.Ground, position);
+        _shader.SetLight(Lighting.Direction, Lighting.Light, Lighting.Sky, Lighting.Ground, cam.Transform.Position);
 
         _budget.Use(cam);
         _transparent.Clear();
@@ -133,8 +121,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var (centre, radius, alpha) = shadows[i].Footprint();
             if (alpha <= 0f) continue;
-            var m = Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f) * Matrix4x4.CreateTranslation(centre);
-            Raylib.DrawMesh(disc, _shader.Surface(Lighting.Shadow.WithAlpha(alpha), LitShader.ModeBlob), CourtMirror.ToRaylib(m));
+            Raylib.DrawMesh(disc, _shader.Surface(Lighting.Shadow.WithAlpha(alpha), LitShader.ModeBlob), CourtMirror.ToRaylib(ShadowMatrix(centre, radius)));
         }
     }
 
@@ -158,12 +145,21 @@ internal sealed class SceneRenderer : IDisposable
             for (int i = 0; i < trail.Count; i++)
             {
                 var point = trail[i];
-                float fade = trail.Fade(point);
-                float size = trail.StartWidth + (trail.EndWidth - trail.StartWidth) * fade;
-                var color = Rgba.Lerp(trail.StartColor, trail.EndColor, fade);
+                var (size, color) = TrailDot(trail, point);
                 Raylib.DrawBillboard(view, _softDot, CourtMirror.Point(point.Position), size, CourtMirror.Color(color));
             }
         }
+    }
+
+    /// <summary>A blob shadow's disc: the unit disc widened to the footprint and laid at its centre, court frame.</summary>
+    public static Matrix4x4 ShadowMatrix(Vector3 centre, float radius) =>
+        Matrix4x4.CreateScale(radius * 2f, 1f, radius * 2f) * Matrix4x4.CreateTranslation(centre);
+
+    /// <summary>A trail point's dot: it narrows and shifts colour as it fades.</summary>
+    public static (float Size, Rgba Color) TrailDot(TrailEffect trail, in TrailEffect.Point point)
+    {
+        float fade = trail.Fade(point);
+        return (trail.StartWidth + (trail.EndWidth - trail.StartWidth) * fade, Rgba.Lerp(trail.StartColor, trail.EndColor, fade));
     }
 
     // Insertion sort: List.Sort with a comparer allocates a delegate each call, and the list is short.
