@@ -305,12 +305,17 @@ public sealed class Runtime
             c.FirstFramePending = false;
             c.OnFirstFrame();
         }
-        // Keep the disabled ones: they get the call when next enabled.
+        // Keep the disabled ones: they get the call when next enabled. Most frames only those wait,
+        // so nothing moves until the first one to drop out.
         int write = 0;
         for (int read = 0; read < _firstFrame.Count; read++)
         {
             var c = _firstFrame[read];
-            if (!c.FirstFrameDone && !c.IsDestroyed) _firstFrame[write++] = c;
+            if (!c.FirstFrameDone && !c.IsDestroyed)
+            {
+                if (write != read) _firstFrame[write] = c;
+                write++;
+            }
             else c.FirstFramePending = false;
         }
         _firstFrame.RemoveRange(write, _firstFrame.Count - write);
