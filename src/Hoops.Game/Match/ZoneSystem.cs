@@ -72,10 +72,16 @@ public class ZoneSystem : Component
     public static float CalculateSight(Vector3 direction, Vector3 forward, float halfSightAngle) =>
         Math.Clamp(Vector3.Dot(direction, forward), 0f, 1f);
 
+    /// <summary>Below this exponent the fall-off is exactly zero in single precision (e^-104 is already under half the least subnormal).</summary>
+    public const float ZeroFallOffExponent = -110f;
+
     /// <summary>A Gaussian fall-off with the distance, scaled by <paramref name="sightFactor"/>.</summary>
     public static float CalculateWeight(float distance, float power, float sightFactor)
     {
         float x = 3f * distance / power;
-        return constantFactor * sightFactor * MathF.Exp(-x * x);
+        float exponent = -x * x;
+        // Most players stand far enough off for the fall-off to be nothing, which the exponential
+        // would find only by its slow underflow path.
+        return constantFactor * sightFactor * (exponent < ZeroFallOffExponent ? 0f : MathF.Exp(exponent));
     }
 }
