@@ -229,7 +229,12 @@ public sealed class Transform
     {
         if (_subtreeDirty) return;
         _positionDirty = _rotationDirty = true;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldDirty();
+        // Most children of a moved player are dirty already; only the ones read since go deeper.
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var child = _children[i];
+            if (!child._subtreeDirty) child.MarkWorldDirty();
+        }
         _subtreeDirty = true;
     }
 
