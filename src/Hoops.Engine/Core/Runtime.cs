@@ -14,6 +14,9 @@ public sealed class Runtime
     private readonly List<Component> _lateFrameCallbacks = new();
     private bool _destroyedSinceCompact;
     private readonly List<Component> _firstFrame = new();
+    // Set whenever a component may have come due its first-frame call (queued, enabled, activated);
+    // until then a pass over the waiting, switched-off ones would find nothing to do.
+    private bool _firstFrameDue;
     private readonly List<Component> _createQueue = new();
     private readonly List<(GameObject Target, double Due)> _destroyQueue = new();
     private readonly List<Action>[] _stages;
@@ -269,6 +272,7 @@ public sealed class Runtime
 
     internal void QueueFirstFrame(Component c)
     {
+        _firstFrameDue = true;
         if (c.FirstFrameDone || c.FirstFramePending) return;
         c.FirstFramePending = true;
         _firstFrame.Add(c);
@@ -296,7 +300,8 @@ public sealed class Runtime
 
     private void RunFirstFrames()
     {
-        if (_firstFrame.Count == 0) return;
+        if (_firstFrame.Count == 0 || !_firstFrameDue) return;
+        _firstFrameDue = false;
         for (int i = 0; i < _firstFrame.Count; i++)
         {
             var c = _firstFrame[i];
