@@ -17,6 +17,7 @@ public sealed class Transform
     private bool _rotationDirty = true; // the rotation and the lossy scale
     // This object and every descendant have both dirty: a change here need go no further.
     private bool _subtreeDirty = true;
+    private int _poseChanges;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _lossyScale;
@@ -38,6 +39,13 @@ public sealed class Transform
             return t;
         }
     }
+
+    /// <summary>
+    /// Counts the changes to the world pose (here or up the chain) since creation, at least one per
+    /// change after the pose was last read; a reader that keeps what it worked out from the pose
+    /// may keep it while the count stands.
+    /// </summary>
+    internal int PoseChanges => _poseChanges;
 
     public Vector3 LocalPosition
     {
@@ -228,6 +236,7 @@ public sealed class Transform
     private void MarkWorldDirty()
     {
         if (_subtreeDirty) return;
+        _poseChanges++;
         _positionDirty = _rotationDirty = true;
         // Most children of a moved player are dirty already; only the ones read since go deeper.
         for (int i = 0; i < _children.Count; i++)
