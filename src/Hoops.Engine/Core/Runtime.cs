@@ -63,6 +63,14 @@ public sealed class Runtime
     /// <summary>Live components in creation order.</summary>
     public int ComponentCount => _components.Count;
 
+    /// <summary>
+    /// Counts the changes to which components sit where (one added, one destroyed, an object
+    /// re-parented), so a lookup up the hierarchy may be kept while the count stands.
+    /// </summary>
+    internal int HierarchyChanges { get; private set; }
+
+    internal void NoteHierarchyChange() => HierarchyChanges++;
+
     public void AddStage(LoopStage stage, Action work) => _stages[(int)stage].Add(work);
 
     public void RemoveStage(LoopStage stage, Action work) => _stages[(int)stage].Remove(work);
@@ -178,6 +186,7 @@ public sealed class Runtime
         var c = component!;
         var owner = c.GameObject;
         c.IsDestroyed = true;
+        HierarchyChanges++;
         _destroyedSinceCompact = true;
         c.StopAllSeqs();
         DelayedCalls.CancelAll(c);

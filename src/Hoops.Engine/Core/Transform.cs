@@ -165,6 +165,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        GameObject.Runtime.NoteHierarchyChange();
 
         if (keepWorldPose)
         {

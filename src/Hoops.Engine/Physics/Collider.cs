@@ -14,6 +14,9 @@ public abstract class Collider : Component
     private Vector3 _localCenter;
     // The transform's pose count at the last refresh; -1 once the shape itself has changed.
     private int _refreshedAt = -1;
+    private RigidBody? _body;
+    // The runtime's hierarchy count when the body was last looked for.
+    private int _bodyFoundAt = -1;
 
     public bool IsTrigger { get; set; }
 
@@ -36,7 +39,20 @@ public abstract class Collider : Component
         set => _material = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public RigidBody? AttachedBody => GetInParent<RigidBody>();
+    public RigidBody? AttachedBody
+    {
+        get
+        {
+            // The physics asks every step for every shape; the answer changes only with the hierarchy.
+            int changes = Runtime.HierarchyChanges;
+            if (changes != _bodyFoundAt)
+            {
+                _body = GetInParent<RigidBody>();
+                _bodyFoundAt = changes;
+            }
+            return _body;
+        }
+    }
 
     /// <summary>Centre and radius of a sphere holding the whole shape, as of the last refresh.</summary>
     internal Vector3 BoundsCenter { get; private protected set; }
