@@ -28,13 +28,15 @@ public class ZoneAndDifficultyTests
     [Theory]
     [InlineData(-2f)]
     [InlineData(ZoneSystem.tendencyToTheGoal)]
-    public void The_fall_off_is_the_exponential_bit_for_bit_on_both_sides_of_where_it_is_cut_to_zero(float power)
+    public void The_fall_off_is_the_exponential_bit_for_bit_on_both_sides_of_where_it_is_cut_to_zero_and_nothing_past_its_zero_distance(float power)
     {
         for (float d = 0f; d < 40f; d += 0.0137f)
         {
             float x = 3f * d / power;
             float exact = ZoneSystem.constantFactor * 0.75f * MathF.Exp(-x * x);
             Assert.Equal(BitConverter.SingleToUInt32Bits(exact), BitConverter.SingleToUInt32Bits(ZoneSystem.CalculateWeight(d, power, 0.75f)));
+            // Where the open-space weight passes a player or a goal over, its term is nothing.
+            if (d * d > ZoneSystem.ZeroFallOffDistanceSquared(power)) Assert.Equal(0f, exact);
         }
     }
 
