@@ -177,7 +177,7 @@ public sealed class Animator : Component, IAnimated
 
     private void Pose()
     {
-        _skeleton ??= new Skeleton(Transform, _controller!.Clips, BonesReadByPlay);
+        _skeleton ??= new Skeleton(Transform, _controller!.Clips, BonesReadByPlay, _controller.Layers.Skip(1));
         var sk = _skeleton;
         sk.PlayOnly = !(_world ??= RenderWorld.Of(Runtime)).Watched;
         sk.BeginPose();

@@ -19,10 +19,21 @@ public sealed class Skeleton
     private readonly Vector3[] _position;
     private readonly float[] _weight;
     private readonly bool[] _readByPlay;
-    private readonly Dictionary<AnimationClip, int[]> _trackBones = new();
+    private readonly Dictionary<AnimationClip, ClipBones> _clipBones = new();
+    // Per masked layer, which bones its mask lets through.
+    private readonly Dictionary<AnimatorLayer, bool[]> _masked = new();
+
+    /// <summary>A clip's tracks with the bone each one moves (-1 where the skeleton lacks it).</summary>
+    private sealed class ClipBones(BoneTrack[] tracks, int[] bones)
+    {
+        public readonly BoneTrack[] Tracks = tracks;
+        public readonly int[] Bones = bones;
+    }
 
     /// <param name="bonesReadByPlay">The bones play reads; none given, play reads them all.</param>
-    public Skeleton(Transform root, IEnumerable<AnimationClip> clips, IReadOnlyCollection<string>? bonesReadByPlay = null)
+    /// <param name="overrideLayers">The layers whose masks will limit blends, so their bones are sorted out here and not mid-match.</param>
+    public Skeleton(Transform root, IEnumerable<AnimationClip> clips, IReadOnlyCollection<string>? bonesReadByPlay = null,
+        IEnumerable<AnimatorLayer>? overrideLayers = null)
     {
         var clipList = clips.ToList();
         var wanted = clipList.SelectMany(c => c.Tracks).Select(t => t.Bone).Distinct().ToList();
@@ -43,7 +54,7 @@ public sealed class Skeleton
         _position = new Vector3[_bones.Length];
         _weight = new float[_bones.Length];
         foreach (var clip in clipList)
-            _trackBones[clip] = clip.Tracks.Select(t => Array.IndexOf(_names, t.Bone)).ToArray();
+            _clipBones[clip] = new ClipBones(clip.Tracks.ToArray(), clip.Tracks.Select(t => Array.IndexOf(_names, t.Bone)).ToArray());
         _readByPlay = new bool[_bones.Length];
         if (bonesReadByPlay == null) Array.Fill(_readByPlay, true);
         else
@@ -53,6 +64,8 @@ public sealed class Skeleton
                     int b = Array.IndexOf(_bones, t);
                     if (b >= 0) _readByPlay[b] = true;
                 }
+        foreach (var layer in overrideLayers ?? [])
+            if (layer.Mask != null) Masked(layer);
     }
 
     /// <summary>Poses only the bones play reads and the bones above them.</summary>
@@ -87,13 +100,16 @@ public sealed class Skeleton
     /// </summary>
     public void Blend(AnimationClip clip, float normalizedTime, float weight, bool average, AnimatorLayer? mask)
     {
-        if (weight <= 0f || !_trackBones.TryGetValue(clip, out var boneOf)) return;
+        if (weight <= 0f || !_clipBones.TryGetValue(clip, out var bound)) return;
+        var masked = mask?.Mask == null ? null : Masked(mask);
+        var boneOf = bound.Bones;
+        var tracks = bound.Tracks;
         float t = clip.CycleTime(normalizedTime);
         for (int k = 0; k < boneOf.Length; k++)
         {
             int b = boneOf[k];
-            if (b < 0 || Skipped(b) || mask != null && !mask.IsMasked(_names[b])) continue;
-            var track = clip.Tracks[k];
+            if (b < 0 || Skipped(b) || masked != null && !masked[b]) continue;
+            var track = tracks[k];
             track.Sample(t, out var rotation, out var position);
             float f;
             if (average)
@@ -105,6 +121,15 @@ public sealed class Skeleton
             _rotation[b] = Quaternion.Slerp(_rotation[b], rotation, f);
             if (track.HasPosition) _position[b] = Vector3.Lerp(_position[b], position, f);
         }
+    }
+
+    private bool[] Masked(AnimatorLayer mask)
+    {
+        if (_masked.TryGetValue(mask, out var masked)) return masked;
+        masked = new bool[_bones.Length];
+        for (int b = 0; b < masked.Length; b++) masked[b] = mask.IsMasked(_names[b]);
+        _masked[mask] = masked;
+        return masked;
     }
 
     /// <summary>

@@ -18,7 +18,8 @@ public abstract class Component
     internal bool FirstFrameDone;
     internal bool FirstFramePending;
 
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
+    // The throw sits in a helper so that this getter, read everywhere every frame, stays small enough to inline.
+    public GameObject GameObject => _gameObject ?? NotAttached();
     public Transform Transform => GameObject.Transform;
     public Runtime Runtime => GameObject.Runtime;
     public Clock Time => GameObject.Runtime.Clock;
@@ -43,6 +44,9 @@ public abstract class Component
 
     /// <summary>Enabled on an active object, and alive.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && _gameObject is { ActiveInHierarchy: true };
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static GameObject NotAttached() => throw new InvalidOperationException("component is not attached");
 
     internal void Bind(GameObject owner)
     {

@@ -49,6 +49,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"[GameObject] {Name} is destroyed");
         component.Bind(this);
         _components.Add(component);
+        Runtime.NoteHierarchyChange();
         Runtime.Register(component);
     }
 

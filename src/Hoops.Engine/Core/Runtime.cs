@@ -14,6 +14,9 @@ public sealed class Runtime
     private readonly List<Component> _lateFrameCallbacks = new();
     private bool _destroyedSinceCompact;
     private readonly List<Component> _firstFrame = new();
+    // Set whenever a component may have come due its first-frame call (queued, enabled, activated);
+    // until then a pass over the waiting, switched-off ones would find nothing to do.
+    private bool _firstFrameDue;
     private readonly List<Component> _createQueue = new();
     private readonly List<(GameObject Target, double Due)> _destroyQueue = new();
     private readonly List<Action>[] _stages;
@@ -59,6 +62,14 @@ public sealed class Runtime
 
     /// <summary>Live components in creation order.</summary>
     public int ComponentCount => _components.Count;
+
+    /// <summary>
+    /// Counts the changes to which components sit where (one added, one destroyed, an object
+    /// re-parented), so a lookup up the hierarchy may be kept while the count stands.
+    /// </summary>
+    internal int HierarchyChanges { get; private set; }
+
+    internal void NoteHierarchyChange() => HierarchyChanges++;
 
     public void AddStage(LoopStage stage, Action work) => _stages[(int)stage].Add(work);
 
@@ -175,6 +186,7 @@ public sealed class Runtime
         var c = component!;
         var owner = c.GameObject;
         c.IsDestroyed = true;
+        HierarchyChanges++;
         _destroyedSinceCompact = true;
         c.StopAllSeqs();
         DelayedCalls.CancelAll(c);
@@ -269,6 +281,7 @@ public sealed class Runtime
 
     internal void QueueFirstFrame(Component c)
     {
+        _firstFrameDue = true;
         if (c.FirstFrameDone || c.FirstFramePending) return;
         c.FirstFramePending = true;
         _firstFrame.Add(c);
@@ -296,7 +309,8 @@ public sealed class Runtime
 
     private void RunFirstFrames()
     {
-        if (_firstFrame.Count == 0) return;
+        if (_firstFrame.Count == 0 || !_firstFrameDue) return;
+        _firstFrameDue = false;
         for (int i = 0; i < _firstFrame.Count; i++)
         {
             var c = _firstFrame[i];
@@ -305,12 +319,17 @@ public sealed class Runtime
             c.FirstFramePending = false;
             c.OnFirstFrame();
         }
-        // Keep the disabled ones: they get the call when next enabled.
+        // Keep the disabled ones: they get the call when next enabled. Most frames only those wait,
+        // so nothing moves until the first one to drop out.
         int write = 0;
         for (int read = 0; read < _firstFrame.Count; read++)
         {
             var c = _firstFrame[read];
-            if (!c.FirstFrameDone && !c.IsDestroyed) _firstFrame[write++] = c;
+            if (!c.FirstFrameDone && !c.IsDestroyed)
+            {
+                if (write != read) _firstFrame[write] = c;
+                write++;
+            }
             else c.FirstFramePending = false;
         }
         _firstFrame.RemoveRange(write, _firstFrame.Count - write);

@@ -133,5 +133,14 @@ public sealed class SequenceScheduler
         }
     }
 
-    private void Compact() => _running.RemoveAll(static s => s.IsDone);
+    // Three passes a frame and seldom anything finished: look first, remove only when something did.
+    private void Compact()
+    {
+        for (int i = 0; i < _running.Count; i++)
+            if (_running[i].IsDone)
+            {
+                _running.RemoveAll(static s => s.IsDone);
+                return;
+            }
+    }
 }

@@ -17,6 +17,7 @@ public sealed class Transform
     private bool _rotationDirty = true; // the rotation and the lossy scale
     // This object and every descendant have both dirty: a change here need go no further.
     private bool _subtreeDirty = true;
+    private int _poseChanges;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _lossyScale;
@@ -38,6 +39,13 @@ public sealed class Transform
             return t;
         }
     }
+
+    /// <summary>
+    /// Counts the changes to the world pose (here or up the chain) since creation, at least one per
+    /// change after the pose was last read; a reader that keeps what it worked out from the pose
+    /// may keep it while the count stands.
+    /// </summary>
+    internal int PoseChanges => _poseChanges;
 
     public Vector3 LocalPosition
     {
@@ -117,8 +125,11 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = Vector3.Transform(local * _localScale, _localRotation) + _localPosition;
-        return Parent == null ? p : Parent.TransformPoint(p);
+        // Up the chain one parent at a time: a hand's point passes through every bone above it.
+        var p = local;
+        for (var t = this; t != null; t = t.Parent)
+            p = Vector3.Transform(p * t._localScale, t._localRotation) + t._localPosition;
+        return p;
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
@@ -154,6 +165,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        GameObject.Runtime.NoteHierarchyChange();
 
         if (keepWorldPose)
         {
@@ -225,8 +237,14 @@ public sealed class Transform
     private void MarkWorldDirty()
     {
         if (_subtreeDirty) return;
+        _poseChanges++;
         _positionDirty = _rotationDirty = true;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldDirty();
+        // Most children of a moved player are dirty already; only the ones read since go deeper.
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var child = _children[i];
+            if (!child._subtreeDirty) child.MarkWorldDirty();
+        }
         _subtreeDirty = true;
     }
 

@@ -17,6 +17,7 @@ public sealed class NavAgent : Component
     private float _angularSpeed = 120f;
     private float _stoppingDistance;
     private float _radius = DefaultRadius;
+    private NavigationSystem? _navigation;
 
     /// <summary>Top walking speed, metres per second.</summary>
     public float Speed { get => _speed; set => _speed = NonNegative(value, _speed); }
@@ -48,7 +49,7 @@ public sealed class NavAgent : Component
     /// <summary>Distance on the floor from where the object stands to the destination.</summary>
     public float RemainingDistance => VectorMath.HorizontalDistance(Transform.Position, Destination);
 
-    private NavigationSystem Navigation => NavigationSystem.Of(Runtime);
+    private NavigationSystem Navigation => _navigation ??= NavigationSystem.Of(Runtime);
 
     /// <summary>Sends the agent toward <paramref name="target"/>, or the nearest walkable point to it, and resumes it.</summary>
     public bool SetDestination(Vector3 target)

@@ -11,7 +11,9 @@ public sealed class BoxCollider : Collider
     private Quaternion _inverse = Quaternion.Identity;
     private Vector3 _half;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Size { get => _size; set => SetShape(ref _size, value); }
 
     internal override void RefreshPose()
     {

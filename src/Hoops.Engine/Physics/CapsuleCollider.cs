@@ -16,9 +16,13 @@ public sealed class CapsuleCollider : Collider
     private Vector3 _b;
     private float _radius;
 
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
-    public CapsuleAxis Axis { get; set; } = CapsuleAxis.Y;
+    private float _shapeRadius = 0.5f;
+    private float _height = 2f;
+    private CapsuleAxis _axis = CapsuleAxis.Y;
+
+    public float Radius { get => _shapeRadius; set => SetShape(ref _shapeRadius, value); }
+    public float Height { get => _height; set => SetShape(ref _height, value); }
+    public CapsuleAxis Axis { get => _axis; set => SetShape(ref _axis, value); }
 
     internal override void RefreshPose()
     {

@@ -11,6 +11,12 @@ namespace Hoops.Engine.Physics;
 public abstract class Collider : Component
 {
     private PhysicsMaterial? _material;
+    private Vector3 _localCenter;
+    // The transform's pose count at the last refresh; -1 once the shape itself has changed.
+    private int _refreshedAt = -1;
+    private RigidBody? _body;
+    // The runtime's hierarchy count when the body was last looked for.
+    private int _bodyFoundAt = -1;
 
     public bool IsTrigger { get; set; }
 
@@ -24,7 +30,7 @@ public abstract class Collider : Component
     internal static bool BallsMeet(Collider a, Collider b) => a.BallGroup == 0 || b.BallGroup == 0 || a.BallGroup == b.BallGroup;
 
     /// <summary>Offset of the shape's centre in its object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get => _localCenter; set => SetShape(ref _localCenter, value); }
 
     /// <summary>This shape's own material unless one is shared in; never null.</summary>
     public PhysicsMaterial Material
@@ -33,7 +39,20 @@ public abstract class Collider : Component
         set => _material = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public RigidBody? AttachedBody => GetInParent<RigidBody>();
+    public RigidBody? AttachedBody
+    {
+        get
+        {
+            // The physics asks every step for every shape; the answer changes only with the hierarchy.
+            int changes = Runtime.HierarchyChanges;
+            if (changes != _bodyFoundAt)
+            {
+                _body = GetInParent<RigidBody>();
+                _bodyFoundAt = changes;
+            }
+            return _body;
+        }
+    }
 
     /// <summary>Centre and radius of a sphere holding the whole shape, as of the last refresh.</summary>
     internal Vector3 BoundsCenter { get; private protected set; }
@@ -47,6 +66,27 @@ public abstract class Collider : Component
 
     /// <summary>Reads the world pose from the transform; the queries below use it.</summary>
     internal abstract void RefreshPose();
+
+    /// <summary>
+    /// As <see cref="RefreshPose"/>, but a shape whose transform and size are as they were at the
+    /// last refresh (the court, the walls, the boards) keeps the pose it has.
+    /// </summary>
+    internal void RefreshPoseIfMoved()
+    {
+        // Every refresh reads the world rotation or scale, which leaves the chain read; any move
+        // after that counts on this transform.
+        int changes = Transform.PoseChanges;
+        if (changes == _refreshedAt) return;
+        RefreshPose();
+        _refreshedAt = changes;
+    }
+
+    /// <summary>Sets a value the shape's pose is worked out from.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+    {
+        field = value;
+        _refreshedAt = -1;
+    }
 
     /// <summary>Signed distance from <paramref name="point"/> to the surface, negative inside, with the outward normal there.</summary>
     internal abstract float Distance(Vector3 point, out Vector3 normal);

@@ -71,7 +71,7 @@ public sealed class PhysicsWorld
         {
             var collider = _colliders[i];
             if (!collider.IsLive) continue;
-            collider.RefreshPose();
+            collider.RefreshPoseIfMoved();
             var body = collider.AttachedBody;
             bool dynamic = body is { IsDynamic: true };
             if (body != null && collider is SphereCollider { IsTrigger: false } sphere) AddMover(sphere, body, dynamic);

@@ -15,9 +15,12 @@ public sealed class RingCollider : Collider
     private float _ringRadius;
     private float _tubeRadius;
 
+    private float _shapeRingRadius = 0.23f;
+    private float _shapeTubeRadius = 0.02f;
+
     /// <summary>From the centre of the hole to the centre line of the tube.</summary>
-    public float RingRadius { get; set; } = 0.23f;
-    public float TubeRadius { get; set; } = 0.02f;
+    public float RingRadius { get => _shapeRingRadius; set => SetShape(ref _shapeRingRadius, value); }
+    public float TubeRadius { get => _shapeTubeRadius; set => SetShape(ref _shapeTubeRadius, value); }
 
     internal override void RefreshPose()
     {

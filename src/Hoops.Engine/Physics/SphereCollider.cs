@@ -4,7 +4,9 @@ namespace Hoops.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _shapeRadius = 0.5f;
+
+    public float Radius { get => _shapeRadius; set => SetShape(ref _shapeRadius, value); }
 
     internal Vector3 WorldCenter { get; private set; }
     internal float WorldRadius { get; private set; }

@@ -14,6 +14,8 @@ public sealed class RenderWorld
     private readonly List<BlobShadow> _shadows = new();
     private readonly List<ParticleEffect> _effects = new();
     private readonly List<TrailEffect> _trails = new();
+    // What the lists above hold, so a scene of a thousand renderers joins without a search per join.
+    private readonly HashSet<Component> _listed = new(ReferenceEqualityComparer.Instance);
 
     public static RenderWorld Of(Runtime runtime) => runtime.Registry.GetOrAdd(static _ => new RenderWorld());
 
@@ -55,7 +57,7 @@ public sealed class RenderWorld
 
     internal void Add(Camera camera)
     {
-        if (_cameras.Contains(camera)) return;
+        if (!_listed.Add(camera)) return;
         _cameras.Add(camera);
         SortCameras();
     }
@@ -76,18 +78,23 @@ public sealed class RenderWorld
         }
     }
 
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Remove(Camera camera) => RemoveListed(_cameras, camera);
     internal void Add(MeshRenderer renderer) => AddOnce(_renderers, renderer);
-    internal void Remove(MeshRenderer renderer) => _renderers.Remove(renderer);
+    internal void Remove(MeshRenderer renderer) => RemoveListed(_renderers, renderer);
     internal void Add(BlobShadow shadow) => AddOnce(_shadows, shadow);
-    internal void Remove(BlobShadow shadow) => _shadows.Remove(shadow);
+    internal void Remove(BlobShadow shadow) => RemoveListed(_shadows, shadow);
     internal void Add(ParticleEffect effect) => AddOnce(_effects, effect);
-    internal void Remove(ParticleEffect effect) => _effects.Remove(effect);
+    internal void Remove(ParticleEffect effect) => RemoveListed(_effects, effect);
     internal void Add(TrailEffect trail) => AddOnce(_trails, trail);
-    internal void Remove(TrailEffect trail) => _trails.Remove(trail);
+    internal void Remove(TrailEffect trail) => RemoveListed(_trails, trail);
 
-    private static void AddOnce<T>(List<T> list, T item)
+    private void AddOnce<T>(List<T> list, T item) where T : Component
     {
-        if (!list.Contains(item)) list.Add(item);
+        if (_listed.Add(item)) list.Add(item);
+    }
+
+    private void RemoveListed<T>(List<T> list, T item) where T : Component
+    {
+        if (_listed.Remove(item)) list.Remove(item);
     }
 }

@@ -17,7 +17,8 @@ public sealed class OpenSpaceView
     private int _count;
     private bool _hasField, _hasGoals, _hasEnemyGoal, _hasOurGoal;
     private Vector3 _leftTop, _rightBottom, _enemyGoal, _ourGoal;
-    private float _northGoalZ, _southGoalZ, _distancePower, _halfSightAngle;
+    private float _northGoalZ, _southGoalZ, _distancePower, _halfSightAngle, _playerZeroSquared;
+    private static readonly float GoalZeroSquared = ZoneSystem.ZeroFallOffDistanceSquared(ZoneSystem.tendencyToTheGoal);
 
     /// <summary>Reads the court and the players in play as they stand now, as <paramref name="asker"/> sees them.</summary>
     public void Take(ZoneSystem zones, _PlayerInfo asker)
@@ -26,6 +27,7 @@ public sealed class OpenSpaceView
         if (_hasField) (_leftTop, _rightBottom) = (zones.leftTop!.Position, zones.rightBottom!.Position);
         _hasGoals = zones.TryGoalDepths(out _northGoalZ, out _southGoalZ);
         _distancePower = zones.distancePower;
+        _playerZeroSquared = ZoneSystem.ZeroFallOffDistanceSquared(_distancePower);
         _halfSightAngle = asker.halfSightAngle;
         _count = 0;
         var players = zones.inPlay?.player ?? [];
@@ -51,10 +53,13 @@ public sealed class OpenSpaceView
     {
         if (!_hasField || !ZoneSystem.Inside(_leftTop, _rightBottom, position)
             || (_hasGoals && ZoneSystem.UnderGoal(position, _northGoalZ, _southGoalZ))) return ZoneSystem.wallWeight;
+        // A term whose fall-off is exactly zero adds a zero: the sum, never -0, stays as it is, so
+        // the players and goals that far off are passed over without the square root and the rest.
         float sum = 0f;
         for (int i = 0; i < _count; i++)
         {
             var offset = VectorMath.Horizontal(position - _positions[i]);
+            if (!_isAsker[i] && offset.LengthSquared() > _playerZeroSquared) continue;
             float g = ZoneSystem.CalculateWeight(offset.Length(), _distancePower, 1f) / ZoneSystem.constantFactor;
             if (!_isAsker[i])
             {
@@ -67,12 +72,15 @@ public sealed class OpenSpaceView
                 sum -= ZoneSystem.constantFactor * ZoneSystem.CalculateSight(u, _forwards[i], _halfSightAngle) * g;
             }
         }
-        if (_hasEnemyGoal)
+        if (_hasEnemyGoal && WithinGoalFallOff(position, _enemyGoal))
             sum -= ZoneSystem.CalculateWeight(VectorMath.HorizontalDistance(position, _enemyGoal), ZoneSystem.tendencyToTheGoal, 1f);
-        if (_hasOurGoal)
+        if (_hasOurGoal && WithinGoalFallOff(position, _ourGoal))
             sum += ZoneSystem.CalculateWeight(VectorMath.HorizontalDistance(position, _ourGoal), ZoneSystem.tendencyToTheGoal, 1f);
         return sum;
     }
+
+    private static bool WithinGoalFallOff(Vector3 position, Vector3 goal) =>
+        !(VectorMath.Horizontal(position - goal).LengthSquared() > GoalZeroSquared);
 
     private void Grow(int length)
     {

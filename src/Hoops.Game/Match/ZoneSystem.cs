@@ -72,10 +72,26 @@ public class ZoneSystem : Component
     public static float CalculateSight(Vector3 direction, Vector3 forward, float halfSightAngle) =>
         Math.Clamp(Vector3.Dot(direction, forward), 0f, 1f);
 
+    /// <summary>Below this exponent the fall-off is exactly zero in single precision (e^-104 is already under half the least subnormal).</summary>
+    public const float ZeroFallOffExponent = -110f;
+
+    /// <summary>
+    /// The square of a distance beyond which <see cref="CalculateWeight"/> with this power is exactly
+    /// zero: past the cut by a margin well above the rounding of the exponent.
+    /// </summary>
+    public static float ZeroFallOffDistanceSquared(float power)
+    {
+        float reach = MathF.Sqrt(-ZeroFallOffExponent) * MathF.Abs(power) / 3f * 1.01f;
+        return reach * reach;
+    }
+
     /// <summary>A Gaussian fall-off with the distance, scaled by <paramref name="sightFactor"/>.</summary>
     public static float CalculateWeight(float distance, float power, float sightFactor)
     {
         float x = 3f * distance / power;
-        return constantFactor * sightFactor * MathF.Exp(-x * x);
+        float exponent = -x * x;
+        // Most players stand far enough off for the fall-off to be nothing, which the exponential
+        // would find only by its slow underflow path.
+        return constantFactor * sightFactor * (exponent < ZeroFallOffExponent ? 0f : MathF.Exp(exponent));
     }
 }

@@ -16,7 +16,9 @@ public sealed class KeyMap
     /// <summary>Keypad 0 also passes to B (on press), as long as no action is bound to it.</summary>
     public const Key SecondPassKey = Key.Keypad0;
 
-    private static readonly PadSlot[] AllPadSlots = Enum.GetValues<PadSlot>();
+    // The pad slots behind each action, by action: the match asks after its keys every frame.
+    private static readonly PadSlot[][] SlotsOfAction = Enum.GetValues<GameAction>()
+        .Select(a => Enum.GetValues<PadSlot>().Where(s => s.Action() == a).ToArray()).ToArray();
 
     private readonly InputState _input;
 
@@ -60,9 +62,8 @@ public sealed class KeyMap
     {
         var key = Keys[action];
         if (now ? _input.GetKey(key) : _input.WasHeld(key)) return true;
-        foreach (var slot in AllPadSlots)
+        foreach (var slot in SlotsOfAction[(int)action])
         {
-            if (slot.Action() != action) continue;
             var button = Pad[slot];
             if (now ? _input.GetButton(button) : _input.WasHeld(button)) return true;
         }

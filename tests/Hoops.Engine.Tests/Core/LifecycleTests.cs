@@ -53,6 +53,32 @@ public class LifecycleTests
         Assert.Equal(new[] { "r.created", "r.enabled", "r.first", "r.step", "r.frame", "r.late" }, log);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ComponentSwitchedOffBeforeItsFirstFrameGetsItOnceBackOnHoweverItWasSwitchedOff(bool byObject)
+    {
+        var rt = new Runtime();
+        var log = new List<string>();
+        var r = rt.CreateObject("o").Add<Recorder>();
+        r.Log = log;
+        void Switch(bool on)
+        {
+            if (byObject) r.GameObject.SetActive(on);
+            else r.Enabled = on;
+        }
+        Switch(false);
+        rt.Frames(3);
+        Switch(true);
+        Switch(false);
+        rt.Frames(2);
+        Assert.DoesNotContain("r.first", log);
+        Switch(true);
+        rt.Tick(0.02f);
+        Assert.Equal(new[] { "r.enabled", "r.first", "r.step", "r.frame", "r.late" }, log.TakeLast(5));
+        Assert.Single(log, "r.first");
+    }
+
     [Fact]
     public void ObjectsStartingInactiveAreCreatedWhenFirstActivated()
     {

@@ -95,18 +95,30 @@ public class ContactTests
         Assert.Empty(floorHears.Contacts);
     }
 
-    [Fact]
-    public void MovedAndResizedShapesAreMetWhereTheyNowAre()
+    [Theory]
+    [InlineData("itself")]
+    [InlineData("its parent")]
+    [InlineData("its centre")]
+    [InlineData("its size")]
+    public void MovedAndResizedShapesAreMetWhereTheyNowAre(string moved)
     {
         var world = new PhysicsFixture();
         var floor = world.Floor();
+        var holder = world.Runtime.CreateObject("holder").Transform;
+        floor.Transform.SetParent(holder);
         var ball = world.Ball(new Vector3(0f, 3f, 0f), Vector3.Zero);
         world.Runtime.Tick(PhysicsFixture.Step);
-        floor.Transform.Position = new Vector3(0f, -1f, 0f);
-        floor.Size = new Vector3(40f, 3f, 40f); // top now at y = 0.5
+        // Each raises the floor's top from y = 0 to y = 1 after the world has read it once.
+        switch (moved)
+        {
+            case "itself": floor.Transform.Position += Vector3.UnitY; break;
+            case "its parent": holder.Position += Vector3.UnitY; break;
+            case "its centre": floor.Center = Vector3.UnitY; break;
+            default: floor.Size = new Vector3(40f, 3f, 40f); break;
+        }
 
         world.Run(1.5f);
 
-        Assert.Equal(0.5f + PhysicsFixture.BallRadius, ball.Transform.Position.Y, 0.002f);
+        Assert.Equal(1f + PhysicsFixture.BallRadius, ball.Transform.Position.Y, 0.002f);
     }
 }

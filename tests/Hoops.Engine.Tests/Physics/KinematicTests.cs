@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hoops.Engine.Physics;
 
 namespace Hoops.Engine.Tests.Physics;
 
@@ -62,5 +63,30 @@ public class KinematicTests
         world.Run(0.5f);
 
         Assert.True(ball.Transform.Position.Y < -0.5f);
+    }
+
+    [Fact]
+    public void AShapesBodyIsTheNearestOneAboveItAsTheHierarchyNowStands()
+    {
+        var world = new PhysicsFixture();
+        var rt = world.Runtime;
+        var arm = rt.CreateObject("arm");
+        var hand = rt.CreateObject("hand", arm.Transform);
+        var shape = hand.Add<SphereCollider>();
+        rt.Tick(PhysicsFixture.Step);
+        Assert.Null(shape.AttachedBody);
+
+        var armBody = arm.Add<RigidBody>();
+        Assert.Same(armBody, shape.AttachedBody);
+        var handBody = hand.Add<RigidBody>();
+        rt.Tick(PhysicsFixture.Step);
+        Assert.Same(handBody, shape.AttachedBody);
+
+        rt.Destroy(handBody);
+        Assert.Same(armBody, shape.AttachedBody);
+        var other = rt.CreateObject("other");
+        var otherBody = other.Add<RigidBody>();
+        hand.Transform.SetParent(other.Transform);
+        Assert.Same(otherBody, shape.AttachedBody);
     }
 }

@@ -25,6 +25,21 @@ public class ZoneAndDifficultyTests
         Assert.Equal(ZoneSystem.wallWeight, zones.GetOpenZoneWeight(new Vector3(0f, 0f, lt.Z + 1f), m.North.guard!));
     }
 
+    [Theory]
+    [InlineData(-2f)]
+    [InlineData(ZoneSystem.tendencyToTheGoal)]
+    public void The_fall_off_is_the_exponential_bit_for_bit_on_both_sides_of_where_it_is_cut_to_zero_and_nothing_past_its_zero_distance(float power)
+    {
+        for (float d = 0f; d < 40f; d += 0.0137f)
+        {
+            float x = 3f * d / power;
+            float exact = ZoneSystem.constantFactor * 0.75f * MathF.Exp(-x * x);
+            Assert.Equal(BitConverter.SingleToUInt32Bits(exact), BitConverter.SingleToUInt32Bits(ZoneSystem.CalculateWeight(d, power, 0.75f)));
+            // Where the open-space weight passes a player or a goal over, its term is nothing.
+            if (d * d > ZoneSystem.ZeroFallOffDistanceSquared(power)) Assert.Equal(0f, exact);
+        }
+    }
+
     [Fact]
     public void The_open_direction_read_later_is_the_one_the_court_showed_at_the_perception_update()
     {

@@ -42,6 +42,13 @@ public class SceneryFadeTests
         target.Position = camera.Transform.Position + new Vector3(30f, 0f, 0f);
         f.Frame();
         Assert.True(fade.IsSeeThrough(part));
+
+        // Where nothing draws, the scenery is left as it stands.
+        RenderWorld.Of(f.Runtime).Watched = false;
+        target.Position = camera.Transform.Position + new Vector3(0f, 20f, 0f);
+        camera.Transform.Position = centre + new Vector3(0f, 0f, 30f);
+        f.Frame();
+        Assert.True(fade.IsSeeThrough(part));
     }
 
     [Theory]

@@ -27,6 +27,7 @@ public class SceneryFade : Component
     private readonly List<Part> _parts = new();
     private readonly Dictionary<Material, Material> _seeThrough = new();
     private readonly List<MeshRenderer> _found = new();
+    private RenderWorld? _world;
 
     private sealed class Part(MeshRenderer renderer, Material normal, Material seeThrough, Vector3 min, Vector3 max)
     {
@@ -71,6 +72,8 @@ public class SceneryFade : Component
 
     protected override void OnLateFrame()
     {
+        // Only the picture shows the fade; where nothing draws, the sight line need not be traced.
+        if (!(_world ??= RenderWorld.Of(Runtime)).Watched) return;
         var camera = PictureCamera.For(preferredCamera, Runtime);
         if (camera == null || target == null) return;
         var from = camera.Transform.Position;
