@@ -177,7 +177,11 @@ public sealed class Animator : Component, IAnimated
 
     private void Pose()
     {
-        _skeleton ??= new Skeleton(Transform, _controller!.Clips, BonesReadByPlay, _controller.Layers.Skip(1));
+        if (_skeleton == null)
+        {
+            _skeleton = new Skeleton(Transform, _controller!.Clips, BonesReadByPlay, _controller.Layers.Skip(1));
+            ClipEvents.Prepare(GameObject, _controller.Clips);
+        }
         var sk = _skeleton;
         sk.PlayOnly = !(_world ??= RenderWorld.Of(Runtime)).Watched;
         sk.BeginPose();

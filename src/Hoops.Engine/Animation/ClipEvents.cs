@@ -6,6 +6,19 @@ namespace Hoops.Engine.Animation;
 internal static class ClipEvents
 {
     /// <summary>
+    /// Looks up, ahead of play, the handler of every event of the clips on each component of
+    /// <paramref name="target"/>: the first send of each would otherwise reflect over the types in
+    /// the middle of a match.
+    /// </summary>
+    public static void Prepare(GameObject target, IEnumerable<AnimationClip> clips)
+    {
+        var components = target.Components;
+        foreach (var clip in clips)
+            foreach (var e in clip.Events)
+                for (int i = 0; i < components.Count; i++) Messages.Resolve(components[i].GetType(), e.Function);
+    }
+
+    /// <summary>
     /// Sends, in time order, every event whose time lies in [from, to) of the cumulative normalised
     /// time (once per cycle for a looping clip) to the components of <paramref name="target"/>.
     /// Stops early when <paramref name="stillPlaying"/> turns false, because a receiver started
