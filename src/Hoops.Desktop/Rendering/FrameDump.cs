@@ -47,7 +47,7 @@ internal static class FrameDump
         var transparent = new List<(DumpDraw Draw, float Depth)>();
         foreach (var r in world.Renderers)
         {
-            var matrix = WorldMatrix.Of(r.Transform);
+            var matrix = r.Transform.LocalToWorld;
             var material = r.SharedMaterial;
             if (number(budget.For(r.Mesh, matrix, cam)) is not { } mesh) continue;
             var draw = new DumpDraw(mesh, CourtMirror.ToRaylib(matrix), Rgba(material.Color), LitShader.ModeOf(material.Shading));

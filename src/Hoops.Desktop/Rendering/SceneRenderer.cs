@@ -82,7 +82,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < _transparent.Count; i++)
         {
             var r = _transparent[i].Renderer;
-            DrawRenderer(r.Mesh, r.SharedMaterial, WorldMatrix.Of(r.Transform), cam);
+            DrawRenderer(r.Mesh, r.SharedMaterial, r.Transform.LocalToWorld, cam);
         }
         DrawParticles(world, view);
         Rlgl.DrawRenderBatchActive();

@@ -65,7 +65,7 @@ internal sealed class StaticBatches
             world = track.Matrix;
             return track.Batch != null;
         }
-        world = WorldMatrix.Of(renderer.Transform);
+        world = renderer.Transform.LocalToWorld;
         return false;
     }
 
@@ -79,9 +79,9 @@ internal sealed class StaticBatches
             var r = renderers[i];
             if (r.SharedMaterial.IsTransparent) continue;
             if (!_tracks.TryGetValue(r, out var track))
-                _tracks[r] = track = new Track { Matrix = WorldMatrix.Of(r.Transform), Mesh = r.Mesh, MeshVersion = r.Mesh.Version, Material = r.SharedMaterial, Moved = IsCarried(r) };
+                _tracks[r] = track = new Track { Matrix = r.Transform.LocalToWorld, Mesh = r.Mesh, MeshVersion = r.Mesh.Version, Material = r.SharedMaterial, Moved = IsCarried(r) };
             track.SeenFrame = _frame;
-            var matrix = WorldMatrix.Of(r.Transform);
+            var matrix = r.Transform.LocalToWorld;
             bool same = matrix == track.Matrix && ReferenceEquals(r.Mesh, track.Mesh) && r.Mesh.Version == track.MeshVersion && ReferenceEquals(r.SharedMaterial, track.Material);
             if (!same)
             {

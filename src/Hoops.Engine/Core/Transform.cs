@@ -4,8 +4,8 @@ namespace Hoops.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of one scene object, relative to its parent. The world position,
-/// and the world rotation with the scale, are each worked out when first read after a change
-/// anywhere up the chain, and kept until the next change.
+/// the world rotation with the scale, and the local-to-world matrix are each worked out when first
+/// read after a change anywhere up the chain, and kept until the next change.
 /// </summary>
 public sealed class Transform
 {
@@ -15,12 +15,14 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private bool _positionDirty = true;
     private bool _rotationDirty = true; // the rotation and the lossy scale
-    // This object and every descendant have both dirty: a change here need go no further.
+    private bool _matrixDirty = true;
+    // This object and every descendant have all three dirty: a change here need go no further.
     private bool _subtreeDirty = true;
     private int _poseChanges;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _lossyScale;
+    private Matrix4x4 _localToWorld;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -116,6 +118,22 @@ public sealed class Transform
         {
             UpdateRotation();
             return _lossyScale;
+        }
+    }
+
+    /// <summary>Scale, then rotation, then position, then the parent's matrix (row vectors, System.Numerics order).</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_matrixDirty)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+                _matrixDirty = false;
+                LeaveSubtreeDirty();
+            }
+            return _localToWorld;
         }
     }
 
@@ -238,7 +256,7 @@ public sealed class Transform
     {
         if (_subtreeDirty) return;
         _poseChanges++;
-        _positionDirty = _rotationDirty = true;
+        _positionDirty = _rotationDirty = _matrixDirty = true;
         // Most children of a moved player are dirty already; only the ones read since go deeper.
         for (int i = 0; i < _children.Count; i++)
         {

@@ -47,7 +47,7 @@ public class FrameDumpTests
         Assert.Equal(50f, cam.FovY);
         Assert.Equal(3, cam.Opaque.Length);
         Assert.Equal(cam.Opaque[0].Mesh, cam.Opaque[1].Mesh);
-        Assert.Equal(CourtMirror.ToRaylib(WorldMatrix.Of(box.Transform)), cam.Opaque[0].Matrix);
+        Assert.Equal(CourtMirror.ToRaylib(box.Transform.LocalToWorld), cam.Opaque[0].Matrix);
         Assert.Equal(new Vector4(1f, 0f, 0f, 1f), cam.Opaque[0].Color);
         Assert.Equal(LitShader.ModeLit, cam.Opaque[0].Mode);
 

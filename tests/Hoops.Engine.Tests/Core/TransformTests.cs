@@ -111,7 +111,7 @@ public class TransformTests
             t.LocalEulerAngles = new Vector3(10 * i, 25 * i, 5 * i);
             t.LocalScale = new Vector3(1f + 0.1f * i, 1f, 0.9f);
         }
-        _ = (hand.Position, hand.Rotation, hand.LossyScale); // kept from here on
+        _ = (hand.Position, hand.Rotation, hand.LossyScale, hand.LocalToWorld); // kept from here on
 
         switch (change)
         {
@@ -137,6 +137,13 @@ public class TransformTests
         Assert.Equal(position, t.Position);
         Assert.Equal(rotation, t.Rotation);
         Assert.Equal(scale, t.LossyScale);
+        Assert.Equal(FreshMatrix(t), t.LocalToWorld);
+    }
+
+    private static Matrix4x4 FreshMatrix(Transform t)
+    {
+        var local = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        return t.Parent == null ? local : local * FreshMatrix(t.Parent);
     }
 
     // The world pose worked out up the chain from the local poses alone.

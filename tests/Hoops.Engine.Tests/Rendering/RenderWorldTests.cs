@@ -64,7 +64,7 @@ public class RenderWorldTests
         var child = rt.CreateObject("c", parent.Transform);
         child.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
 
-        var m = WorldMatrix.Of(child.Transform);
+        var m = child.Transform.LocalToWorld;
         var p = Vector3.Transform(new Vector3(0f, 0f, 0.5f), m);
         var expected = child.Transform.TransformPoint(new Vector3(0f, 0f, 0.5f));
         Assert.True(Vector3.Distance(expected, p) < 1e-4f, $"{expected} vs {p}");
