@@ -6,7 +6,8 @@ namespace Hoops.Benchmarks;
 
 /// <summary>
 /// World poses down a skeleton-deep chain: reading a hand's position and rotation many times
-/// between moves (what perception and the hands do), and a move of the root followed by one read.
+/// between moves (what perception and the hands do), a move of the root followed by one read, and
+/// the hand's world matrix as the renderer reads it, kept or multiplied up the chain each time.
 /// </summary>
 [MemoryDiagnoser]
 public class TransformBenchmarks
@@ -44,5 +45,17 @@ public class TransformBenchmarks
     {
         _root.Position += new Vector3(0.001f, 0f, 0f);
         return _hand.Position;
+    }
+
+    [Benchmark]
+    public Matrix4x4 HandMatrixKept() => _hand.LocalToWorld;
+
+    [Benchmark(Baseline = true)]
+    public Matrix4x4 HandMatrixUpTheChain() => UpTheChain(_hand);
+
+    private static Matrix4x4 UpTheChain(Transform t)
+    {
+        var local = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        return t.Parent == null ? local : local * UpTheChain(t.Parent);
     }
 }
