@@ -73,7 +73,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         _parts.DrawAll();
         for (int i = 0; i < _batches.Count; i++)
-            if (_batches.MergedMesh(i) is { } merged) DrawRenderer(merged, _batches.MaterialOf(i), Matrix4x4.Identity, cam);
+            if (_batches.MergedMesh(i) is { } merged && _batches.Seen(i, cam)) DrawRenderer(merged, _batches.MaterialOf(i), Matrix4x4.Identity, cam);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();

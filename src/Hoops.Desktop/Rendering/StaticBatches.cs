@@ -8,7 +8,8 @@ namespace Hoops.Desktop.Rendering;
 
 /// <summary>
 /// Opaque renderers that hold still (the court, its lines, the stands and the crowd) drawn as a
-/// few merged meshes, one per material, instead of one draw each. A renderer joins once it has
+/// few merged meshes, one per material and patch of ground, instead of one draw each; a patch out
+/// of a camera's view is not drawn at all. A renderer joins once it has
 /// kept its pose, mesh and material for <see cref="StillFrames"/> frames since it was first drawn;
 /// one that has changed, or that an animator or a physics body carries, never joins, and one that
 /// changes after joining leaves for good. So batches are rebuilt when a scene is set up or torn
@@ -18,6 +19,8 @@ internal sealed class StaticBatches
 {
     public const int StillFrames = 30;
     private const int MaxBatchVertices = ushort.MaxValue;
+    // Ground patches this many metres square: the stands behind the camera fall out of view whole.
+    private const float PatchSize = 12f;
 
     private sealed class Track
     {
@@ -31,10 +34,23 @@ internal sealed class StaticBatches
         public Batch? Batch;
     }
 
+    private readonly record struct Patch(int X, int Z)
+    {
+        public static Patch Of(Track track)
+        {
+            var (min, max) = track.Mesh.Bounds;
+            var centre = Vector3.Transform((min + max) * 0.5f, track.Matrix);
+            return new Patch((int)MathF.Floor(centre.X / PatchSize), (int)MathF.Floor(centre.Z / PatchSize));
+        }
+    }
+
     private sealed class Batch
     {
         public Material Material = null!;
+        public Patch Patch;
         public readonly List<Track> Members = new();
+        public Vector3 Centre;
+        public float Radius;
         public int Vertices;
         public EngineMesh? Merged;
         public bool Dirty;
@@ -56,6 +72,9 @@ internal sealed class StaticBatches
     public int Count => _batches.Count;
     public EngineMesh? MergedMesh(int i) => _batches[i].Merged;
     public Material MaterialOf(int i) => _batches[i].Material;
+
+    /// <summary>Whether any of batch <paramref name="i"/> can be in the camera's picture.</summary>
+    public bool Seen(int i, Hoops.Engine.Rendering.Camera camera) => camera.Sees(_batches[i].Centre, _batches[i].Radius);
 
     /// <summary>Whether the renderer is drawn by a batch this frame; otherwise its world matrix for drawing it alone.</summary>
     public bool IsBatched(MeshRenderer renderer, out Matrix4x4 world)
@@ -118,14 +137,15 @@ internal sealed class StaticBatches
     private void Join(Track track)
     {
         int vertices = track.Mesh.Positions.Length;
+        var patch = Patch.Of(track);
         Batch? batch = null;
         foreach (var b in _batches)
-            if (ReferenceEquals(b.Material, track.Material) && b.Vertices + vertices <= MaxBatchVertices)
+            if (ReferenceEquals(b.Material, track.Material) && b.Patch == patch && b.Vertices + vertices <= MaxBatchVertices)
             {
                 batch = b;
                 break;
             }
-        if (batch == null) _batches.Add(batch = new Batch { Material = track.Material });
+        if (batch == null) _batches.Add(batch = new Batch { Material = track.Material, Patch = patch });
         batch.Members.Add(track);
         batch.Vertices += vertices;
         batch.Dirty = true;
@@ -172,6 +192,10 @@ internal sealed class StaticBatches
                 normals[v] = n.LengthSquared() > 0f ? Vector3.Normalize(n) : n;
             }
         }
-        return new EngineMesh($"Static {batch.Material.Name}", positions, normals, indices);
+        var merged = new EngineMesh($"Static {batch.Material.Name}", positions, normals, indices);
+        var (low, high) = merged.Bounds;
+        batch.Centre = (low + high) * 0.5f;
+        batch.Radius = (high - low).Length() * 0.5f;
+        return merged;
     }
 }

@@ -102,6 +102,18 @@ public sealed class Camera : Component
 
     public Ray ScreenPointToRay(Vector3 screen) => ViewportPointToRay(ScreenToViewportPoint(screen));
 
+    /// <summary>Whether any of a ball of <paramref name="radius"/> around a world point can be in the picture.</summary>
+    public bool Sees(Vector3 centre, float radius)
+    {
+        var v = ToView(centre);
+        if (v.Z < NearClip - radius || v.Z > FarClip + radius) return false;
+        if (Orthographic) return MathF.Abs(v.X) <= OrthographicSize * Aspect + radius && MathF.Abs(v.Y) <= OrthographicSize + radius;
+        float tanY = MathF.Tan(FieldOfView * 0.5f * Rotations.Deg2Rad), tanX = tanY * Aspect;
+        // Distance past each side plane through the eye, whose normal leans back by the half-angle.
+        return (MathF.Abs(v.X) - v.Z * tanX) / MathF.Sqrt(1f + tanX * tanX) <= radius
+            && (MathF.Abs(v.Y) - v.Z * tanY) / MathF.Sqrt(1f + tanY * tanY) <= radius;
+    }
+
     /// <summary>A world point in the camera's own axes: right, up, and distance ahead.</summary>
     public Vector3 ToView(Vector3 world)
     {

@@ -24,6 +24,28 @@ public class CameraProjectionTests
         Assert.True(Vector3.Distance(expected, actual) < Eps, $"expected {expected}, got {actual}");
     }
 
+    // The same lens: the right edge at z = 5 is x = 10, the top edge y = 5; a ball counts as seen
+    // while any of it is inside.
+    [Theory]
+    [InlineData(0f, 0f, 5f, 0.1f, false, true)]       // straight ahead
+    [InlineData(0f, 0f, -5f, 1f, false, false)]       // behind
+    [InlineData(0f, 0f, -0.5f, 1f, false, true)]      // round the eye, reaching in front
+    [InlineData(10.5f, 0f, 5f, 0.1f, false, false)]   // just past the right edge
+    [InlineData(10.5f, 0f, 5f, 0.3f, false, true)]    // its edge reaching back in
+    [InlineData(0f, 5.5f, 5f, 0.3f, false, false)]    // above the top edge
+    [InlineData(0f, 5.5f, 5f, 0.4f, false, true)]
+    [InlineData(0f, 0f, 1002f, 1f, false, false)]     // beyond the far plane
+    [InlineData(4.5f, 0f, 5f, 0.4f, true, false)]     // orthographic, size 2: half width 4
+    [InlineData(4.5f, 0f, 5f, 0.6f, true, true)]
+    public void A_ball_is_seen_while_any_of_it_is_inside_the_view(float x, float y, float z, float radius, bool orthographic, bool seen)
+    {
+        var cam = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        cam.FarClip = 1000f;
+        cam.Orthographic = orthographic;
+        cam.OrthographicSize = 2f;
+        Assert.Equal(seen, cam.Sees(new Vector3(x, y, z), radius));
+    }
+
     // fov 90 and aspect 2: at distance d the view spans +-d vertically and +-2d horizontally.
     [Theory]
     [InlineData(0f, 0f, 5f, 0.5f, 0.5f, 5f)]    // straight ahead: centre
