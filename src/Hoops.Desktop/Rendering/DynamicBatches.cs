@@ -1,14 +1,19 @@
 using System.Numerics;
-using Raylib_cs;
 using EngineMaterial = Hoops.Engine.Rendering.Material;
+using Raylib_cs;
 using EngineMesh = Hoops.Engine.Rendering.Mesh;
 
 namespace Hoops.Desktop.Rendering;
 
 /// <summary>
-/// Small moving meshes (the parts of the players, the ball) gathered per material into one mesh
-/// a frame, placed on the processor, and drawn with one call each instead of one per part. The
-/// buffers are kept and only grow, so a running match allocates nothing here.
+/// Small moving meshes (the parts of the players, the ball) gathered per shading mode into one
+/// mesh a frame, placed on the processor, each vertex carrying its part's colour, and drawn with
+/// one call each instead of one per part. The colour rides in the two texture-coordinate slots
+/// (red and green, blue and alpha), raylib's only float attributes a mesh without textures has
+/// free, so it reaches the shader exactly. The buffers are kept and only grow, so a running match
+/// allocates nothing here. Within a batch, each material's triangles stay together in the order
+/// the materials came, so parts lying flush on one another (a stripe on the shorts) overlap as
+/// they would drawn one material at a time.
 /// </summary>
 internal sealed unsafe class DynamicBatches : IDisposable
 {
@@ -17,9 +22,18 @@ internal sealed unsafe class DynamicBatches : IDisposable
     private const int MaxBatchVertices = ushort.MaxValue;
     private const int FirstCapacity = 4096;
 
+    // One material's triangles in a batch, as indices into the batch's vertices.
+    private sealed class Run
+    {
+        public ushort[] Indices = new ushort[256];
+        public int Count;
+    }
+
     private sealed class Slot
     {
-        public EngineMaterial Material = null!;
+        public readonly Dictionary<EngineMaterial, Run> Runs = new(ReferenceEqualityComparer.Instance);
+        public readonly List<Run> Order = new();
+        public int Mode;
         public Mesh Gpu;
         public int Capacity;
         public int TriangleCapacity;
@@ -28,19 +42,25 @@ internal sealed unsafe class DynamicBatches : IDisposable
         public bool Uploaded;
     }
 
-    private readonly Dictionary<EngineMaterial, Slot> _slots = new(ReferenceEqualityComparer.Instance);
+    private readonly Slot?[] _slots;
     private readonly List<Slot> _inUse = new();
-    private readonly Action<Mesh, EngineMaterial> _draw;
+    private readonly Action<Mesh, int> _draw;
 
-    /// <param name="draw">Draws a filled batch with its material at the identity pose.</param>
-    public DynamicBatches(Action<Mesh, EngineMaterial> draw) => _draw = draw;
+    /// <param name="modes">How many shading modes there are.</param>
+    /// <param name="draw">Draws a filled batch of a shading mode at the identity pose.</param>
+    public DynamicBatches(int modes, Action<Mesh, int> draw)
+    {
+        _slots = new Slot?[modes];
+        _draw = draw;
+    }
 
     public static bool Takes(EngineMesh mesh) => mesh.Positions.Length <= MaxPartVertices;
 
-    /// <summary>Adds a mesh at its world pose (court frame) to its material's batch.</summary>
-    public void Add(EngineMesh mesh, EngineMaterial material, Matrix4x4 world)
+    /// <summary>Adds a mesh at its world pose (court frame) in its material's colour to the batch of the material's shading mode.</summary>
+    public void Add(EngineMesh mesh, EngineMaterial material, int mode, Matrix4x4 world)
     {
-        if (!_slots.TryGetValue(material, out var slot)) _slots[material] = slot = new Slot { Material = material };
+        var color = material.Color;
+        var slot = _slots[mode] ??= new Slot { Mode = mode };
         int vertices = mesh.Positions.Length, triangles = mesh.TriangleCount;
         if (slot.Vertices + vertices > MaxBatchVertices) Flush(slot);
         if (slot.Vertices == 0 && slot.Triangles == 0) _inUse.Add(slot);
@@ -48,7 +68,8 @@ internal sealed unsafe class DynamicBatches : IDisposable
 
         var positions = slot.Gpu.VerticesAs<Vector3>();
         var normals = slot.Gpu.NormalsAs<Vector3>();
-        var indices = slot.Gpu.IndicesAs<ushort>();
+        var redGreen = slot.Gpu.TexCoordsAs<Vector2>();
+        var blueAlpha = slot.Gpu.TexCoords2As<Vector2>();
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         int first = slot.Vertices;
@@ -57,18 +78,31 @@ internal sealed unsafe class DynamicBatches : IDisposable
             positions[first + i] = CourtMirror.Point(Vector3.Transform(mesh.Positions[i], world));
             var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
             normals[first + i] = CourtMirror.Point(n.LengthSquared() > 0f ? Vector3.Normalize(n) : n);
+            redGreen[first + i] = new Vector2(color.R, color.G);
+            blueAlpha[first + i] = new Vector2(color.B, color.A);
         }
         // The mirror turns every triangle inside out; swapping two corners turns it back.
         var source = mesh.Indices;
-        int at = slot.Triangles * 3;
+        var run = RunOf(slot, material, source.Length);
+        var indices = run.Indices;
+        int at = run.Count;
         for (int t = 0; t < source.Length; t += 3)
         {
             indices[at + t] = (ushort)(first + source[t]);
             indices[at + t + 1] = (ushort)(first + source[t + 2]);
             indices[at + t + 2] = (ushort)(first + source[t + 1]);
         }
+        run.Count += source.Length;
         slot.Vertices += vertices;
         slot.Triangles += triangles;
+    }
+
+    private static Run RunOf(Slot slot, EngineMaterial material, int more)
+    {
+        if (!slot.Runs.TryGetValue(material, out var run)) slot.Runs[material] = run = new Run();
+        if (run.Count == 0) slot.Order.Add(run);
+        if (run.Count + more > run.Indices.Length) Array.Resize(ref run.Indices, (int)BitOperations.RoundUpToPowerOf2((uint)(run.Count + more)));
+        return run;
     }
 
     /// <summary>Draws every batch filled since the last call and empties them.</summary>
@@ -88,12 +122,23 @@ internal sealed unsafe class DynamicBatches : IDisposable
             slot.Uploaded = true;
         }
         Raylib.UpdateMeshBuffer(gpu, 0, (ReadOnlySpan<Vector3>)gpu.VerticesAs<Vector3>()[..slot.Vertices], 0);
+        Raylib.UpdateMeshBuffer(gpu, 1, (ReadOnlySpan<Vector2>)gpu.TexCoordsAs<Vector2>()[..slot.Vertices], 0);
         Raylib.UpdateMeshBuffer(gpu, 2, (ReadOnlySpan<Vector3>)gpu.NormalsAs<Vector3>()[..slot.Vertices], 0);
-        Raylib.UpdateMeshBuffer(gpu, 6, (ReadOnlySpan<ushort>)gpu.IndicesAs<ushort>()[..(slot.Triangles * 3)], 0);
+        Raylib.UpdateMeshBuffer(gpu, 5, (ReadOnlySpan<Vector2>)gpu.TexCoords2As<Vector2>()[..slot.Vertices], 0);
+        var indices = gpu.IndicesAs<ushort>();
+        int at = 0;
+        foreach (var run in slot.Order)
+        {
+            run.Indices.AsSpan(0, run.Count).CopyTo(indices[at..]);
+            at += run.Count;
+            run.Count = 0;
+        }
+        slot.Order.Clear();
+        Raylib.UpdateMeshBuffer(gpu, 6, (ReadOnlySpan<ushort>)indices[..at], 0);
         // Drawn with the counts filled; kept with the full ones, which size the processor copies.
         gpu.VertexCount = slot.Vertices;
         gpu.TriangleCount = slot.Triangles;
-        _draw(gpu, slot.Material);
+        _draw(gpu, slot.Mode);
         gpu.VertexCount = slot.Capacity;
         gpu.TriangleCount = slot.TriangleCapacity;
         slot.Gpu = gpu;
@@ -109,13 +154,16 @@ internal sealed unsafe class DynamicBatches : IDisposable
         int triangleCapacity = Math.Max(slot.TriangleCapacity, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(triangles, capacity)));
         var grown = new Mesh(capacity, triangleCapacity);
         grown.AllocVertices();
+        grown.AllocTexCoords();
+        grown.AllocTexCoords2();
         grown.AllocNormals();
         grown.AllocIndices();
         if (slot.Capacity > 0)
         {
             slot.Gpu.VerticesAs<Vector3>()[..slot.Vertices].CopyTo(grown.VerticesAs<Vector3>());
             slot.Gpu.NormalsAs<Vector3>()[..slot.Vertices].CopyTo(grown.NormalsAs<Vector3>());
-            slot.Gpu.IndicesAs<ushort>()[..(slot.Triangles * 3)].CopyTo(grown.IndicesAs<ushort>());
+            slot.Gpu.TexCoordsAs<Vector2>()[..slot.Vertices].CopyTo(grown.TexCoordsAs<Vector2>());
+            slot.Gpu.TexCoords2As<Vector2>()[..slot.Vertices].CopyTo(grown.TexCoords2As<Vector2>());
             Raylib.UnloadMesh(slot.Gpu); // the processor copies and, once uploaded, the buffers
         }
         slot.Gpu = grown;
@@ -126,8 +174,10 @@ internal sealed unsafe class DynamicBatches : IDisposable
 
     public void Dispose()
     {
-        foreach (var slot in _slots.Values)
-            if (slot.Capacity > 0) Raylib.UnloadMesh(slot.Gpu);
-        _slots.Clear();
+        for (int i = 0; i < _slots.Length; i++)
+        {
+            if (_slots[i] is { Capacity: > 0 } slot) Raylib.UnloadMesh(slot.Gpu);
+            _slots[i] = null;
+        }
     }
 }

@@ -21,7 +21,7 @@ internal static class FrameDump
         var cameras = new List<DumpCamera>();
         foreach (var cam in world.Cameras) cameras.Add(CaptureCamera(world, cam, budget, mesh => Number(mesh, meshes, numbers)));
         var light = new DumpLight(CourtMirror.Point(Vector3.Normalize(Lighting.Direction)), Rgb(Lighting.Light), Rgb(Lighting.Sky), Rgb(Lighting.Ground));
-        return new FrameDumpFile(meshes, light, LitShader.VertexSource, LitShader.FragmentSources, cameras);
+        return new FrameDumpFile(meshes, light, LitShader.VertexSource(), LitShader.FragmentSources, cameras);
     }
 
     /// <summary>Writes the dump over any file at the path, as --screenshot does; false, having said why, when it cannot.</summary>

@@ -10,15 +10,16 @@ namespace Hoops.Desktop.Rendering;
 /// One directional light over a sky/ground ambient, with a toon ramp, an unlit mode and a soft
 /// blob mode for floor shadows. Each mode is its own compiled program: a software rasteriser
 /// runs every side of a branch on a uniform, so one program with all four cost a tenth of the
-/// frame's shading. Uniforms are set per draw; none of them allocates.
+/// frame's shading. Each also comes gathered: the surface colour read per vertex, for meshes that
+/// gather parts of many colours. A program is compiled when first drawn with. Uniforms are set
+/// per draw; none of them allocates.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int ModeLit = 0, ModeUnlit = 1, ModeToon = 2, ModeBlob = 3;
-    private const int Modes = 4;
+    public const int ModeCount = 4;
 
-    public const string VertexSource = """
-        #version 330
+    private const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
@@ -27,8 +28,16 @@ internal sealed class LitShader : IDisposable
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec3 localPosition;
+        #ifdef GATHERED
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        flat out vec4 fragColor;
+        #endif
         void main()
         {
+        #ifdef GATHERED
+            fragColor = vec4(vertexTexCoord, vertexTexCoord2);
+        #endif
             localPosition = vertexPosition;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -48,13 +57,21 @@ internal sealed class LitShader : IDisposable
         uniform vec3 groundAmbient;
         uniform vec3 viewPosition;
         out vec4 finalColor;
+        #ifdef GATHERED
+        flat in vec4 fragColor;
+        #endif
         void main()
         {
+        #ifdef GATHERED
+            vec4 surface = fragColor;
+        #else
+            vec4 surface = baseColor;
+        #endif
         #if MODE == 1
-            finalColor = baseColor;
+            finalColor = surface;
         #elif MODE == 3
             float r = length(localPosition.xz) * 2.0;
-            finalColor = vec4(baseColor.rgb, baseColor.a * (1.0 - smoothstep(0.35, 1.0, r)));
+            finalColor = vec4(surface.rgb, surface.a * (1.0 - smoothstep(0.35, 1.0, r)));
         #else
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDirection), 0.0);
@@ -65,16 +82,20 @@ internal sealed class LitShader : IDisposable
             specular = specular > 0.15 ? 0.25 : 0.0;
         #endif
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 lit = baseColor.rgb * (ambient + lightColor * diffuse) + lightColor * specular;
-            finalColor = vec4(pow(lit, vec3(1.0 / 1.1)), baseColor.a);
+            vec3 lit = surface.rgb * (ambient + lightColor * diffuse) + lightColor * specular;
+            finalColor = vec4(pow(lit, vec3(1.0 / 1.1)), surface.a);
         #endif
         }
         """;
 
-    public static string FragmentSource(int mode) => $"#version 330\n#define MODE {mode}\n{FragmentBody}";
+    public static string VertexSource(bool gathered = false) => $"#version 330\n{Defines(gathered)}{VertexBody}";
+
+    public static string FragmentSource(int mode, bool gathered = false) => $"#version 330\n#define MODE {mode}\n{Defines(gathered)}{FragmentBody}";
+
+    private static string Defines(bool gathered) => gathered ? "#define GATHERED\n" : "";
 
     /// <summary>The fragment program of each mode, by mode number.</summary>
-    public static IReadOnlyList<string> FragmentSources => [.. Enumerable.Range(0, Modes).Select(FragmentSource)];
+    public static IReadOnlyList<string> FragmentSources => [.. Enumerable.Range(0, ModeCount).Select(mode => FragmentSource(mode))];
 
     private sealed class Program
     {
@@ -82,9 +103,9 @@ internal sealed class LitShader : IDisposable
         public readonly Raylib_cs.Material Material;
         public readonly int BaseColor, LightDirection, LightColor, SkyAmbient, GroundAmbient, ViewPosition;
 
-        public Program(int mode)
+        public Program(int mode, bool gathered)
         {
-            Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(mode));
+            Shader = Raylib.LoadShaderFromMemory(VertexSource(gathered), FragmentSource(mode, gathered));
             Material = Raylib.LoadMaterialDefault();
             Material.Shader = Shader;
             BaseColor = Raylib.GetShaderLocation(Shader, "baseColor");
@@ -96,34 +117,55 @@ internal sealed class LitShader : IDisposable
         }
     }
 
-    private readonly Program[] _programs = new Program[Modes];
-
-    public LitShader()
-    {
-        for (int mode = 0; mode < Modes; mode++) _programs[mode] = new Program(mode);
-    }
+    // Plain programs first, then the gathered ones.
+    private readonly Program?[] _programs = new Program?[ModeCount * 2];
+    private Vector3 _lightDirection, _lightColor, _skyAmbient, _groundAmbient, _viewPosition;
 
     /// <summary>Light for the frame, in the court frame; converted here.</summary>
     public void SetLight(Vector3 direction, Rgba color, Rgba sky, Rgba ground, Vector3 viewPosition)
     {
+        _lightDirection = CourtMirror.Point(Vector3.Normalize(direction));
+        _lightColor = new Vector3(color.R, color.G, color.B);
+        _skyAmbient = new Vector3(sky.R, sky.G, sky.B);
+        _groundAmbient = new Vector3(ground.R, ground.G, ground.B);
+        _viewPosition = CourtMirror.Point(viewPosition);
         foreach (var p in _programs)
-        {
-            // A location the compiler dropped (the unlit and blob modes read no light) is -1, which raylib skips.
-            Set(p, p.LightDirection, CourtMirror.Point(Vector3.Normalize(direction)));
-            Set(p, p.LightColor, new Vector3(color.R, color.G, color.B));
-            Set(p, p.SkyAmbient, new Vector3(sky.R, sky.G, sky.B));
-            Set(p, p.GroundAmbient, new Vector3(ground.R, ground.G, ground.B));
-            Set(p, p.ViewPosition, CourtMirror.Point(viewPosition));
-        }
+            if (p != null) SetLight(p);
     }
 
     /// <summary>The material to draw a surface of this colour and mode with.</summary>
     public Raylib_cs.Material Surface(Rgba color, int mode)
     {
-        var p = _programs[mode];
+        var p = ProgramFor(mode, gathered: false);
         Raylib.SetShaderValue(p.Shader, p.BaseColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
         return p.Material;
     }
+
+    /// <summary>The material to draw a gathered mesh of this mode with, its colours in its vertices.</summary>
+    public Raylib_cs.Material Gathered(int mode) => ProgramFor(mode, gathered: true).Material;
+
+    private Program ProgramFor(int mode, bool gathered)
+    {
+        ref var slot = ref _programs[mode + (gathered ? ModeCount : 0)];
+        if (slot == null)
+        {
+            slot = new Program(mode, gathered);
+            SetLight(slot);
+        }
+        return slot;
+    }
+
+    // A location the compiler dropped (the unlit and blob modes read no light) is -1, which raylib skips.
+    private static void SetLight(Program p, Vector3 direction, Vector3 color, Vector3 sky, Vector3 ground, Vector3 view)
+    {
+        Set(p, p.LightDirection, direction);
+        Set(p, p.LightColor, color);
+        Set(p, p.SkyAmbient, sky);
+        Set(p, p.GroundAmbient, ground);
+        Set(p, p.ViewPosition, view);
+    }
+
+    private void SetLight(Program p) => SetLight(p, _lightDirection, _lightColor, _skyAmbient, _groundAmbient, _viewPosition);
 
     public static int ModeOf(ShadingMode shading) => shading switch
     {
@@ -136,6 +178,7 @@ internal sealed class LitShader : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in _programs) Raylib.UnloadShader(p.Shader);
+        foreach (var p in _programs)
+            if (p != null) Raylib.UnloadShader(p.Shader);
     }
 }

@@ -28,7 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _batches = new StaticBatches(_budget, _meshes);
-        _parts = new DynamicBatches(DrawGathered);
+        _parts = new DynamicBatches(LitShader.ModeCount, DrawGathered);
         _softDot = SoftDot.Load();
     }
 
@@ -93,13 +93,13 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOrGather(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
     {
         var shown = _budget.For(mesh, world, cam);
-        if (DynamicBatches.Takes(shown)) _parts.Add(shown, material, world);
+        if (DynamicBatches.Takes(shown)) _parts.Add(shown, material, LitShader.ModeOf(material.Shading), world);
         else DrawRenderer(shown, material, world, cam);
     }
 
-    private void DrawGathered(Raylib_cs.Mesh gathered, EngineMaterial material)
+    private void DrawGathered(Raylib_cs.Mesh gathered, int mode)
     {
-        Raylib.DrawMesh(gathered, _shader.Surface(material.Color, LitShader.ModeOf(material.Shading)), Matrix4x4.Identity);
+        Raylib.DrawMesh(gathered, _shader.Gathered(mode), Matrix4x4.Identity);
         Draws++;
         Triangles += gathered.TriangleCount;
     }
