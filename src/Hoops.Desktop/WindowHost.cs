@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Hoops.Desktop.Audio;
 using Hoops.Desktop.Input;
 using Hoops.Desktop.Rendering;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using BareRaylibBench;
 using Hoops.Desktop;
 using Hoops.Desktop.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using EngineMaterial = Hoops.Engine.Rendering.Material;
 using Raylib_cs;
+using EngineMaterial = Hoops.Engine.Rendering.Material;
 using EngineMesh = Hoops.Engine.Rendering.Mesh;
 
 namespace Hoops.Desktop.Rendering;
@@ -66,21 +66,10 @@ internal sealed unsafe class DynamicBatches : IDisposable
         if (slot.Vertices == 0 && slot.Triangles == 0) _inUse.Add(slot);
         Reserve(slot, slot.Vertices + vertices, slot.Triangles + triangles);
 
-        var positions = slot.Gpu.VerticesAs<Vector3>();
-        var normals = slot.Gpu.NormalsAs<Vector3>();
-        var redGreen = slot.Gpu.TexCoordsAs<Vector2>();
-        var blueAlpha = slot.Gpu.TexCoords2As<Vector2>();
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
         int first = slot.Vertices;
-        for (int i = 0; i < vertices; i++)
-        {
-            positions[first + i] = CourtMirror.Point(Vector3.Transform(mesh.Positions[i], world));
-            var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
-            normals[first + i] = CourtMirror.Point(n.LengthSquared() > 0f ? Vector3.Normalize(n) : n);
-            redGreen[first + i] = new Vector2(color.R, color.G);
-            blueAlpha[first + i] = new Vector2(color.B, color.A);
-        }
+        MeshPlacement.Place(mesh, world, mirrored: true, slot.Gpu.VerticesAs<Vector3>()[first..], slot.Gpu.NormalsAs<Vector3>()[first..]);
+        slot.Gpu.TexCoordsAs<Vector2>().Slice(first, vertices).Fill(new Vector2(color.R, color.G));
+        slot.Gpu.TexCoords2As<Vector2>().Slice(first, vertices).Fill(new Vector2(color.B, color.A));
         // The mirror turns every triangle inside out; swapping two corners turns it back.
         var source = mesh.Indices;
         var run = RunOf(slot, material, source.Length);

@@ -181,16 +181,9 @@ internal sealed class StaticBatches
         for (int m = 0; m < meshes.Length; m++)
         {
             var mesh = meshes[m];
-            var matrix = batch.Members[m].Matrix;
-            Matrix4x4.Invert(matrix, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
             foreach (int index in mesh.Indices) indices[k++] = v + index;
-            for (int i = 0; i < mesh.Positions.Length; i++, v++)
-            {
-                positions[v] = Vector3.Transform(mesh.Positions[i], matrix);
-                var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
-                normals[v] = n.LengthSquared() > 0f ? Vector3.Normalize(n) : n;
-            }
+            MeshPlacement.Place(mesh, batch.Members[m].Matrix, mirrored: false, positions.AsSpan(v), normals.AsSpan(v));
+            v += mesh.Positions.Length;
         }
         var merged = new EngineMesh($"Static {batch.Material.Name}", positions, normals, indices);
         var (low, high) = merged.Bounds;
