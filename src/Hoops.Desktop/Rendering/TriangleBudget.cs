@@ -6,8 +6,9 @@ using EngineMesh = Hoops.Engine.Rendering.Mesh;
 namespace Hoops.Desktop.Rendering;
 
 /// <summary>
-/// Spheres and capsules drawn with as many triangles as their size on screen can show: a head a
-/// dozen pixels across needs a fraction of a full sphere's. Other meshes are drawn as they are.
+/// Spheres, capsules and cylinders drawn with as many triangles as their size on screen can show:
+/// a head a dozen pixels across needs a fraction of a full sphere's, a wristband a few pixels wide
+/// a fraction of a full cylinder's. Other meshes are drawn as they are.
 /// </summary>
 internal sealed class TriangleBudget
 {
@@ -16,6 +17,7 @@ internal sealed class TriangleBudget
 
     private readonly EngineMesh[] _spheres = new EngineMesh[Levels.Length];
     private readonly EngineMesh[] _capsules = new EngineMesh[Levels.Length];
+    private readonly EngineMesh[] _cylinders = new EngineMesh[Levels.Length];
     private float _pixelsPerUnitAtOne;
     private bool _orthographic;
 
@@ -25,6 +27,7 @@ internal sealed class TriangleBudget
         {
             _spheres[i] = Primitives.BuildSphere(Levels[i].Slices, Levels[i].Stacks);
             _capsules[i] = Primitives.BuildCapsule(Levels[i].Slices, Levels[i].Stacks);
+            _cylinders[i] = Primitives.BuildCylinder(Levels[i].Slices);
         }
     }
 
@@ -40,9 +43,13 @@ internal sealed class TriangleBudget
     /// <summary>The mesh to draw for <paramref name="mesh"/> placed by <paramref name="world"/>, seen by the camera in use.</summary>
     public EngineMesh For(EngineMesh mesh, Matrix4x4 world, EngineCamera camera)
     {
-        bool sphere = ReferenceEquals(mesh, Primitives.Sphere);
-        if (!sphere && !ReferenceEquals(mesh, Primitives.Capsule)) return mesh;
-        // Row vectors: the first three rows are the scaled axes. A capsule's roundness is across it, not along.
+        var levels = ReferenceEquals(mesh, Primitives.Sphere) ? _spheres
+            : ReferenceEquals(mesh, Primitives.Capsule) ? _capsules
+            : ReferenceEquals(mesh, Primitives.Cylinder) ? _cylinders
+            : null;
+        if (levels == null) return mesh;
+        bool sphere = levels == _spheres;
+        // Row vectors: the first three rows are the scaled axes. A capsule's or cylinder's roundness is across it, not along.
         float x = new Vector3(world.M11, world.M12, world.M13).Length();
         float y = new Vector3(world.M21, world.M22, world.M23).Length();
         float z = new Vector3(world.M31, world.M32, world.M33).Length();
@@ -51,7 +58,7 @@ internal sealed class TriangleBudget
         if (depth <= camera.NearClip) return mesh;
         float pixels = radius * _pixelsPerUnitAtOne / depth;
         for (int i = 0; i < Levels.Length; i++)
-            if (pixels <= Levels[i].MaxPixels) return sphere ? _spheres[i] : _capsules[i];
+            if (pixels <= Levels[i].MaxPixels) return levels[i];
         return mesh;
     }
 }

@@ -15,7 +15,7 @@ public static class Primitives
 
     private static readonly Lazy<Mesh> BoxMesh = new(BuildBox);
     private static readonly Lazy<Mesh> SphereMesh = new(() => BuildSphere(Slices, Stacks));
-    private static readonly Lazy<Mesh> CylinderMesh = new(BuildCylinder);
+    private static readonly Lazy<Mesh> CylinderMesh = new(() => BuildCylinder(Slices));
     private static readonly Lazy<Mesh> CapsuleMesh = new(() => BuildCapsule(Slices, Stacks));
     private static readonly Lazy<Mesh> PlaneMesh = new(BuildPlane);
     private static readonly Lazy<Mesh> DiscMesh = new(BuildDisc);
@@ -102,29 +102,30 @@ public static class Primitives
         return b.Build("Disc");
     }
 
-    private static Mesh BuildCylinder()
+    /// <summary>The unit cylinder's shape (diameter 1, height 1) with as many slices round.</summary>
+    public static Mesh BuildCylinder(int slices)
     {
         var b = new MeshBuilder();
-        for (int i = 0; i <= Slices; i++)
+        for (int i = 0; i <= slices; i++)
         {
-            float a = MathF.Tau * i / Slices;
+            float a = MathF.Tau * i / slices;
             var n = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
             b.AddVertex(n * 0.5f + Vector3.UnitY * 0.5f, n);
             b.AddVertex(n * 0.5f - Vector3.UnitY * 0.5f, n);
         }
-        for (int i = 0; i < Slices; i++)
+        for (int i = 0; i < slices; i++)
             AddOutwardQuad(b, i * 2, i * 2 + 1, i * 2 + 3, i * 2 + 2);
         foreach (float side in new[] { 0.5f, -0.5f })
         {
             var up = new Vector3(0f, MathF.Sign(side), 0f);
             int centre = b.AddVertex(new Vector3(0f, side, 0f), up);
-            for (int i = 0; i < Slices; i++)
+            for (int i = 0; i < slices; i++)
             {
-                float a = MathF.Tau * i / Slices;
+                float a = MathF.Tau * i / slices;
                 b.AddVertex(new Vector3(MathF.Sin(a) * 0.5f, side, MathF.Cos(a) * 0.5f), up);
             }
-            for (int i = 0; i < Slices; i++)
-                AddOutwardTriangle(b, centre, centre + 1 + i, centre + 1 + (i + 1) % Slices, up);
+            for (int i = 0; i < slices; i++)
+                AddOutwardTriangle(b, centre, centre + 1 + i, centre + 1 + (i + 1) % slices, up);
         }
         return b.Build("Cylinder");
     }
