@@ -36,6 +36,7 @@ internal static class WindowHost
         }
 
         RaylibLog.Install();
+        NativeHeap.KeepFreedMemory();
         var control = WindowControl.Of(session.Runtime);
         var (width, height) = WindowModes.OpeningSize(options, control.Wanted);
         Raylib.SetConfigFlags(WindowModes.OpeningFlags(control.Wanted, options.Bench));

@@ -34,6 +34,7 @@ if (!DisplayCheck.Available)
     return 1;
 }
 
+NativeHeap.KeepFreedMemory(); // as the game does, so both draw from a heap that behaves alike
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
 Raylib.InitWindow(ViewWidth, ViewHeight, "bare raylib");
@@ -45,15 +46,18 @@ if (replay == null)
     Raylib.CloseWindow();
     return 1;
 }
-var bench = new BenchStats(frames);
+var bench = new BenchStats(frames, "draw", "present"); // beside the game's scene and present phases
 int ran = 0;
 for (; ran < frames && !Raylib.WindowShouldClose(); ran++)
 {
     long bytes = GC.GetAllocatedBytesForCurrentThread();
     long start = Stopwatch.GetTimestamp();
+    bench.BeginPhases();
     Raylib.BeginDrawing();
     replay.Draw();
+    bench.EndPhase();
     Raylib.EndDrawing();
+    bench.EndPhase();
     bench.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
 }
 bool saved = screenshot == null || SaveScreenshot(replay, screenshot);
