@@ -5,9 +5,9 @@ namespace Hoops.Desktop;
 /// <summary>
 /// The C heap the software rasteriser draws from. By default glibc hands memory freed at the top
 /// of its heap back to the system, and the rasteriser's per-draw buffers are freed and taken
-/// again every frame, so some runs pay for fresh zeroed pages on every frame: a fifth more frame
-/// time, or twice as much in the plain baseline. Keeping up to <see cref="KeptBytes"/> of freed
-/// memory stops that.
+/// again every frame, so a run can pay for fresh zeroed pages every frame: a few percent of the
+/// game's frame, and in some runs of the plain baseline, with its hundreds of draws, twice its
+/// draw time. Keeping up to <see cref="KeptBytes"/> of freed memory stops that.
 /// </summary>
 internal static partial class NativeHeap
 {
