@@ -27,6 +27,8 @@ internal static class WindowHost
             return 1;
         }
         var startup = new StartupTimes("process_to_host");
+        // Only a played run records what it compiled: an export or a headless check would leave a profile of other code.
+        JitProfile.Start(data.Folder);
         var (session, error) = Session.Start(options, data);
         startup.Mark("session");
         if (session == null)
