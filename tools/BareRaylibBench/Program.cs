@@ -54,14 +54,15 @@ Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
 Raylib.InitWindow(ViewWidth, ViewHeight, "bare raylib");
 Raylib.SetTargetFPS(0);
+var uploads = new Uploads();
 var replays = new List<Replay>();
 foreach (var dump in dumps)
 {
-    var replay = Replay.Open(dump);
+    var replay = Replay.Open(dump, uploads);
     if (replay == null)
     {
         Console.Error.WriteLine("BareRaylibBench: the dumped shader does not compile here.");
-        foreach (var r in replays) r.Dispose();
+        uploads.Dispose();
         Raylib.CloseWindow();
         return 1;
     }
@@ -82,7 +83,7 @@ for (; ran < frames && !Raylib.WindowShouldClose(); ran++)
     bench.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
 }
 bool saved = screenshot == null || SaveScreenshot(replays[0], screenshot);
-foreach (var r in replays) r.Dispose(); // while the GL context they uploaded into still exists
+uploads.Dispose(); // while the GL context it uploaded into still exists
 Raylib.CloseWindow();
 // The game's statistics print a BENCH line; this run's is the BARE one, with a dump's draws and triangles on average.
 Console.WriteLine($"BARE{bench.Report(ran)["BENCH".Length..]} dumps={replays.Count} draws={replays.Average(r => r.Draws):0} triangles={replays.Average(r => r.Triangles):0}");

@@ -5,11 +5,11 @@ using Raylib_cs;
 namespace BareRaylibBench;
 
 /// <summary>
-/// A dumped frame drawn the plain way: every mesh uploaded once, then each draw of each camera one
+/// A dumped frame drawn the plain way: its meshes uploaded once, then each draw of each camera one
 /// DrawMesh with the dumped program of its shading mode and its uniforms, nothing merged, batched
 /// or culled.
 /// </summary>
-internal sealed class Replay : IDisposable
+internal sealed class Replay
 {
     private sealed class Program(Shader shader)
     {
@@ -35,12 +35,12 @@ internal sealed class Replay : IDisposable
     private readonly Program[] _programs;
     private readonly Texture2D _softDot;
 
-    private Replay(FrameDumpFile dump, Shader[] shaders)
+    private Replay(FrameDumpFile dump, Shader[] shaders, Uploads uploads)
     {
         _dump = dump;
         _programs = shaders.Select(s => new Program(s)).ToArray();
-        _meshes = dump.Meshes.Select(Upload).ToArray();
-        _softDot = SoftDot.Load();
+        _meshes = dump.Meshes.Select(uploads.Of).ToArray();
+        _softDot = uploads.SoftDot;
         foreach (var c in dump.Cameras)
         {
             Draws += c.Opaque.Length + c.Transparent.Length;
@@ -48,13 +48,11 @@ internal sealed class Replay : IDisposable
         }
     }
 
-    /// <summary>The replay, or null when a dumped program does not compile here.</summary>
-    public static Replay? Open(FrameDumpFile dump)
+    /// <summary>The replay, its meshes and programs taken from <paramref name="uploads"/>, or null when a dumped program does not compile here.</summary>
+    public static Replay? Open(FrameDumpFile dump, Uploads uploads)
     {
-        var shaders = dump.FragmentShaders.Select(f => Raylib.LoadShaderFromMemory(dump.VertexShader, f)).ToArray();
-        if (shaders.All(s => Raylib.IsShaderValid(s))) return new Replay(dump, shaders);
-        foreach (var s in shaders) Raylib.UnloadShader(s);
-        return null;
+        var shaders = dump.FragmentShaders.Select(f => uploads.ProgramOf(dump.VertexShader, f)).ToArray();
+        return shaders.All(s => s != null) ? new Replay(dump, shaders.Select(s => s!.Value).ToArray(), uploads) : null;
     }
 
     /// <summary>Mesh draws and their triangles in one frame, every camera counted, as the game's --bench counts them (blob shadows left out).</summary>
@@ -113,23 +111,4 @@ internal sealed class Replay : IDisposable
 
     private static void SetVector3(Program p, int location, Vector3 value) => Raylib.SetShaderValue(p.Shader, location, value, ShaderUniformDataType.Vec3);
 
-    private static Mesh Upload(DumpMesh source)
-    {
-        var mesh = new Mesh(source.Positions.Length, source.Indices.Length / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocIndices();
-        source.Positions.CopyTo(mesh.VerticesAs<Vector3>());
-        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
-        source.Indices.CopyTo(mesh.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
-    }
-
-    public void Dispose()
-    {
-        foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
-        Raylib.UnloadTexture(_softDot);
-        foreach (var p in _programs) Raylib.UnloadShader(p.Shader);
-    }
 }
