@@ -118,7 +118,7 @@ public sealed class Skeleton
                 f = weight / _weight[b];
             }
             else f = MathF.Min(weight, 1f);
-            _rotation[b] = Quaternion.Slerp(_rotation[b], rotation, f);
+            _rotation[b] = ExactSlerp.Slerp(_rotation[b], rotation, f);
             if (track.HasPosition) _position[b] = Vector3.Lerp(_position[b], position, f);
         }
     }
