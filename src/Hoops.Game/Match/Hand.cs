@@ -17,6 +17,7 @@ public class Hand : Component
     public _PlayerInfo? player;
     public BasketBall? ball;
     public bool isLeftHand;
+    /// <summary>How far the ball is from the hand; with the ball out of reach, how far it is at least.</summary>
     public float distanceFromBall;
     public bool isBoosterEffectDummy;
 
@@ -43,14 +44,43 @@ public class Hand : Component
             ball = player.ball;
             return;
         }
-        var handPosition = Transform.Position;
         var ballPosition = ball.Transform.Position;
+        // A ball out of the arm's reach is not touched, and the hand's pose, worked out through every
+        // bone up the arm, is not needed to tell.
+        float beyondReach = Vector3.Distance(player.Transform.Position, ballPosition) - ReachFrom(player.Transform);
+        if (beyondReach > touchRadius)
+        {
+            distanceFromBall = beyondReach;
+            if (isLeftHand) player.leftHandTouchingBall = false;
+            else player.rightHandTouchingBall = false;
+            return;
+        }
+        var handPosition = Transform.Position;
         distanceFromBall = Vector3.Distance(handPosition, ballPosition);
         bool touching = distanceFromBall < touchRadius;
         if (isLeftHand) player.leftHandTouchingBall = touching;
         else player.rightHandTouchingBall = touching;
         if (touching && ball.state == BallState.JUMP_BALL && ball.Velocity.Y < 0f) TipJumpBall(handPosition, ballPosition);
     }
+
+    /// <summary>
+    /// The furthest the hand can be from <paramref name="body"/>'s origin in the pose it has now: each
+    /// bone's offset, scaled by the most any scale above stretches it, added up the arm (taxicab
+    /// lengths, never shorter than straight ones), with room to spare for rounding.
+    /// </summary>
+    private float ReachFrom(Transform body)
+    {
+        float reach = Taxicab(Transform.LocalPosition);
+        var t = Transform.Parent;
+        for (; t != null && t != body; t = t.Parent) reach = reach * Stretch(t.LocalScale) + Taxicab(t.LocalPosition);
+        if (t == null) return float.PositiveInfinity;
+        for (; t != null; t = t.Parent) reach *= Stretch(t.LocalScale);
+        return reach * 1.001f + 0.01f;
+    }
+
+    private static float Taxicab(Vector3 v) => MathF.Abs(v.X) + MathF.Abs(v.Y) + MathF.Abs(v.Z);
+
+    private static float Stretch(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
     private void TipJumpBall(Vector3 handPosition, Vector3 ballPosition)
     {
