@@ -18,6 +18,12 @@ public sealed class OpenSpaceView
     private bool _hasField, _hasGoals, _hasEnemyGoal, _hasOurGoal;
     private Vector3 _leftTop, _rightBottom, _enemyGoal, _ourGoal;
     private float _northGoalZ, _southGoalZ, _distancePower, _halfSightAngle, _playerZeroSquared;
+    /// <summary>
+    /// No weight is below this: only the asker's own term and the attacked hoop's take anything off,
+    /// and each takes at most the constant factor (a fall-off and a sight of at most 1).
+    /// </summary>
+    public const float LeastWeight = -2f * ZoneSystem.constantFactor;
+
     private static readonly float GoalZeroSquared = ZoneSystem.ZeroFallOffDistanceSquared(ZoneSystem.tendencyToTheGoal);
 
     /// <summary>Reads the court and the players in play as they stand now, as <paramref name="asker"/> sees them.</summary>

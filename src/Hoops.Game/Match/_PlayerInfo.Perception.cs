@@ -222,16 +222,32 @@ public partial class _PlayerInfo
         for (int i = 0; i < openDirectionCheckDensity; i++)
         {
             float sum = 0f;
+            bool beaten = false;
             if (_openSpaceTaken)
-                for (int s = 0; s < openDirectionCheckRange; s++)
+                for (int s = 0; s < openDirectionCheckRange && !beaten; s++)
+                {
                     sum += _openSpace.Weight(_openFrom + d * OpenDirectionSteps[s]);
-            if (sum < _openWeight)
+                    beaten = CannotComeUnder(sum, openDirectionCheckRange - 1 - s, _openWeight);
+                }
+            if (!beaten && sum < _openWeight)
             {
                 _openWeight = sum;
                 _openDirection = d;
             }
             d = Vector3.Transform(d, turn);
         }
+    }
+
+    /// <summary>
+    /// True when a direction's sum so far, with <paramref name="stepsLeft"/> more weights still to
+    /// add, cannot end under <paramref name="best"/>: no weight is below the least there is, and a float
+    /// sum never falls for a larger term, so the least the rest could bring is added in the same order.
+    /// </summary>
+    private static bool CannotComeUnder(float sum, int stepsLeft, float best)
+    {
+        if (stepsLeft == 0) return false;
+        for (int k = 0; k < stepsLeft; k++) sum += OpenSpaceView.LeastWeight;
+        return sum >= best;
     }
 
     public void UpdateBallPosition()
