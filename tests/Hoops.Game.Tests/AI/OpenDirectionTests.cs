@@ -42,22 +42,36 @@ public class OpenDirectionTests
     }
 
     [Fact]
-    public void No_point_weighs_less_than_the_least_weight_not_even_ahead_of_the_asker_before_the_hoop_it_attacks()
+    public void No_point_weighs_less_than_its_least_weight_even_right_ahead_of_the_asker_before_the_hoop_it_attacks()
     {
         using var m = new ScriptedMatch();
         m.ClearCourt();
         var zones = m.Manager.zoneSystem!;
         var asker = m.North.guard!;
         var goal = asker.team!.enemyGoal!.Position;
-        float lowest = float.MaxValue;
-        for (float back = 0.5f; back < 4f; back += 0.25f)
+        float toward = MathF.Sign(goal.Z);
+        var view = new OpenSpaceView();
+        float closest = float.MaxValue;
+        foreach (float back in new[] { 1.2f, 2f, 3.5f, 6f })
         {
-            var point = new Vector3(goal.X, 0f, goal.Z - MathF.Sign(goal.Z) * back);
-            m.Place(asker, point - MathF.Sign(goal.Z) * 0.01f * Vector3.UnitZ, MathF.Sign(goal.Z) * Vector3.UnitZ);
-            lowest = MathF.Min(lowest, zones.GetOpenZoneWeight(point, asker));
+            var at = new Vector3(goal.X + 0.4f, 0f, goal.Z - toward * back);
+            m.Place(asker, at, toward * Vector3.UnitZ);
+            m.Place(m.South.forward!, at + new Vector3(1.5f, 0f, 0.3f), Vector3.UnitX);
+            view.Take(zones, asker);
+            for (int k = 0; k < 16; k++)
+            {
+                var dir = Vector3.Transform(toward * Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, k * MathF.PI / 8f));
+                foreach (float r in new[] { 0.01f, 0.3f, 1f, 1.7f, 2.4f })
+                {
+                    var point = at + r * dir;
+                    float weight = view.Weight(point);
+                    float least = view.LeastWeight(point, view.AskerTermMost(r * 0.999f));
+                    Assert.True(weight >= least, $"{weight} under {least} at {point}");
+                    closest = MathF.Min(closest, weight - least);
+                }
+            }
         }
-        Assert.True(lowest >= OpenSpaceView.LeastWeight, $"{lowest}");
-        // The asker's own term and the hoop's together come near it: a bound of half would not hold.
-        Assert.True(lowest < OpenSpaceView.LeastWeight / 2f, $"{lowest}");
+        // Right ahead of the asker, before the hoop, the bound is all but reached: a smaller one would not hold.
+        Assert.True(closest < 0.05f, $"{closest}");
     }
 }
