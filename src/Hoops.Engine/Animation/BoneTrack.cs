@@ -23,12 +23,16 @@ public sealed class BoneTrack
         HasPosition = _keys[0].Position.HasValue;
         if (_keys.Any(k => k.Position.HasValue != HasPosition))
             throw new ArgumentException($"track {bone} keys positions on some keys only", nameof(keys));
+        MostOffset = _keys.Max(k => k.Position is { } p ? MathF.Abs(p.X) + MathF.Abs(p.Y) + MathF.Abs(p.Z) : 0f);
         _spans = new FixedSlerp[_keys.Length - 1];
         for (int i = 0; i < _spans.Length; i++) _spans[i] = new FixedSlerp(_keys[i].Rotation, _keys[i + 1].Rotation);
     }
 
     public string Bone { get; }
     public bool HasPosition { get; }
+
+    /// <summary>The longest taxicab length of a keyed position; every sample lies between keys, so is no longer.</summary>
+    internal float MostOffset { get; }
 
     /// <summary>The pose at a normalised time within one cycle (0..1).</summary>
     public void Sample(float t, out Quaternion rotation, out Vector3 position)

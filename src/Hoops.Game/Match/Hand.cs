@@ -47,7 +47,7 @@ public class Hand : Component
         var ballPosition = ball.Transform.Position;
         // A ball out of the arm's reach is not touched, and the hand's pose, worked out through every
         // bone up the arm, is not needed to tell.
-        float beyondReach = Vector3.Distance(player.Transform.Position, ballPosition) - ReachFrom(player.Transform);
+        float beyondReach = Vector3.Distance(player.Transform.Position, ballPosition) - Transform.ReachFrom(player.Transform);
         if (beyondReach > touchRadius)
         {
             distanceFromBall = beyondReach;
@@ -62,25 +62,6 @@ public class Hand : Component
         else player.rightHandTouchingBall = touching;
         if (touching && ball.state == BallState.JUMP_BALL && ball.Velocity.Y < 0f) TipJumpBall(handPosition, ballPosition);
     }
-
-    /// <summary>
-    /// The furthest the hand can be from <paramref name="body"/>'s origin in the pose it has now: each
-    /// bone's offset, scaled by the most any scale above stretches it, added up the arm (taxicab
-    /// lengths, never shorter than straight ones), with room to spare for rounding.
-    /// </summary>
-    private float ReachFrom(Transform body)
-    {
-        float reach = Taxicab(Transform.LocalPosition);
-        var t = Transform.Parent;
-        for (; t != null && t != body; t = t.Parent) reach = reach * Stretch(t.LocalScale) + Taxicab(t.LocalPosition);
-        if (t == null) return float.PositiveInfinity;
-        for (; t != null; t = t.Parent) reach *= Stretch(t.LocalScale);
-        return reach * 1.001f + 0.01f;
-    }
-
-    private static float Taxicab(Vector3 v) => MathF.Abs(v.X) + MathF.Abs(v.Y) + MathF.Abs(v.Z);
-
-    private static float Stretch(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
     private void TipJumpBall(Vector3 handPosition, Vector3 ballPosition)
     {
