@@ -2,12 +2,14 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
+using Hoops.Engine.Rendering;
 
 namespace Hoops.Benchmarks;
 
 /// <summary>
 /// One frame of six animated characters (20 bones, a loop and a one-shot with events, an overlay
-/// layer, hand IK), cross-fading every so often as players do; should allocate nothing.
+/// layer, hand IK), cross-fading every so often as players do; should allocate nothing. Unwatched,
+/// only the hands and the bones above them are posed, and only half the characters reach with a hand.
 /// </summary>
 [MemoryDiagnoser]
 public class AnimationBenchmarks
@@ -15,6 +17,9 @@ public class AnimationBenchmarks
     private Runtime _runtime = null!;
     private readonly List<Animator> _animators = new();
     private int _frame;
+
+    [Params(true, false)]
+    public bool Watched { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -30,6 +35,7 @@ public class AnimationBenchmarks
         controller.AddLayer("Layer1", bones.Take(6)).AddState("None", null).AddState("Receive", run);
 
         _runtime = new Runtime();
+        RenderWorld.Of(_runtime).Watched = Watched;
         for (int p = 0; p < 6; p++)
         {
             var root = _runtime.CreateObject("Model" + p);
@@ -40,7 +46,8 @@ public class AnimationBenchmarks
             root.Add<EventSink>();
             var ik = root.Add<HandIK>();
             ik.Bind("bone3", "bone4", "bone5", "bone7", "bone8", "bone9");
-            ik.RightHand.PositionWeight = 0.5f;
+            ik.RightHand.PositionWeight = p % 2 == 0 ? 0.5f : 0f;
+            animator.BonesReadByPlay = ["bone5", "bone9"];
             ik.RightHand.Target = new Vector3(0.3f, 1f, 0.5f);
             _animators.Add(animator);
         }

@@ -7,7 +7,8 @@ namespace Hoops.Engine.Animation;
 /// The bones a set of clips animates under one root, found by name (first depth-first match),
 /// with their bind pose. Each frame a pose is built up from bind pose by blending clip samples
 /// into it, then written to the bone objects. Posing for play only, it leaves out the bones that
-/// play does not read and that carry none that it does.
+/// play does not read and that carry none that it does, and writes the pose to the bones only when
+/// one of them, or anything under them, is first read.
 /// </summary>
 public sealed class Skeleton
 {
@@ -22,6 +23,13 @@ public sealed class Skeleton
     private readonly Dictionary<AnimationClip, ClipBones> _clipBones = new();
     // Per masked layer, which bones its mask lets through.
     private readonly Dictionary<AnimatorLayer, bool[]> _masked = new();
+    private readonly Transform[] _playBones;
+    private readonly OwedPose _owed;
+    // The blends of the pose owed, in order; a step without a clip ends an averaged group.
+    private readonly List<BlendStep> _steps = new();
+    private bool _deferring, _skipUnread;
+
+    private readonly record struct BlendStep(AnimationClip? Clip, float NormalizedTime, float Weight, bool Average, AnimatorLayer? Mask);
 
     /// <summary>A clip's tracks with the bone each one moves (-1 where the skeleton lacks it).</summary>
     private sealed class ClipBones(BoneTrack[] tracks, int[] bones)
@@ -48,6 +56,7 @@ public sealed class Skeleton
         }
         _bones = bones.ToArray();
         _names = names.ToArray();
+        // Reading the bones' poses first writes in any pose an earlier skeleton still owed them.
         _bindRotation = _bones.Select(b => b.LocalRotation).ToArray();
         _bindPosition = _bones.Select(b => b.LocalPosition).ToArray();
         _rotation = new Quaternion[_bones.Length];
@@ -66,12 +75,24 @@ public sealed class Skeleton
                 }
         foreach (var layer in overrideLayers ?? [])
             if (layer.Mask != null) Masked(layer);
+        _playBones = _bones.Where((_, b) => _readByPlay[b]).ToArray();
+        _owed = new OwedPose(WriteOwed);
+        for (int b = 0; b < _bones.Length; b++)
+        {
+            _bones[b].OwedPose = _owed;
+            // Blends and the bind-pose fill-in only mix keyed positions and the bind one, never longer.
+            var bind = _bindPosition[b];
+            float most = MathF.Abs(bind.X) + MathF.Abs(bind.Y) + MathF.Abs(bind.Z);
+            foreach (var track in clipList.SelectMany(c => c.Tracks).Where(t => t.Bone == _names[b] && t.HasPosition))
+                most = MathF.Max(most, track.MostOffset);
+            _bones[b].OwedOffsetMost = most;
+        }
     }
 
     /// <summary>Poses only the bones play reads and the bones above them.</summary>
     public bool PlayOnly { get; set; }
 
-    private bool Skipped(int bone) => PlayOnly && !_readByPlay[bone];
+    private bool Skipped(int bone) => _skipUnread && !_readByPlay[bone];
 
     /// <summary>The first descendant of that name, depth-first in child order (the root itself excluded).</summary>
     public static Transform? FindDescendant(Transform root, string name)
@@ -86,9 +107,18 @@ public sealed class Skeleton
         return null;
     }
 
-    /// <summary>Starts a new pose from the bind pose.</summary>
+    /// <summary>Starts a new pose from the bind pose; it replaces any pose still owed.</summary>
     public void BeginPose()
     {
+        _owed.Forgive();
+        _deferring = PlayOnly;
+        if (_deferring) _steps.Clear();
+        else StartPose(playOnly: false);
+    }
+
+    private void StartPose(bool playOnly)
+    {
+        _skipUnread = playOnly;
         Array.Copy(_bindRotation, _rotation, _bones.Length);
         Array.Copy(_bindPosition, _position, _bones.Length);
         Array.Clear(_weight);
@@ -99,6 +129,12 @@ public sealed class Skeleton
     /// cross-fade) samples average by weight; <paramref name="mask"/> limits an override layer.
     /// </summary>
     public void Blend(AnimationClip clip, float normalizedTime, float weight, bool average, AnimatorLayer? mask)
+    {
+        if (_deferring) _steps.Add(new BlendStep(clip, normalizedTime, weight, average, mask));
+        else BlendNow(clip, normalizedTime, weight, average, mask);
+    }
+
+    private void BlendNow(AnimationClip clip, float normalizedTime, float weight, bool average, AnimatorLayer? mask)
     {
         if (weight <= 0f || !_clipBones.TryGetValue(clip, out var bound)) return;
         var masked = mask?.Mask == null ? null : Masked(mask);
@@ -118,7 +154,7 @@ public sealed class Skeleton
                 f = weight / _weight[b];
             }
             else f = MathF.Min(weight, 1f);
-            _rotation[b] = Quaternion.Slerp(_rotation[b], rotation, f);
+            _rotation[b] = ExactSlerp.Slerp(_rotation[b], rotation, f);
             if (track.HasPosition) _position[b] = Vector3.Lerp(_position[b], position, f);
         }
     }
@@ -138,6 +174,12 @@ public sealed class Skeleton
     /// </summary>
     public void EndAverage()
     {
+        if (_deferring) _steps.Add(default);
+        else EndAverageNow();
+    }
+
+    private void EndAverageNow()
+    {
         for (int b = 0; b < _bones.Length; b++)
         {
             if (Skipped(b)) continue;
@@ -151,7 +193,26 @@ public sealed class Skeleton
         }
     }
 
+    /// <summary>Writes the pose to the bones, or, posing for play only, leaves it owed to them.</summary>
     public void Apply()
+    {
+        if (_deferring) _owed.Owe(_playBones);
+        else ApplyNow();
+    }
+
+    // The same blends in the same order as when the pose was made, so the bones get it bit for bit.
+    private void WriteOwed()
+    {
+        StartPose(playOnly: true);
+        foreach (var step in _steps)
+        {
+            if (step.Clip == null) EndAverageNow();
+            else BlendNow(step.Clip, step.NormalizedTime, step.Weight, step.Average, step.Mask);
+        }
+        ApplyNow();
+    }
+
+    private void ApplyNow()
     {
         for (int b = 0; b < _bones.Length; b++)
         {

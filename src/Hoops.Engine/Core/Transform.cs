@@ -26,6 +26,12 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => GameObject = owner;
 
+    /// <summary>A pose owed to this bone, written when the bone or anything under it is first read.</summary>
+    internal OwedPose? OwedPose { get; set; }
+
+    /// <summary>The longest taxicab offset from its parent any pose owed to this bone can give it.</summary>
+    internal float OwedOffsetMost { get; set; }
+
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
@@ -51,13 +57,21 @@ public sealed class Transform
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get
+        {
+            OwedPose?.Settle();
+            return _localPosition;
+        }
         set => SetLocalPosition(value);
     }
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
+        get
+        {
+            OwedPose?.Settle();
+            return _localRotation;
+        }
         set => SetLocalRotation(Quaternion.Normalize(value));
     }
 
@@ -74,7 +88,7 @@ public sealed class Transform
 
     public Vector3 LocalEulerAngles
     {
-        get => Rotations.ToEuler(_localRotation);
+        get => Rotations.ToEuler(LocalRotation);
         set => SetLocalRotation(Rotations.Euler(value));
     }
 
@@ -84,7 +98,8 @@ public sealed class Transform
         {
             if (_positionDirty)
             {
-                _worldPosition = Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+                SettlePoses();
+                _worldPosition = Parent == null ? _localPosition : Parent.TransformPointAsPosed(_localPosition);
                 _positionDirty = false;
                 LeaveSubtreeDirty();
             }
@@ -97,7 +112,11 @@ public sealed class Transform
     {
         get
         {
-            UpdateRotation();
+            if (_rotationDirty)
+            {
+                SettlePoses();
+                UpdateRotation();
+            }
             return _worldRotation;
         }
         set => SetLocalRotation(Parent == null
@@ -116,7 +135,11 @@ public sealed class Transform
     {
         get
         {
-            UpdateRotation();
+            if (_rotationDirty)
+            {
+                SettlePoses();
+                UpdateRotation();
+            }
             return _lossyScale;
         }
     }
@@ -128,13 +151,25 @@ public sealed class Transform
         {
             if (_matrixDirty)
             {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-                _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
-                _matrixDirty = false;
-                LeaveSubtreeDirty();
+                SettlePoses();
+                UpdateMatrix();
             }
             return _localToWorld;
         }
+    }
+
+    private void UpdateMatrix()
+    {
+        if (!_matrixDirty) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (Parent == null) _localToWorld = local;
+        else
+        {
+            Parent.UpdateMatrix();
+            _localToWorld = local * Parent._localToWorld;
+        }
+        _matrixDirty = false;
+        LeaveSubtreeDirty();
     }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -143,6 +178,12 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
+        SettlePoses();
+        return TransformPointAsPosed(local);
+    }
+
+    private Vector3 TransformPointAsPosed(Vector3 local)
+    {
         // Up the chain one parent at a time: a hand's point passes through every bone above it.
         var p = local;
         for (var t = this; t != null; t = t.Parent)
@@ -150,9 +191,41 @@ public sealed class Transform
         return p;
     }
 
+    /// <summary>
+    /// The furthest this object's origin can be from <paramref name="ancestor"/>'s with the chain between
+    /// them as it stands or is owed a pose: each offset up the chain (taxicab, never shorter than the
+    /// straight one; for a bone owed a pose, the longest any pose can give it) stretched by the largest
+    /// scale above it, with room for rounding. Nothing is posed to tell. Infinite when
+    /// <paramref name="ancestor"/> is not above.
+    /// </summary>
+    public float ReachFrom(Transform ancestor)
+    {
+        if (ancestor == this) return 0f;
+        float reach = OffsetMost();
+        var t = Parent;
+        for (; t != null && t != ancestor; t = t.Parent) reach = reach * Stretch(t._localScale) + t.OffsetMost();
+        if (t == null) return float.PositiveInfinity;
+        for (; t != null; t = t.Parent) reach *= Stretch(t._localScale);
+        return reach * 1.001f + 0.01f;
+    }
+
+    private float OffsetMost()
+    {
+        float now = MathF.Abs(_localPosition.X) + MathF.Abs(_localPosition.Y) + MathF.Abs(_localPosition.Z);
+        return OwedPose is { Owed: true } ? MathF.Max(now, OwedOffsetMost) : now;
+    }
+
+    private static float Stretch(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var p = Parent == null ? world : Parent.InverseTransformPoint(world);
+        SettlePoses();
+        return InverseTransformPointAsPosed(world);
+    }
+
+    private Vector3 InverseTransformPointAsPosed(Vector3 world)
+    {
+        var p = Parent == null ? world : Parent.InverseTransformPointAsPosed(world);
         return Divide(Vector3.Transform(p - _localPosition, Quaternion.Inverse(_localRotation)), _localScale);
     }
 
@@ -222,8 +295,9 @@ public sealed class Transform
         }
         else
         {
-            _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
-            _lossyScale = Parent.LossyScale * _localScale;
+            Parent.UpdateRotation();
+            _worldRotation = Quaternion.Normalize(Parent._worldRotation * _localRotation);
+            _lossyScale = Parent._lossyScale * _localScale;
         }
         _rotationDirty = false;
         LeaveSubtreeDirty();
@@ -232,6 +306,7 @@ public sealed class Transform
     // Setting what is already there (a model held at its origin each frame) keeps the kept poses.
     private void SetLocalPosition(Vector3 position)
     {
+        OwedPose?.Settle();
         if (SameBits(position, _localPosition)) return;
         _localPosition = position;
         MarkWorldDirty();
@@ -239,6 +314,7 @@ public sealed class Transform
 
     private void SetLocalRotation(Quaternion rotation)
     {
+        OwedPose?.Settle();
         if (SameBits(rotation, _localRotation)) return;
         _localRotation = rotation;
         MarkWorldDirty();
@@ -251,6 +327,18 @@ public sealed class Transform
 
     private static bool SameBits(Quaternion a, Quaternion b) =>
         SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) && BitConverter.SingleToUInt32Bits(a.W) == BitConverter.SingleToUInt32Bits(b.W);
+
+    /// <summary>
+    /// Brings in the poses owed here and up the chain before a pose is worked out from the local
+    /// ones. Whatever sits under a bone that is owed a pose is dirty, so kept poses never need this.
+    /// </summary>
+    private void SettlePoses()
+    {
+        for (var t = this; t != null; t = t.Parent) t.OwedPose?.Settle();
+    }
+
+    /// <summary>Everything under this bone is to be worked out afresh once the pose owed to it is in.</summary>
+    internal void MarkPoseOwed() => MarkWorldDirty();
 
     private void MarkWorldDirty()
     {

@@ -17,6 +17,7 @@ public class Hand : Component
     public _PlayerInfo? player;
     public BasketBall? ball;
     public bool isLeftHand;
+    /// <summary>How far the ball is from the hand; with the ball out of reach, how far it is at least.</summary>
     public float distanceFromBall;
     public bool isBoosterEffectDummy;
 
@@ -43,8 +44,18 @@ public class Hand : Component
             ball = player.ball;
             return;
         }
-        var handPosition = Transform.Position;
         var ballPosition = ball.Transform.Position;
+        // A ball out of the arm's reach is not touched, and the hand's pose, worked out through every
+        // bone up the arm, is not needed to tell.
+        float beyondReach = Vector3.Distance(player.Transform.Position, ballPosition) - Transform.ReachFrom(player.Transform);
+        if (beyondReach > touchRadius)
+        {
+            distanceFromBall = beyondReach;
+            if (isLeftHand) player.leftHandTouchingBall = false;
+            else player.rightHandTouchingBall = false;
+            return;
+        }
+        var handPosition = Transform.Position;
         distanceFromBall = Vector3.Distance(handPosition, ballPosition);
         bool touching = distanceFromBall < touchRadius;
         if (isLeftHand) player.leftHandTouchingBall = touching;

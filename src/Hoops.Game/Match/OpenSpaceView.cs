@@ -79,6 +79,33 @@ public sealed class OpenSpaceView
         return sum;
     }
 
+    /// <summary>
+    /// The most the asker's own term can take off at a point at least <paramref name="distance"/>
+    /// metres from the asker: the fall-off at that distance and a full sight, with room for rounding.
+    /// </summary>
+    public float AskerTermMost(float distance)
+    {
+        double x = 3.0 * Math.Max(distance, 0f) / _distancePower;
+        return (float)(ZoneSystem.constantFactor * Math.Exp(-x * x) * 1.01 + 1e-6);
+    }
+
+    /// <summary>
+    /// No weight at <paramref name="position"/> is below this, with the asker's term taking off at
+    /// most <paramref name="askerTermMost"/>: nothing else takes anything off but the attacked hoop,
+    /// within its fall-off and by no more than its fall-off at that distance, rounding allowed for.
+    /// </summary>
+    public float LeastWeight(Vector3 position, float askerTermMost)
+    {
+        float goalMost = 0f;
+        if (_hasEnemyGoal && WithinGoalFallOff(position, _enemyGoal))
+        {
+            double d2 = VectorMath.Horizontal(position - _enemyGoal).LengthSquared() * 0.999;
+            double p = ZoneSystem.tendencyToTheGoal;
+            goalMost = (float)(ZoneSystem.constantFactor * Math.Exp(-9.0 * d2 / (p * p)) * 1.01 + 1e-6);
+        }
+        return -(askerTermMost + goalMost) * 1.001f;
+    }
+
     private static bool WithinGoalFallOff(Vector3 position, Vector3 goal) =>
         !(VectorMath.Horizontal(position - goal).LengthSquared() > GoalZeroSquared);
 

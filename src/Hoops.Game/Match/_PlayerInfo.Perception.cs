@@ -16,6 +16,8 @@ public partial class _PlayerInfo
     public const float ShouldPassDegree = -100f;
     public const float MaxLocationDegree = 10f;
     private static readonly float[] OpenDirectionSteps = [1f, 1.7f, 2.4f];
+    // Per step, the most the asker's own term can take off there, for the search under way.
+    private readonly float[] _askerTermMost = new float[openDirectionCheckRange];
 
     private static readonly WaitSeconds LoopWait = new(loopPeriod);
 
@@ -219,19 +221,40 @@ public partial class _PlayerInfo
         var d = _openFirstDirection;
         _openWeight = 1000f;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 360f / openDirectionCheckDensity * Rotations.Deg2Rad);
+        // Turning keeps the direction's length to well within the margin taken off here.
+        float reach = VectorMath.Horizontal(d).Length() * 0.999f;
+        if (_openSpaceTaken)
+            for (int s = 0; s < openDirectionCheckRange; s++) _askerTermMost[s] = _openSpace.AskerTermMost(reach * OpenDirectionSteps[s]);
         for (int i = 0; i < openDirectionCheckDensity; i++)
         {
             float sum = 0f;
+            bool beaten = false;
             if (_openSpaceTaken)
-                for (int s = 0; s < openDirectionCheckRange; s++)
+                for (int s = 0; s < openDirectionCheckRange && !beaten; s++)
+                {
                     sum += _openSpace.Weight(_openFrom + d * OpenDirectionSteps[s]);
-            if (sum < _openWeight)
+                    beaten = CannotComeUnder(sum, s + 1, d);
+                }
+            if (!beaten && sum < _openWeight)
             {
                 _openWeight = sum;
                 _openDirection = d;
             }
             d = Vector3.Transform(d, turn);
         }
+    }
+
+    /// <summary>
+    /// True when direction <paramref name="d"/>'s sum so far, with the weights from step
+    /// <paramref name="next"/> on still to add, cannot end under the best yet: a float sum never falls
+    /// for a larger term, so the least each remaining point can weigh is added in the same order.
+    /// </summary>
+    private bool CannotComeUnder(float sum, int next, Vector3 d)
+    {
+        if (next >= openDirectionCheckRange) return false;
+        for (int s = next; s < openDirectionCheckRange; s++)
+            sum += _openSpace.LeastWeight(_openFrom + d * OpenDirectionSteps[s], _askerTermMost[s]);
+        return sum >= _openWeight;
     }
 
     public void UpdateBallPosition()
