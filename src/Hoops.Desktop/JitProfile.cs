@@ -6,19 +6,44 @@ namespace Hoops.Desktop;
 /// Code the ahead-of-time images lack (generic collections over the game's own types, mostly) is
 /// compiled the first time it runs: a hundred milliseconds before the first frame and hitches of a
 /// few milliseconds the first time a match does something new. The runtime records what it
-/// compiled in a profile in the player's folder, and on the next start compiles that on a
-/// background thread ahead of need. A missing or damaged profile only means compiling on demand;
-/// the runtime then writes a fresh one.
+/// compiles in a profile in the player's folder, and on the next run compiles that on a background
+/// thread ahead of need. The start and the first scene share one profile; every other scene gets
+/// its own, started when the run first enters it, so a run that never leaves the lobby does not
+/// write over what the last match recorded. A missing or damaged profile only means compiling on
+/// demand; the runtime then writes a fresh one.
 /// </summary>
-internal static class JitProfile
+internal sealed class JitProfile
 {
-    public const string FileName = "jit.profile";
+    public const string StartName = "start";
 
-    /// <summary>Starts recording (and, from a profile kept by an earlier run, compiling ahead); a run without a folder keeps none.</summary>
-    public static void Start(string? folder)
+    private readonly bool _recording;
+    private readonly HashSet<string> _entered = new();
+    private object? _scene;
+
+    /// <param name="folder">The player's data folder; a run without one keeps no profile.</param>
+    public JitProfile(string? folder)
     {
         if (folder == null) return;
+        _recording = true;
         ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(FileName);
+        ProfileOptimization.StartProfile(FileName(StartName));
+    }
+
+    /// <summary>The profile file of a scene: its name with anything but letters, digits, '-' and '_' made '_'.</summary>
+    public static string FileName(string scene) =>
+        "jit-" + string.Concat(scene.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_')) + ".profile";
+
+    /// <summary>
+    /// Called each frame with the active scene. The first scene stays in the start's profile; the
+    /// first time the run enters any other, its profile starts (the runtime stops and writes the one
+    /// before). Entering a scene again changes nothing: a second visit compiles little and would
+    /// leave a thin profile.
+    /// </summary>
+    public void Follow(object scene, string name)
+    {
+        if (!_recording || ReferenceEquals(scene, _scene)) return;
+        bool first = _scene == null;
+        _scene = scene;
+        if (_entered.Add(name) && !first) ProfileOptimization.StartProfile(FileName(name));
     }
 }

@@ -28,7 +28,7 @@ internal static class WindowHost
         }
         var startup = new StartupTimes("process_to_host");
         // Only a played run records what it compiled: an export or a headless check would leave a profile of other code.
-        JitProfile.Start(data.Folder);
+        var jitProfile = new JitProfile(data.Folder);
         var (session, error) = Session.Start(options, data);
         startup.Mark("session");
         if (session == null)
@@ -36,6 +36,8 @@ internal static class WindowHost
             Console.Error.WriteLine($"Hoops: {error}");
             return 2;
         }
+        var scenes = session.Runtime.Scenes;
+        jitProfile.Follow(scenes.Active, scenes.Active.Name);
 
         RaylibLog.Install();
         NativeHeap.KeepFreedMemory();
@@ -90,6 +92,7 @@ internal static class WindowHost
                 letterbox.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 var input = mapper.Read(letterbox);
                 session.Step(in input, Raylib.GetFrameTime());
+                jitProfile.Follow(scenes.Active, scenes.Active.Name);
                 if (ran == 0) startup.Mark("first_tick");
                 bench?.EndPhase();
 

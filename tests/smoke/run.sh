@@ -186,8 +186,8 @@ run_window --frames 60 --screenshot "$out/shot.png" --record "$out/run.log" 2>"$
 hoops --headless --frames 100 --replay "$out/run.log" || fail "replay of the recorded run"
 
 # The windowed run left its compiled-code profile; a damaged one only costs compiling on demand.
-[ -s "$HOOPS_DATA_DIR/jit.profile" ] || fail "the windowed run kept no compiled-code profile"
-head -c 4096 /dev/urandom >"$HOOPS_DATA_DIR/jit.profile"
+[ -s "$HOOPS_DATA_DIR/jit-start.profile" ] || fail "the windowed run kept no compiled-code profile"
+head -c 4096 /dev/urandom >"$HOOPS_DATA_DIR/jit-start.profile"
 run_window --frames 30 2>"$out/profile.err" || { cat "$out/profile.err"; fail "a windowed run beside a damaged compiled-code profile"; }
 no_trace "$out/profile.err" "a damaged compiled-code profile"
 
