@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hoops.Engine.Core;
 
@@ -92,36 +93,37 @@ public sealed class Transform
         set => SetLocalRotation(Rotations.Euler(value));
     }
 
+    // Read far more often than changed: the kept pose is returned inline, the work stays out of line.
     public Vector3 Position
     {
-        get
-        {
-            if (_positionDirty)
-            {
-                SettlePoses();
-                _worldPosition = Parent == null ? _localPosition : Parent.TransformPointAsPosed(_localPosition);
-                _positionDirty = false;
-                LeaveSubtreeDirty();
-            }
-            return _worldPosition;
-        }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _positionDirty ? WorkOutPosition() : _worldPosition;
         set => SetLocalPosition(Parent == null ? value : Parent.InverseTransformPoint(value));
+    }
+
+    private Vector3 WorkOutPosition()
+    {
+        SettlePoses();
+        _worldPosition = Parent == null ? _localPosition : Parent.TransformPointAsPosed(_localPosition);
+        _positionDirty = false;
+        LeaveSubtreeDirty();
+        return _worldPosition;
     }
 
     public Quaternion Rotation
     {
-        get
-        {
-            if (_rotationDirty)
-            {
-                SettlePoses();
-                UpdateRotation();
-            }
-            return _worldRotation;
-        }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _rotationDirty ? WorkOutRotation() : _worldRotation;
         set => SetLocalRotation(Parent == null
             ? Quaternion.Normalize(value)
             : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value));
+    }
+
+    private Quaternion WorkOutRotation()
+    {
+        SettlePoses();
+        UpdateRotation();
+        return _worldRotation;
     }
 
     public Vector3 EulerAngles
@@ -340,16 +342,22 @@ public sealed class Transform
     /// <summary>Everything under this bone is to be worked out afresh once the pose owed to it is in.</summary>
     internal void MarkPoseOwed() => MarkWorldDirty();
 
+    // Most calls find the subtree dirty already, so that check is made inline.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MarkWorldDirty()
     {
-        if (_subtreeDirty) return;
+        if (!_subtreeDirty) MarkCleanWorldDirty();
+    }
+
+    private void MarkCleanWorldDirty()
+    {
         _poseChanges++;
         _positionDirty = _rotationDirty = _matrixDirty = true;
         // Most children of a moved player are dirty already; only the ones read since go deeper.
         for (int i = 0; i < _children.Count; i++)
         {
             var child = _children[i];
-            if (!child._subtreeDirty) child.MarkWorldDirty();
+            if (!child._subtreeDirty) child.MarkCleanWorldDirty();
         }
         _subtreeDirty = true;
     }

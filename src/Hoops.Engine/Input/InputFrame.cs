@@ -53,6 +53,9 @@ public struct InputFrame : IEquatable<InputFrame>
 
     public readonly bool IsHeld(GamepadButton button) => (_gamepadButtons & (1 << (int)button)) != 0;
 
+    /// <summary>No key and no pad button is held.</summary>
+    public readonly bool NothingHeld => (_keys.Low | _keys.High) == 0 && _gamepadButtons == 0;
+
     public void SetButton(GamepadButton button, bool held) =>
         _gamepadButtons = (ushort)(held ? _gamepadButtons | (1 << (int)button) : _gamepadButtons & ~(1 << (int)button));
 

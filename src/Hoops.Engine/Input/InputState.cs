@@ -58,6 +58,9 @@ public sealed class InputState
     /// <summary>Whether the key was held in the frame before this one.</summary>
     public bool WasHeld(Key key) => _previous.IsHeld(key);
 
+    /// <summary>No key and no pad button is held in this frame, or, with <paramref name="now"/> false, in the one before.</summary>
+    public bool NothingHeld(bool now) => now ? _current.NothingHeld : _previous.NothingHeld;
+
     public bool GetButton(GamepadButton button) => _current.IsHeld(button);
     public bool WasHeld(GamepadButton button) => _previous.IsHeld(button);
     public bool GetButtonDown(GamepadButton button) => _current.IsHeld(button) && !_previous.IsHeld(button);

@@ -27,10 +27,46 @@ internal sealed class AgentAvoidance
     private readonly List<NavAgent> _agents;
     private readonly NavigationSystem _system;
 
+    // Where the others stand while one agent takes its step, in agent order: only the stepping agent
+    // moves meanwhile, so the heading and every push pass read them from here instead of the transforms.
+    private Vector3[] _centres = new Vector3[8];
+    private float[] _radii = new float[8];
+    private int _obstacles;
+    private NavAgent? _gatheredFor;
+
     public AgentAvoidance(NavigationSystem system, List<NavAgent> agents)
     {
         _system = system;
         _agents = agents;
+    }
+
+    /// <summary>Notes where every obstacle to <paramref name="self"/> stands, for the step it is about to take.</summary>
+    public void Gather(NavAgent self)
+    {
+        if (_centres.Length < _agents.Count)
+        {
+            _centres = new Vector3[_agents.Count];
+            _radii = new float[_agents.Count];
+        }
+        int n = 0;
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            var other = _agents[i];
+            if (!IsObstacle(self, other)) continue;
+            _centres[n] = other.Transform.Position;
+            _radii[n] = other.Radius;
+            n++;
+        }
+        _obstacles = n;
+        _gatheredFor = self;
+    }
+
+    /// <summary>Done with the step: what was gathered may be stale from now on.</summary>
+    public void Release() => _gatheredFor = null;
+
+    private void EnsureGathered(NavAgent self)
+    {
+        if (_gatheredFor != self) Gather(self);
     }
 
     /// <summary>
@@ -44,13 +80,14 @@ internal sealed class AgentAvoidance
         float nearestAlong = float.MaxValue;
         var aim = Vector3.Zero;
 
-        for (int i = 0; i < _agents.Count; i++)
+        EnsureGathered(self);
+        var centres = _centres;
+        var radii = _radii;
+        for (int i = 0; i < _obstacles; i++)
         {
-            var other = _agents[i];
-            if (!IsObstacle(self, other)) continue;
-            var rel = VectorMath.Horizontal(other.Transform.Position - position);
+            var rel = VectorMath.Horizontal(centres[i] - position);
             float along = Vector3.Dot(rel, direction);
-            float contact = self.Radius + other.Radius;
+            float contact = self.Radius + radii[i];
             if (along <= 0f || along > LookAhead || along > reach + contact || along >= nearestAlong) continue;
 
             float lateral = Vector3.Dot(rel, right);
@@ -78,15 +115,17 @@ internal sealed class AgentAvoidance
     /// </summary>
     public Vector3 Resolve(NavAgent self, Vector3 from, Vector3 to)
     {
+        EnsureGathered(self);
+        var centres = _centres;
+        var radii = _radii;
+        int count = _obstacles;
         for (int pass = 0; pass < PushPasses; pass++)
         {
             bool pushed = false;
-            for (int i = 0; i < _agents.Count; i++)
+            for (int i = 0; i < count; i++)
             {
-                var other = _agents[i];
-                if (!IsObstacle(self, other)) continue;
-                var centre = other.Transform.Position;
-                float contact = self.Radius + other.Radius;
+                var centre = centres[i];
+                float contact = self.Radius + radii[i];
                 var rel = VectorMath.Horizontal(to - centre);
                 float distance = rel.Length();
                 // Already overlapping (placed so by hand): a push out would be a jump; the check below
@@ -103,14 +142,12 @@ internal sealed class AgentAvoidance
         }
         to = _system.Floor.Nearest(to);
 
-        for (int i = 0; i < _agents.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            var other = _agents[i];
-            if (!IsObstacle(self, other)) continue;
-            var centre = other.Transform.Position;
+            var centre = centres[i];
             float after = VectorMath.HorizontalDistance(to, centre);
             // Agents placed overlapping by hand may separate, never close in further.
-            if (after < self.Radius + other.Radius - OverlapTolerance && after < VectorMath.HorizontalDistance(from, centre))
+            if (after < self.Radius + radii[i] - OverlapTolerance && after < VectorMath.HorizontalDistance(from, centre))
                 return from;
         }
         return VectorMath.HorizontalDistance(to, from) < MinimumMove ? from : to;

@@ -108,7 +108,9 @@ public sealed class NavAgent : Component
         }
 
         var direction = toDestination / distance;
-        var heading = Navigation.Avoidance.Heading(this, position, direction, remaining);
+        var avoidance = Navigation.Avoidance;
+        avoidance.Gather(this);
+        var heading = avoidance.Heading(this, position, direction, remaining);
         // The fastest speed from which the agent can still brake to rest before the stopping point.
         float wanted = MathF.Min(_speed, MathF.Sqrt(2f * _acceleration * remaining));
         var velocity = VectorMath.MoveTowards(Velocity, heading * wanted, _acceleration * dt);
@@ -117,7 +119,8 @@ public sealed class NavAgent : Component
         var stopPoint = Destination - direction * _stoppingDistance;
         bool reachesStop = Vector3.Dot(step, direction) >= remaining;
         var next = reachesStop ? new Vector3(stopPoint.X, position.Y, stopPoint.Z) : position + step;
-        next = Navigation.Avoidance.Resolve(this, position, Navigation.Floor.Nearest(next));
+        next = avoidance.Resolve(this, position, Navigation.Floor.Nearest(next));
+        avoidance.Release();
 
         if (next == position)
         {

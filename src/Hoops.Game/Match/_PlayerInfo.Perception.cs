@@ -18,6 +18,9 @@ public partial class _PlayerInfo
     private static readonly float[] OpenDirectionSteps = [1f, 1.7f, 2.4f];
     // Per step, the most the asker's own term can take off there, for the search under way.
     private readonly float[] _askerTermMost = new float[openDirectionCheckRange];
+    private readonly Vector3[] _openDirections = new Vector3[openDirectionCheckDensity];
+    // Which of the directions won the last search: the next one weighs it first.
+    private int _lastOpenIndex;
 
     private static readonly WaitSeconds LoopWait = new(loopPeriod);
 
@@ -219,42 +222,62 @@ public partial class _PlayerInfo
         if (!_openSpacePending) return;
         _openSpacePending = false;
         var d = _openFirstDirection;
+        if (!_openSpaceTaken)
+        {
+            // Nothing to weigh: the first direction wins at nothing.
+            _openWeight = 0f;
+            _openDirection = d;
+            return;
+        }
         _openWeight = 1000f;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 360f / openDirectionCheckDensity * Rotations.Deg2Rad);
-        // Turning keeps the direction's length to well within the margin taken off here.
-        float reach = VectorMath.Horizontal(d).Length() * 0.999f;
-        if (_openSpaceTaken)
-            for (int s = 0; s < openDirectionCheckRange; s++) _askerTermMost[s] = _openSpace.AskerTermMost(reach * OpenDirectionSteps[s]);
+        // Every direction turned from the one before, as the sweep always turned them.
         for (int i = 0; i < openDirectionCheckDensity; i++)
         {
-            float sum = 0f;
-            bool beaten = false;
-            if (_openSpaceTaken)
-                for (int s = 0; s < openDirectionCheckRange && !beaten; s++)
-                {
-                    sum += _openSpace.Weight(_openFrom + d * OpenDirectionSteps[s]);
-                    beaten = CannotComeUnder(sum, s + 1, d);
-                }
-            if (!beaten && sum < _openWeight)
-            {
-                _openWeight = sum;
-                _openDirection = d;
-            }
+            _openDirections[i] = d;
             d = Vector3.Transform(d, turn);
         }
+        // Turning keeps the direction's length to well within the margin taken off here.
+        float reach = VectorMath.Horizontal(_openFirstDirection).Length() * 0.999f;
+        for (int s = 0; s < openDirectionCheckRange; s++) _askerTermMost[s] = _openSpace.AskerTermMost(reach * OpenDirectionSteps[s]);
+        // The sweep keeps the first of the least-weighted directions, under the starting weight. The
+        // last winner is weighed first, as it mostly wins again and then cuts the others short;
+        // a tie goes to the earlier direction, so the choice is the sweep's in any order.
+        int best = -1;
+        for (int n = 0; n < openDirectionCheckDensity; n++)
+        {
+            int i = n == 0 ? _lastOpenIndex : n <= _lastOpenIndex ? n - 1 : n;
+            var di = _openDirections[i];
+            bool tieWins = best > i;
+            float sum = 0f;
+            bool beaten = false;
+            for (int s = 0; s < openDirectionCheckRange && !beaten; s++)
+            {
+                sum += _openSpace.Weight(_openFrom + di * OpenDirectionSteps[s]);
+                beaten = CannotComeUnder(sum, s + 1, di, tieWins);
+            }
+            if (!beaten && (sum < _openWeight || tieWins && sum == _openWeight))
+            {
+                _openWeight = sum;
+                _openDirection = di;
+                best = i;
+            }
+        }
+        if (best >= 0) _lastOpenIndex = best;
     }
 
     /// <summary>
     /// True when direction <paramref name="d"/>'s sum so far, with the weights from step
-    /// <paramref name="next"/> on still to add, cannot end under the best yet: a float sum never falls
-    /// for a larger term, so the least each remaining point can weigh is added in the same order.
+    /// <paramref name="next"/> on still to add, cannot end under the best yet (nor level with it,
+    /// when a tie would go to <paramref name="d"/>): a float sum never falls for a larger term, so
+    /// the least each remaining point can weigh is added in the same order.
     /// </summary>
-    private bool CannotComeUnder(float sum, int next, Vector3 d)
+    private bool CannotComeUnder(float sum, int next, Vector3 d, bool tieWins)
     {
         if (next >= openDirectionCheckRange) return false;
         for (int s = next; s < openDirectionCheckRange; s++)
             sum += _openSpace.LeastWeight(_openFrom + d * OpenDirectionSteps[s], _askerTermMost[s]);
-        return sum >= _openWeight;
+        return tieWins ? sum > _openWeight : sum >= _openWeight;
     }
 
     public void UpdateBallPosition()

@@ -60,6 +60,8 @@ public sealed class KeyMap
 
     private bool Held(GameAction action, bool now)
     {
+        // The match asks after several actions every frame, mostly with nothing pressed at all.
+        if (_input.NothingHeld(now)) return false;
         var key = Keys[action];
         if (now ? _input.GetKey(key) : _input.WasHeld(key)) return true;
         foreach (var slot in SlotsOfAction[(int)action])

@@ -70,4 +70,26 @@ public class InputFrameTests
         Assert.Equal(InputFrame.MaxPointers, f.PointerCount);
         Assert.Equal(InputFrame.MaxPointers - 1, f.Pointer(InputFrame.MaxPointers - 1).Id);
     }
+
+    public static TheoryData<Key, GamepadButton?> OneHeld => new()
+    {
+        { Key.A, null },
+        { Enum.GetValues<Key>().Max(), null },   // in the high half of the key bits
+        { Key.None, GamepadButton.South },
+        { Key.None, GamepadButton.RightStick },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneHeld))]
+    public void Any_one_key_or_pad_button_held_is_something_held_and_letting_go_leaves_nothing(Key key, GamepadButton? button)
+    {
+        var f = new InputFrame();
+        Assert.True(f.NothingHeld);
+        if (key != Key.None) f.SetKey(key, true);
+        if (button is { } b) f.SetButton(b, true);
+        Assert.False(f.NothingHeld);
+        if (key != Key.None) f.SetKey(key, false);
+        if (button is { } c) f.SetButton(c, false);
+        Assert.True(f.NothingHeld);
+    }
 }

@@ -111,4 +111,22 @@ public class NavAgentAvoidanceTests
         world.Run(20, () => Assert.Equal(0f, walker.Transform.Position.X));   // straight through: nothing to dodge
         world.RunUntilArrived(200, null, walker);
     }
+
+    [Fact]
+    public void An_agent_moved_by_hand_is_dodged_where_it_stands_now()
+    {
+        var world = new NavWorld();
+        var stander = world.Spawn(new Vector3(2f, 0f, 0f));   // off the walker's line at first
+        var walker = world.Spawn(new Vector3(0f, 0f, -3f));
+        walker.SetDestination(new Vector3(0f, 0f, 3f));
+        world.Run(10);
+
+        var placed = walker.Transform.Position + new Vector3(0f, 0f, 1f);
+        stander.Transform.Position = placed;                   // right in the way
+        float closest = float.MaxValue;
+        world.RunUntilArrived(300, () => closest = MathF.Min(closest, NavWorld.Apart(walker, stander)), walker);
+
+        Assert.True(closest >= Touching, $"came within {closest}");
+        Assert.Equal(placed, stander.Transform.Position);
+    }
 }

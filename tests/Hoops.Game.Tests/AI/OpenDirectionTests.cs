@@ -74,4 +74,29 @@ public class OpenDirectionTests
         // Right ahead of the asker, before the hoop, the bound is all but reached: a smaller one would not hold.
         Assert.True(closest < 0.05f, $"{closest}");
     }
+
+    [Fact]
+    public void Level_directions_go_to_the_first_swept_whichever_direction_won_the_search_before()
+    {
+        using var m = new ScriptedMatch();
+        m.ClearCourt();
+        var asker = m.North.guard!;
+
+        // First a search that a later direction wins: a crowd ahead, toward the hoop attacked.
+        var at = new Vector3(1f, 0f, 0f);
+        m.Place(asker, at, Vector3.UnitZ);
+        asker.UpdatePerception();
+        var ahead = asker.enemyGoalDirection;
+        m.Place(m.South.forward!, at + ahead * 1.2f, Vector3.UnitX);
+        m.Place(m.South.guard!, at + ahead * 2f + new Vector3(0.3f, 0f, 0f), Vector3.UnitX);
+        asker.UpdatePerception();
+        Assert.NotEqual(asker.enemyGoalDirection, asker.openDirection);
+
+        // Then one off the court, where every point weighs as a wall and every direction ties.
+        m.Place(asker, new Vector3(20f, 0f, 0f), Vector3.UnitZ);
+        asker.UpdatePerception();
+        var first = asker.enemyGoalDirection;
+        Assert.Equal(first, asker.openDirection);
+        Assert.Equal(3f * ZoneSystem.wallWeight, asker.openWeight);
+    }
 }
