@@ -40,10 +40,15 @@ public class TransformBenchmarks
         return sum;
     }
 
+    // The root steps back and forth: adding a millimetre each call stops moving it once the sum
+    // is large enough to swallow the step, and then only a kept pose is read.
+    private bool _stepped;
+
     [Benchmark]
     public Vector3 MoveRootThenReadHand()
     {
-        _root.Position += new Vector3(0.001f, 0f, 0f);
+        _stepped = !_stepped;
+        _root.Position += new Vector3(_stepped ? 0.001f : -0.001f, 0f, 0f);
         return _hand.Position;
     }
 
