@@ -1,4 +1,5 @@
 using System.Runtime;
+using Hoops.Engine.Core;
 
 namespace Hoops.Desktop;
 
@@ -18,7 +19,7 @@ internal sealed class JitProfile
 
     private readonly bool _recording;
     private readonly HashSet<string> _entered = new();
-    private object? _scene;
+    private Scene? _scene;
 
     /// <param name="folder">The player's data folder; a run without one keeps no profile.</param>
     public JitProfile(string? folder)
@@ -39,11 +40,11 @@ internal sealed class JitProfile
     /// before). Entering a scene again changes nothing: a second visit compiles little and would
     /// leave a thin profile.
     /// </summary>
-    public void Follow(object scene, string name)
+    public void Follow(Scene scene)
     {
         if (!_recording || ReferenceEquals(scene, _scene)) return;
         bool first = _scene == null;
         _scene = scene;
-        if (_entered.Add(name) && !first) ProfileOptimization.StartProfile(FileName(name));
+        if (_entered.Add(scene.Name) && !first) ProfileOptimization.StartProfile(FileName(scene.Name));
     }
 }

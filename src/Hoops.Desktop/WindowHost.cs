@@ -37,7 +37,7 @@ internal static class WindowHost
             return 2;
         }
         var scenes = session.Runtime.Scenes;
-        jitProfile.Follow(scenes.Active, scenes.Active.Name);
+        jitProfile.Follow(scenes.Active);
 
         RaylibLog.Install();
         NativeHeap.KeepFreedMemory();
@@ -92,7 +92,7 @@ internal static class WindowHost
                 letterbox.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 var input = mapper.Read(letterbox);
                 session.Step(in input, Raylib.GetFrameTime());
-                jitProfile.Follow(scenes.Active, scenes.Active.Name);
+                jitProfile.Follow(scenes.Active);
                 if (ran == 0) startup.Mark("first_tick");
                 bench?.EndPhase();
 

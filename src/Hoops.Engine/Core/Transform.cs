@@ -137,11 +137,7 @@ public sealed class Transform
     {
         get
         {
-            if (_rotationDirty)
-            {
-                SettlePoses();
-                UpdateRotation();
-            }
+            if (_rotationDirty) WorkOutRotation();
             return _lossyScale;
         }
     }

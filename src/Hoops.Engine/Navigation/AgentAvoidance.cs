@@ -32,7 +32,6 @@ internal sealed class AgentAvoidance
     private Vector3[] _centres = new Vector3[8];
     private float[] _radii = new float[8];
     private int _obstacles;
-    private NavAgent? _gatheredFor;
 
     public AgentAvoidance(NavigationSystem system, List<NavAgent> agents)
     {
@@ -40,7 +39,7 @@ internal sealed class AgentAvoidance
         _agents = agents;
     }
 
-    /// <summary>Notes where every obstacle to <paramref name="self"/> stands, for the step it is about to take.</summary>
+    /// <summary>Notes where every obstacle to <paramref name="self"/> stands, for the step it is about to take: called before its Heading and Resolve.</summary>
     public void Gather(NavAgent self)
     {
         if (_centres.Length < _agents.Count)
@@ -58,15 +57,6 @@ internal sealed class AgentAvoidance
             n++;
         }
         _obstacles = n;
-        _gatheredFor = self;
-    }
-
-    /// <summary>Done with the step: what was gathered may be stale from now on.</summary>
-    public void Release() => _gatheredFor = null;
-
-    private void EnsureGathered(NavAgent self)
-    {
-        if (_gatheredFor != self) Gather(self);
     }
 
     /// <summary>
@@ -80,7 +70,6 @@ internal sealed class AgentAvoidance
         float nearestAlong = float.MaxValue;
         var aim = Vector3.Zero;
 
-        EnsureGathered(self);
         var centres = _centres;
         var radii = _radii;
         for (int i = 0; i < _obstacles; i++)
@@ -115,7 +104,6 @@ internal sealed class AgentAvoidance
     /// </summary>
     public Vector3 Resolve(NavAgent self, Vector3 from, Vector3 to)
     {
-        EnsureGathered(self);
         var centres = _centres;
         var radii = _radii;
         int count = _obstacles;

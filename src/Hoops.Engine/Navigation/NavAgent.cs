@@ -120,7 +120,6 @@ public sealed class NavAgent : Component
         bool reachesStop = Vector3.Dot(step, direction) >= remaining;
         var next = reachesStop ? new Vector3(stopPoint.X, position.Y, stopPoint.Z) : position + step;
         next = avoidance.Resolve(this, position, Navigation.Floor.Nearest(next));
-        avoidance.Release();
 
         if (next == position)
         {
