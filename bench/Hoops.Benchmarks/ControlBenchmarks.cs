@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Hoops.Engine.Input;
-using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 
 namespace Hoops.Benchmarks;

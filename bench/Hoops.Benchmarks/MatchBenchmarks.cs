@@ -1,8 +1,7 @@
-using Hoops.Game.Vocabulary;
 using BenchmarkDotNet.Attributes;
-using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 using Hoops.Game.Sound;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Benchmarks;
 

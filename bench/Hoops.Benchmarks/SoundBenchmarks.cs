@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Hoops.Engine.Audio;
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
 using Hoops.Game.Sound;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Hoops.Engine.Audio;
 using Hoops.Engine.Core;
 using Raylib_cs;

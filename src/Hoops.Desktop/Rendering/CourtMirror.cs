@@ -1,7 +1,6 @@
-using Hoops.Engine.Core;
 using System.Numerics;
+using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
 using RlColor = Raylib_cs.Color;
 
 namespace Hoops.Desktop.Rendering;

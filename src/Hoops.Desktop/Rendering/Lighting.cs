@@ -1,7 +1,5 @@
-using Hoops.Engine.Core;
 using System.Numerics;
-using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
+using Hoops.Engine.Core;
 
 namespace Hoops.Desktop.Rendering;
 

@@ -1,7 +1,6 @@
-using Hoops.Engine.Core;
 using System.Numerics;
+using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
 using Raylib_cs;
 using EngineCamera = Hoops.Engine.Rendering.Camera;
 using EngineMaterial = Hoops.Engine.Rendering.Material;

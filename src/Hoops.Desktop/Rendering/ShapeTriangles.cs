@@ -1,6 +1,5 @@
 using System.Numerics;
-using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
+using Hoops.Engine.UI.Sprites;
 
 namespace Hoops.Desktop.Rendering;
 
@@ -28,6 +27,7 @@ internal static class ShapeTriangles
                 points[n++] = new Vector2(min.X, max.Y);
                 break;
             case ShapeKind.RoundedRect:
+#pragma warning disable IDE0055 // laid out as a table
             {
                 float r = Math.Clamp(shape.Radius, 0f, Math.Min(box.Width, box.Height) * 0.5f);
                 int perCorner = CurveSegments / 4;
@@ -51,6 +51,7 @@ internal static class ShapeTriangles
                 }
                 break;
             }
+#pragma warning restore IDE0055
             case ShapeKind.Polygon:
                 var source = shape.Points!;
                 for (int i = 0; i < source.Length && n < points.Length; i++) points[n++] = source[i];

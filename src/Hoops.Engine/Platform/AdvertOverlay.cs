@@ -1,7 +1,8 @@
-using Hoops.Engine.UI;
 using System.Globalization;
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.UI;
+using Hoops.Engine.UI.Sprites;
 
 namespace Hoops.Engine.Platform;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.Rendering;
+using Hoops.Engine.UI.Sprites;
 
 namespace Hoops.Engine.UI;
 

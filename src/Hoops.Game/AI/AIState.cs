@@ -1,7 +1,7 @@
-using Hoops.Game.Vocabulary;
 using Hoops.Engine.Core;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;

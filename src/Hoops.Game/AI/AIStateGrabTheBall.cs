@@ -1,6 +1,6 @@
-using Hoops.Game.Vocabulary;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;

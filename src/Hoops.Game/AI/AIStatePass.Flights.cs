@@ -1,6 +1,5 @@
-using Hoops.Engine.Physics;
 using System.Numerics;
-using Hoops.Game.Match;
+using Hoops.Engine.Physics;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;

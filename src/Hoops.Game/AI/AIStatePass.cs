@@ -1,9 +1,9 @@
-using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;

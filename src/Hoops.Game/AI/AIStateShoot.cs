@@ -1,11 +1,10 @@
-using Hoops.Game.Vocabulary;
-using Hoops.Engine.Physics;
 using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Game.Control;
+using Hoops.Engine.Physics;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;

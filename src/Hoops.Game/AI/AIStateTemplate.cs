@@ -1,5 +1,5 @@
-using Hoops.Game.Vocabulary;
 using Hoops.Game.Control;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.AI;
 

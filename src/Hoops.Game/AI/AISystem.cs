@@ -1,6 +1,6 @@
-using Hoops.Game.Vocabulary;
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.AI;
 

@@ -1,6 +1,5 @@
-using Hoops.Game.Vocabulary;
 using System.Text.Json.Serialization;
-using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Account;
 

@@ -25,6 +25,7 @@ public sealed class PlayerAbilityInfoSet
         (float Base, int Max, float Gain, int Bar) shoot,
         (float Base, int Max, float Gain, int Bar) rebound,
         (float Base, int Max, float Gain, int Bar) agility) => new()
+#pragma warning disable IDE0055 // laid out as a table
     {
         speed = speed.Base, speedMaxLevel = speed.Max, speedAmount = speed.Gain, speedUiLevel = speed.Bar,
         blockRange = block.Base, blockMaxLevel = block.Max, blockAmount = block.Gain, blockUiLevel = block.Bar,
@@ -33,4 +34,5 @@ public sealed class PlayerAbilityInfoSet
         reboundRange = rebound.Base, reboundMaxLevel = rebound.Max, reboundAmount = rebound.Gain, reboundUiLevel = rebound.Bar,
         agility = agility.Base, agilityMaxLevel = agility.Max, agilityAmount = agility.Gain, agilityUiLevel = agility.Bar,
     };
+#pragma warning restore IDE0055
 }

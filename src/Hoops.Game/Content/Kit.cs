@@ -1,6 +1,4 @@
 using Hoops.Engine.Core;
-using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
 
 namespace Hoops.Game.Content;
 

@@ -1,8 +1,6 @@
 using Hoops.Engine.Core;
-using Hoops.Engine.Rendering;
 using Hoops.Game.Control;
 using static Hoops.Game.Vocabulary.StateDictionary;
-using Hoops.Engine.UI;
 
 namespace Hoops.Game.Content;
 

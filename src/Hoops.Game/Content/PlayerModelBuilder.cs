@@ -6,7 +6,6 @@ using Hoops.Engine.Rendering;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
-using Hoops.Engine.UI;
 
 namespace Hoops.Game.Content;
 

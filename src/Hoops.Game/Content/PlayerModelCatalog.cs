@@ -1,9 +1,7 @@
 using Hoops.Engine.Core;
-using Hoops.Engine.Rendering;
 using Hoops.Engine.Storage;
 using Hoops.Game.Control;
 using static Hoops.Game.Vocabulary.StateDictionary;
-using Hoops.Engine.UI;
 
 namespace Hoops.Game.Content;
 

@@ -42,8 +42,18 @@ public sealed record PlayerPose
     /// <summary>Left and right swapped, for the second half of a stride.</summary>
     public PlayerPose Mirrored() => this with
     {
-        ArmRx = ArmLx, ArmRz = ArmLz, ElbowR = ElbowL, ArmLx = ArmRx, ArmLz = ArmRz, ElbowL = ElbowR,
-        ThighR = ThighL, ShinR = ShinL, ThighL = ThighR, ShinL = ShinR, Twist = -Twist, Side = -Side,
+        ArmRx = ArmLx,
+        ArmRz = ArmLz,
+        ElbowR = ElbowL,
+        ArmLx = ArmRx,
+        ArmLz = ArmRz,
+        ElbowL = ElbowR,
+        ThighR = ThighL,
+        ShinR = ShinL,
+        ThighL = ThighR,
+        ShinL = ShinR,
+        Twist = -Twist,
+        Side = -Side,
     };
 
     /// <summary>The bone tracks of a clip keyed by these poses at their normalised times.</summary>

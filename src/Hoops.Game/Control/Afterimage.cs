@@ -1,8 +1,6 @@
-using System.Numerics;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
 
 namespace Hoops.Game.Control;
 

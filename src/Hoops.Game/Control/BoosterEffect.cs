@@ -1,7 +1,6 @@
 using System.Collections;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
-using Hoops.Engine.Rendering;
 
 namespace Hoops.Game.Control;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
+using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Options;
-using Hoops.Game.Tutorial;
 
 namespace Hoops.Game.Control;
 

@@ -1,7 +1,7 @@
-using Hoops.Engine.Core;
 using System.Numerics;
-using Hoops.Engine.UI;
-using static Hoops.Engine.UI.SpriteShape;
+using Hoops.Engine.Core;
+using Hoops.Engine.UI.Sprites;
+using static Hoops.Engine.UI.Sprites.SpriteShape;
 
 namespace Hoops.Game.Control;
 

@@ -1,12 +1,11 @@
-using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
-using Hoops.Engine.UI;
 
 namespace Hoops.Game.Control;
 

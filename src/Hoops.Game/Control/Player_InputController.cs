@@ -1,11 +1,10 @@
-using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.AI;
-using AIState = Hoops.Game.Vocabulary.StateDictionary.AIState;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using AIState = Hoops.Game.Vocabulary.StateDictionary.AIState;
 
 namespace Hoops.Game.Control;
 

@@ -3,8 +3,8 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.UI;
+using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Sound;
-using Hoops.Game.Tutorial;
 
 namespace Hoops.Game.Control;
 

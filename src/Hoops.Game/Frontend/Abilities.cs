@@ -15,17 +15,35 @@ public static class Abilities
 
     public static int UiLevel(PlayerAbilityInfo a, int number) => number switch
     {
-        1 => a.speedUiLevel, 2 => a.blockUiLevel, 3 => a.stealUiLevel, 4 => a.shootUiLevel, 5 => a.reboundUiLevel, 6 => a.agilityUiLevel, _ => 0,
+        1 => a.speedUiLevel,
+        2 => a.blockUiLevel,
+        3 => a.stealUiLevel,
+        4 => a.shootUiLevel,
+        5 => a.reboundUiLevel,
+        6 => a.agilityUiLevel,
+        _ => 0,
     };
 
     public static int Level(PlayerAbilityInfo a, int number) => number switch
     {
-        1 => a.speedLevel, 2 => a.blockLevel, 3 => a.stealLevel, 4 => a.shootLevel, 5 => a.reboundLevel, 6 => a.agilityLevel, _ => 0,
+        1 => a.speedLevel,
+        2 => a.blockLevel,
+        3 => a.stealLevel,
+        4 => a.shootLevel,
+        5 => a.reboundLevel,
+        6 => a.agilityLevel,
+        _ => 0,
     };
 
     public static int MaxLevel(PlayerAbilityInfo a, int number) => number switch
     {
-        1 => a.speedMaxLevel, 2 => a.blockMaxLevel, 3 => a.stealMaxLevel, 4 => a.shootMaxLevel, 5 => a.reboundMaxLevel, 6 => a.agilityMaxLevel, _ => 0,
+        1 => a.speedMaxLevel,
+        2 => a.blockMaxLevel,
+        3 => a.stealMaxLevel,
+        4 => a.shootMaxLevel,
+        5 => a.reboundMaxLevel,
+        6 => a.agilityMaxLevel,
+        _ => 0,
     };
 
     /// <summary>Shown strength: base bar plus trained level.</summary>

@@ -1,8 +1,8 @@
-using Hoops.Game.Vocabulary;
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Frontend;
 

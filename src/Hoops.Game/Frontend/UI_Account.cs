@@ -1,5 +1,4 @@
 using Hoops.Engine.Core;
-using Hoops.Engine.Storage;
 using Hoops.Engine.UI;
 using Hoops.Game.Account;
 using Hoops.Game.Sound;

@@ -2,10 +2,12 @@ using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Cameras;
 using Hoops.Game.Sound;
-using static Hoops.Game.Vocabulary.StateDictionary;
 using static Hoops.Game.Sound.Sound_Manager_Simple;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend;
 

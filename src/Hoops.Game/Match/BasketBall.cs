@@ -1,6 +1,6 @@
-using Hoops.Engine.Physics;
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;

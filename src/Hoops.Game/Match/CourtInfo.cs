@@ -1,6 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
+using Hoops.Game.Match.Cameras;
 
 namespace Hoops.Game.Match;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.Control;
+using Hoops.Game.Match.Hud;
 using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

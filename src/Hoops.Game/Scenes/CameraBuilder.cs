@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Cameras;
 
 namespace Hoops.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
 using static Hoops.Game.Scenes.CourtValues;
 
 namespace Hoops.Game.Scenes;

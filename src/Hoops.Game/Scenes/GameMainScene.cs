@@ -3,8 +3,9 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.Match.Cameras;
 using static Hoops.Game.Scenes.CourtValues;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
 using Hoops.Game.Frontend;
-using Hoops.Game.Match;
 using Hoops.Game.ShotDerby;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

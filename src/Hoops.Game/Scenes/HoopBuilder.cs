@@ -3,7 +3,6 @@ using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
 using Hoops.Game.Match;
 using static Hoops.Game.Scenes.CourtValues;
 

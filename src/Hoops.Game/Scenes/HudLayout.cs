@@ -1,11 +1,13 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
-using Hoops.Game.Content;
+using Hoops.Engine.UI.Sprites;
+using Hoops.Engine.UI.Tweens;
+using Hoops.Game.Content.Sprites;
 using Hoops.Game.Control;
-using Hoops.Game.Options;
-
 using Hoops.Game.Match;
+using Hoops.Game.Match.Hud;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Scenes;
 

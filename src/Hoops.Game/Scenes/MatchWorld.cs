@@ -6,9 +6,10 @@ using Hoops.Game.Account;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Cameras;
 using Hoops.Game.Sound;
-using static Hoops.Game.Vocabulary.StateDictionary;
 using static Hoops.Game.Scenes.CourtValues;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;
 

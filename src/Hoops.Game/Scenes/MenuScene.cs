@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Engine.UI;
 using Hoops.Game.Frontend;
 using static Hoops.Game.Scenes.MenuWidgets;
 

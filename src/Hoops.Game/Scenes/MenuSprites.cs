@@ -1,8 +1,8 @@
-using Hoops.Engine.Core;
 using System.Numerics;
-using Hoops.Engine.UI;
+using Hoops.Engine.Core;
+using Hoops.Engine.UI.Sprites;
 using Hoops.Game.Frontend;
-using static Hoops.Engine.UI.SpriteShape;
+using static Hoops.Engine.UI.Sprites.SpriteShape;
 
 namespace Hoops.Game.Scenes;
 

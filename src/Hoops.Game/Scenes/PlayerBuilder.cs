@@ -2,12 +2,11 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Navigation;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
 using Hoops.Game.AI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using static Hoops.Game.Vocabulary.StateDictionary;
 using static Hoops.Game.Scenes.CourtValues;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;
 

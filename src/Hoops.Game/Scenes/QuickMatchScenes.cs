@@ -1,9 +1,9 @@
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.AI;
-using Hoops.Game.Simulation;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
+using Hoops.Game.Simulation;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
 
 namespace Hoops.Game.Scenes;
 

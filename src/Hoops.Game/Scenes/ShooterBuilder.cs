@@ -1,10 +1,9 @@
 using System.Numerics;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
-using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.Storage;
-using Hoops.Engine.UI;
+using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
 using Hoops.Game.ShotDerby;

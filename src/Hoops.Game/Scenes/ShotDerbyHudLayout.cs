@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
-using Hoops.Game.Content;
+using Hoops.Engine.UI.Tweens;
+using Hoops.Game.Content.Sprites;
 using Hoops.Game.ShotDerby;
 
 namespace Hoops.Game.Scenes;

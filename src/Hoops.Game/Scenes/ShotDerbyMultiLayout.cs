@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
-using Hoops.Game.Content;
+using Hoops.Game.Content.Sprites;
 using Hoops.Game.ShotDerby;
 
 namespace Hoops.Game.Scenes;

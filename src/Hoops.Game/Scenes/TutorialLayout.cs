@@ -1,10 +1,12 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
-using Hoops.Game.Content;
+using Hoops.Engine.UI.Tweens;
+using Hoops.Game.Content.Sprites;
 using Hoops.Game.Control;
+using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
-using Hoops.Game.Tutorial;
+using Hoops.Game.Match.Hud;
 using static Hoops.Game.Scenes.MenuWidgets;
 
 namespace Hoops.Game.Scenes;

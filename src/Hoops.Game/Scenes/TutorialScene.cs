@@ -1,9 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Platform;
-using Hoops.Game.Control;
-using Hoops.Game.Match;
-using Hoops.Game.Tutorial;
+using Hoops.Game.Frontend.Tutorial;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;

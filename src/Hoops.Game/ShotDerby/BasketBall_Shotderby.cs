@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI;
+using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Engine.UI;
+using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Cameras;
 
 namespace Hoops.Game.ShotDerby;
 

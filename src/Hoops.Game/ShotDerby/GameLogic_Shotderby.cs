@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Engine.UI;
+using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Account;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Physics;
 using Hoops.Game.Sound;
-using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.ShotDerby;

@@ -1,6 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
-using Hoops.Game.Content;
+using Hoops.Game.Content.Sprites;
 
 namespace Hoops.Game.ShotDerby;
 

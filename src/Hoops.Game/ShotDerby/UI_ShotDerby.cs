@@ -2,10 +2,8 @@ using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
 using Hoops.Game.Frontend;
-using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 using Hoops.Game.Sound;
-using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.ShotDerby;
 

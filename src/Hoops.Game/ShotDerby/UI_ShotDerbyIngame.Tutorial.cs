@@ -1,6 +1,4 @@
 using System.Numerics;
-using Hoops.Engine.Core;
-using Hoops.Engine.UI;
 
 namespace Hoops.Game.ShotDerby;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Match;
 
 namespace Hoops.Game.ShotDerby;

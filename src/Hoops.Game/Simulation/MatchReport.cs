@@ -1,6 +1,6 @@
-using Hoops.Game.AI;
 using System.Globalization;
 using System.Text;
+using Hoops.Game.AI;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Simulation;

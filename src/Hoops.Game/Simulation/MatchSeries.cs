@@ -1,4 +1,3 @@
-using Hoops.Game.AI;
 using System.Diagnostics;
 
 namespace Hoops.Game.Simulation;

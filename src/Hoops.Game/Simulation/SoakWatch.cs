@@ -1,8 +1,8 @@
-using Hoops.Game.AI;
-using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Game.AI;
 using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Simulation;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Engine.Navigation;
 
 namespace Hoops.Engine.Tests.Navigation;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoops.Engine.Core;
 using Hoops.Engine.Navigation;
 
 namespace Hoops.Engine.Tests.Navigation;

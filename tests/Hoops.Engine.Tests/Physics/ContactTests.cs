@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoops.Engine.Core;
 
 namespace Hoops.Engine.Tests.Physics;
 

@@ -1,5 +1,5 @@
-using Hoops.Engine.Physics;
 using System.Numerics;
+using Hoops.Engine.Physics;
 
 namespace Hoops.Engine.Tests.Physics;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.UI;
+using Hoops.Engine.UI.Tweens;
 
 namespace Hoops.Engine.Tests.UI;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Engine.UI.Sprites;
 
 namespace Hoops.Engine.Tests.UI;
 

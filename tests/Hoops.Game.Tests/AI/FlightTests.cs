@@ -1,9 +1,7 @@
-using Hoops.Game.Vocabulary;
-using Hoops.Engine.Physics;
 using System.Numerics;
+using Hoops.Engine.Physics;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
-using Hoops.Game.Tests.Animation;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 

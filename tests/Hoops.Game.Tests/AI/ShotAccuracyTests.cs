@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
-using Hoops.Game.Tests.Animation;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.AI;

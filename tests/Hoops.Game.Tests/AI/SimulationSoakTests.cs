@@ -1,6 +1,5 @@
 using Hoops.Game.AI;
 using Hoops.Game.Simulation;
-using Hoops.Game.Tests.Animation;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.AI;

@@ -1,4 +1,3 @@
-using Hoops.Game.Vocabulary;
 using Hoops.Engine.Core;
 using Hoops.Game.AI;
 using static Hoops.Game.Vocabulary.StateDictionary;

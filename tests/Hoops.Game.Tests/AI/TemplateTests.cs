@@ -1,8 +1,5 @@
-using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Game.AI;
-using Hoops.Game.Match;
-using Hoops.Game.Tests.Animation;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 

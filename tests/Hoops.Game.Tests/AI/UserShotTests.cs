@@ -1,10 +1,8 @@
-using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.AI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using Hoops.Game.Tests.Animation;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 

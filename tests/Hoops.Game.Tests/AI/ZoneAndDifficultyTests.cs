@@ -1,8 +1,6 @@
 using System.Numerics;
 using Hoops.Game.Account;
 using Hoops.Game.Match;
-using Hoops.Game.Tests.Animation;
-using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.AI;
 

@@ -1,8 +1,7 @@
-using Hoops.Game.Vocabulary;
 using System.Globalization;
 using System.Text.Json;
 using Hoops.Game.Account;
-using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Tests.Account;
 
@@ -81,6 +80,7 @@ public class SaveRecordTextTests
     {
         var r = new Account_GameData_Switcher
         {
+#pragma warning disable IDE0055 // laid out as a table
             coin = 12345, myTeamID = StateDictionary.TeamID.SOUTH_TEAM,
             curLeague = StateDictionary.LeagueType.LeagueType_Downtown, curRound = 4,
             getCoinList = ["a", "b"],
@@ -95,6 +95,7 @@ public class SaveRecordTextTests
             Is_Music_ON = false, Is_Sound_ON = false, Volume_Music = 0.25f, Volume_Sound = 1e-8f, Is_History_Login_GPG = true,
             Extra_Var_01 = 1, Extra_Var_02 = 2, Extra_Var_03 = 3, Extra_Var_04 = 4, Extra_Var_05 = 5,
             Extra_Var_06 = 6, Extra_Var_07 = 7, Extra_Var_08 = 8, Extra_Var_09 = 9, Extra_Var_10 = int.MaxValue,
+#pragma warning restore IDE0055
         };
         foreach (var a in new[] { r.abilitySet.guard, r.abilitySet.center, r.abilitySet.forward })
         {

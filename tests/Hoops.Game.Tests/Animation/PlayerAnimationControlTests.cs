@@ -1,4 +1,3 @@
-using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Animation;
 using Hoops.Game.Control;

@@ -1,11 +1,9 @@
-using System.Numerics;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Game.Content;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
-using Hoops.Engine.UI;
 
 namespace Hoops.Game.Tests.Animation;
 

@@ -69,6 +69,7 @@ internal sealed class PlayerFixture
         controller.AddParameter("JumpHeight");
         controller.AddLayer("Upper").AddState("None", null).AddState("Receive", new AnimationClip("Receive", 0.5f, loop: false));
 
+#pragma warning disable IDE0055 // laid out as a table
                 Runtime.Build(() =>
         {
             var playerObj = Runtime.CreateObject("Player");
@@ -93,6 +94,7 @@ internal sealed class PlayerFixture
             Control = model.Add<PlayerAnimationControl>();
             Probe = model.Add<StepProbe>();
         });
+#pragma warning restore IDE0055
     }
 
     public void Run(float seconds)

@@ -99,7 +99,10 @@ public class PlayerModelResourcesTests
         });
         s.Resources.list_Player_New_Model.Insert(0, new PlayerModelInfo_New
         {
-            country_id = Player_Country.USA, player_role = PlayerPosition.CENTER, Str_Model_Template = "Models/Posed", Str_Idle_Pose = "Marking",
+            country_id = Player_Country.USA,
+            player_role = PlayerPosition.CENTER,
+            Str_Model_Template = "Models/Posed",
+            Str_Idle_Pose = "Marking",
         });
         s.North.center!.Set_PlayerModel_New(Player_Country.USA, PlayerPosition.CENTER);
         var control = s.North.center.animationControl!;

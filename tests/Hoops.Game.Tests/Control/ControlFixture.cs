@@ -1,4 +1,3 @@
-using Hoops.Game.Vocabulary;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Navigation;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Input;
 using Hoops.Game.Control;
-using Hoops.Game.Sound;
 
 namespace Hoops.Game.Tests.Control;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoops.Engine.Input;
-using Hoops.Game.Control;
 using static Hoops.Game.Control.UIEventEnum_Action;
 
 namespace Hoops.Game.Tests.Control;

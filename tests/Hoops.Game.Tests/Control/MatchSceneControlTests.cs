@@ -1,6 +1,5 @@
 using Hoops.Engine.Input;
 using Hoops.Game.Control;
-using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 
 namespace Hoops.Game.Tests.Control;

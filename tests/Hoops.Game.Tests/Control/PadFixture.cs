@@ -1,5 +1,5 @@
-using Hoops.Engine.Audio;
 using System.Numerics;
+using Hoops.Engine.Audio;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.UI;

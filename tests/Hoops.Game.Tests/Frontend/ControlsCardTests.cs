@@ -1,5 +1,4 @@
 using Hoops.Engine.Input;
-using Hoops.Game.Control;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.Options;

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.Control;
+using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
-using Hoops.Game.Tutorial;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Frontend;

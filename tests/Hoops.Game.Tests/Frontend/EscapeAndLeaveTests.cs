@@ -1,8 +1,6 @@
-using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
-using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Frontend;
 

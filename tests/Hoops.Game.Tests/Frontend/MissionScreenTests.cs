@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoops.Engine.UI;
 using Hoops.Game.Account;
 using Hoops.Game.Frontend;
 

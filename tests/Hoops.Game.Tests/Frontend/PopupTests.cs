@@ -1,7 +1,7 @@
-using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Frontend;
@@ -249,7 +249,7 @@ public class PopupTests
         Assert.True(f.Popups._popup_Setting!.ActiveSelf);
 
         var lobby = UI_Lobby.instance!;
-        f.Settings.SetInt(Hoops.Game.Tutorial.TutorialOffer.OfferedKey, 1);
+        f.Settings.SetInt(Hoops.Game.Frontend.Tutorial.TutorialOffer.OfferedKey, 1);
         lobby.ButtonDelegate_SinglePlay();
         lobby.ButtonDelegate_SinglePlay();
         Assert.Equal(GameModeState.SINGLE, f.Control.current_GameMode);

@@ -1,4 +1,3 @@
-using Hoops.Engine.Core;
 using Hoops.Engine.Platform;
 using Hoops.Game.Frontend;
 

@@ -1,5 +1,5 @@
 using Hoops.Game.Frontend;
-using Hoops.Game.Tutorial;
+using Hoops.Game.Frontend.Tutorial;
 
 namespace Hoops.Game.Tests.Frontend;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Game.Match;
-using Hoops.Game.Tests.Animation;
+using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Hud;

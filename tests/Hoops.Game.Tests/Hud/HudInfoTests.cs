@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.UI;
-using Hoops.Game.Match;
-using Hoops.Game.Tests.Animation;
+using Hoops.Engine.UI.Tweens;
+using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Hud;

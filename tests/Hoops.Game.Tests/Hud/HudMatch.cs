@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Game.Match;
-using Hoops.Game.Scenes;
+using Hoops.Game.Match.Cameras;
+using Hoops.Game.Match.Hud;
 using Hoops.Game.Tests.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

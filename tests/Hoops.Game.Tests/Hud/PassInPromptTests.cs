@@ -1,6 +1,4 @@
-using Hoops.Engine.Core;
-using Hoops.Game.Match;
-using Hoops.Game.Tests.Animation;
+using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Hud;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Hoops.Engine.Input;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Hud;
 using Hoops.Game.Sound;
-using Hoops.Game.Tests.Animation;
-using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Hud;
 

@@ -1,7 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Content;
-using Hoops.Game.Control;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.Tests.Frontend;

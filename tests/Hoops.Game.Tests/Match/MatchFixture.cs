@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
-using Hoops.Game.Scenes;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Match;

@@ -1,7 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
 using Hoops.Game.Match;
-using Hoops.Game.Tests.Animation;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Match;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Cameras;
 using Hoops.Game.Tests.Hud;
 
 namespace Hoops.Game.Tests.Match;

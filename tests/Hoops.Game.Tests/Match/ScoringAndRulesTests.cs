@@ -1,6 +1,4 @@
 using System.Numerics;
-using Hoops.Game.Match;
-using Hoops.Game.Tests.Animation;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Match;

@@ -1,8 +1,6 @@
 using Hoops.Engine.Audio;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
-using Hoops.Game.Tests.Animation;
-using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Match;
 

@@ -1,6 +1,5 @@
-using Hoops.Game.ShotDerby.Link;
-using Hoops.Game.Account;
 using Hoops.Game.ShotDerby;
+using Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Sound;
 using static Hoops.Game.ShotDerby.ShotderbyGoalType;
 

@@ -1,8 +1,8 @@
 using Hoops.Engine.Net;
 using Hoops.Engine.UI;
 using Hoops.Game.ShotDerby;
-using Link = Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Simulation;
+using Link = Hoops.Game.ShotDerby.Link;
 
 namespace Hoops.Game.Tests.ShotDerby;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoops.Engine.Animation;
 using Hoops.Game.Scenes;
 using Hoops.Game.ShotDerby;
 using static Hoops.Game.Vocabulary.StateDictionary;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.UI;
 using Hoops.Game.Scenes;

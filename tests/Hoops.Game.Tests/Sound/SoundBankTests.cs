@@ -1,5 +1,3 @@
-using Hoops.Engine.Audio;
-using Hoops.Engine.Core;
 using Hoops.Game.Sound;
 using Hoops.Game.Sound.Synthesis;
 using static Hoops.Game.Sound.Sound_Manager_Simple;

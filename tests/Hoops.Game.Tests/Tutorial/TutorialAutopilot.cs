@@ -1,5 +1,5 @@
 using Hoops.Engine.Input;
-using Hoops.Game.Tutorial;
+using Hoops.Game.Frontend.Tutorial;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Tutorial;

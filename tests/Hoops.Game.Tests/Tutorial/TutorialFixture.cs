@@ -1,10 +1,9 @@
-using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Game.Frontend;
+using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
-using Hoops.Game.Tutorial;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Tutorial;

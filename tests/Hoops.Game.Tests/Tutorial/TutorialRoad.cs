@@ -1,8 +1,8 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.Storage;
+using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Scenes;
-using Hoops.Game.Tutorial;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Tutorial;

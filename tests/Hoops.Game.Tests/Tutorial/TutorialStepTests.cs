@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Input;
 using Hoops.Game.AI;
-using Hoops.Game.Tutorial;
+using Hoops.Game.Frontend.Tutorial;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 
@@ -185,6 +185,6 @@ public class TutorialStepTests
         Assert.True(f.Tutorial.label_RedScore.Transform.LocalScale.X > 1.1f);
         f.Run(0.4f);
         Assert.Equal(Vector3.One, f.Tutorial.label_RedScore.Transform.LocalScale);
-        Assert.Null(f.Tutorial.label_RedScore.GameObject.Get<Engine.UI.TweenScale>());
+        Assert.Null(f.Tutorial.label_RedScore.GameObject.Get<Engine.UI.Tweens.TweenScale>());
     }
 }

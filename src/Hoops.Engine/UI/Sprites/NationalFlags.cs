@@ -1,8 +1,8 @@
-using Hoops.Engine.Core;
 using System.Numerics;
-using static Hoops.Engine.UI.SpriteShape;
+using Hoops.Engine.Core;
+using static Hoops.Engine.UI.Sprites.SpriteShape;
 
-namespace Hoops.Engine.UI;
+namespace Hoops.Engine.UI.Sprites;
 
 /// <summary>The ten national flags of the single mode, simplified to shapes but true to their layout and colours.</summary>
 public static class NationalFlags

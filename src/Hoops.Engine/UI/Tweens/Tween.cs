@@ -1,6 +1,6 @@
 using Hoops.Engine.Core;
 
-namespace Hoops.Engine.UI;
+namespace Hoops.Engine.UI.Tweens;
 
 /// <summary>
 /// Moves one property of its object from <c>From</c> to <c>To</c> over <see cref="Duration"/>.

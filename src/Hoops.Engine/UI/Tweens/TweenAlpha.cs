@@ -1,6 +1,6 @@
 using Hoops.Engine.Core;
 
-namespace Hoops.Engine.UI;
+namespace Hoops.Engine.UI.Tweens;
 
 /// <summary>Fades a panel (and so all under it) or a single widget's colour alpha; without a widget it does nothing.</summary>
 public sealed class TweenAlpha : Tween

@@ -1,6 +1,6 @@
 using Hoops.Engine.Core;
 
-namespace Hoops.Engine.UI;
+namespace Hoops.Engine.UI.Tweens;
 
 /// <summary>Changes the colour of the widget on the same object; without one it does nothing.</summary>
 public sealed class TweenColor : Tween

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 
-namespace Hoops.Engine.UI;
+namespace Hoops.Engine.UI.Tweens;
 
 /// <summary>Moves the object's local position (UI units on a widget).</summary>
 public sealed class TweenPosition : Tween

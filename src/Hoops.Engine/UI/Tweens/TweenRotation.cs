@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 
-namespace Hoops.Engine.UI;
+namespace Hoops.Engine.UI.Tweens;
 
 /// <summary>
 /// Turns the object's local rotation between two sets of Euler angles (degrees). The angles

@@ -1,6 +1,6 @@
 using Hoops.Engine.Core;
 
-namespace Hoops.Engine.UI;
+namespace Hoops.Engine.UI.Tweens;
 
 /// <summary>Advances the runtime's running tweens once a frame, in the Tweens stage.</summary>
 internal sealed class TweenRunner

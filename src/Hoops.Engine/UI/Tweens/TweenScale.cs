@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 
-namespace Hoops.Engine.UI;
+namespace Hoops.Engine.UI.Tweens;
 
 public sealed class TweenScale : Tween
 {

@@ -1,4 +1,4 @@
-namespace Hoops.Engine.UI;
+namespace Hoops.Engine.UI.Tweens;
 
 public enum TweenStyle : byte
 {

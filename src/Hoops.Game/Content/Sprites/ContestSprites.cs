@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Engine.UI;
-using static Hoops.Engine.UI.SpriteShape;
+using Hoops.Engine.UI.Sprites;
+using static Hoops.Engine.UI.Sprites.SpriteShape;
 
-namespace Hoops.Game.Content;
+namespace Hoops.Game.Content.Sprites;
 
 /// <summary>
 /// The contest screen's drawings under the names its code asks for: banners whose words a

@@ -1,9 +1,9 @@
-using Hoops.Engine.Core;
 using System.Numerics;
-using Hoops.Engine.UI;
-using static Hoops.Engine.UI.SpriteShape;
+using Hoops.Engine.Core;
+using Hoops.Engine.UI.Sprites;
+using static Hoops.Engine.UI.Sprites.SpriteShape;
 
-namespace Hoops.Game.Content;
+namespace Hoops.Game.Content.Sprites;
 
 /// <summary>The match HUD's own drawings: score boards, the shot-clock badge, banners, the pause icon.</summary>
 public static class HudSprites

@@ -1,7 +1,7 @@
 using System.Collections;
 using Hoops.Engine.Core;
 
-namespace Hoops.Game.Tutorial;
+namespace Hoops.Game.Frontend.Tutorial;
 
 /// <summary>A blinking finger hint: the released and the pressed finger take turns every <see cref="delaytime"/> seconds.</summary>
 public class Timer_finger : Component

@@ -4,7 +4,7 @@ using Hoops.Game.Control;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 
-namespace Hoops.Game.Tutorial;
+namespace Hoops.Game.Frontend.Tutorial;
 
 /// <summary>The stick, the buttons and the keyboard reach the script here, in the tutorial scene that has no input hub.</summary>
 public partial class TutorialManager

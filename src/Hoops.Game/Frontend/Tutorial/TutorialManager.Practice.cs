@@ -1,11 +1,10 @@
 using System.Numerics;
-using Hoops.Engine.Core;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 
-namespace Hoops.Game.Tutorial;
+namespace Hoops.Game.Frontend.Tutorial;
 
 /// <summary>What the script checks every frame after the other work: the first catch, the first move, the passes back and the practice spots.</summary>
 public partial class TutorialManager

@@ -1,7 +1,6 @@
-using Hoops.Engine.Core;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Tutorial;
+namespace Hoops.Game.Frontend.Tutorial;
 
 /// <summary>The step entries, the message box's OK, and the end of the guided runs.</summary>
 public partial class TutorialManager

@@ -3,13 +3,13 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.Platform;
 using Hoops.Engine.UI;
+using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Control;
-using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Tutorial;
+namespace Hoops.Game.Frontend.Tutorial;
 
 /// <summary>
 /// The guided tutorial on its own court: a message box before each step, then moving and
@@ -71,7 +71,7 @@ public partial class TutorialManager : Component
 
     // cameras and scores
     public GameObject? gameViewCamera;
-    public Match.ARPGCameraController? gameViewCamera_SideView;
+    public Hoops.Game.Match.Cameras.ARPGCameraController? gameViewCamera_SideView;
     public UiLabel? label_RedScore, label_BlueScore;
 
     public SceneControl? _SceneControl;

@@ -1,9 +1,8 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
 using Hoops.Game.Account;
-using Hoops.Game.Frontend;
 
-namespace Hoops.Game.Tutorial;
+namespace Hoops.Game.Frontend.Tutorial;
 
 /// <summary>
 /// The way into the guided tutorial, and what the stored settings remember of it: whether it was

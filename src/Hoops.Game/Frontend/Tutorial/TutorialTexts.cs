@@ -1,6 +1,6 @@
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Tutorial;
+namespace Hoops.Game.Frontend.Tutorial;
 
 /// <summary>The message box's title and body for each step that shows one; the line breaks are part of the text.</summary>
 public static class TutorialTexts

@@ -3,7 +3,7 @@ using Hoops.Engine.UI;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Tutorial;
+namespace Hoops.Game.Frontend.Tutorial;
 
 /// <summary>
 /// The movement step's progress bar: it fills while the tutorial player moves (1.25 seconds of

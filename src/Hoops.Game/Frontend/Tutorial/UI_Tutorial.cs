@@ -2,11 +2,12 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Account;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Cameras;
+using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Tutorial;
+namespace Hoops.Game.Frontend.Tutorial;
 
 /// <summary>
 /// The controls overlay over the play scene, opened from the team selection: the user's guard

@@ -4,7 +4,7 @@ using Hoops.Engine.Input;
 using Hoops.Engine.Rendering;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Cameras;
 
 /// <summary>
 /// The side-view camera of the match: from the side of the court it follows whoever holds the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Cameras;
 
 /// <summary>
 /// The match camera: during a match it slides along the court's long axis with the ball, behind

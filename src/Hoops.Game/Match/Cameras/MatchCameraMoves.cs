@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Cameras;
 
 /// <summary>
 /// The dunk close-up and the result glide, shared by both match cameras. Both count real time so

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
+using Hoops.Game.Match.Hud;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Cameras;
 
 /// <summary>
 /// Scenery that stands between the picture's camera and the ball (stands, trees, fences, boards),

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Hud;
 
 /// <summary>
 /// The texts that float over the court (points, special moves, steals, rebounds) placed together

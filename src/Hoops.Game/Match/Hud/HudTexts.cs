@@ -1,4 +1,4 @@
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Hud;
 
 /// <summary>
 /// Numbers as the HUD prints them, made once: the clock and the counters change every second,

@@ -2,7 +2,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Hud;
 
 /// <summary>
 /// While the user's player holds a ball out of play (the pass-in after a basket or a violation),

@@ -3,7 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.AI;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Hud;
 
 /// <summary>
 /// A bar beside the user's shooter while D is held: it fills with the hold, marks the releases

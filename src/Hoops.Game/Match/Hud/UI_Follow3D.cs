@@ -4,7 +4,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Hud;
 
 /// <summary>
 /// A screen label kept over a point of the 3D scene, placed after all other per-frame work so it

@@ -5,7 +5,7 @@ using Hoops.Game.Options;
 using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Hud;
 
 /// <summary>The pause menu and the result panel.</summary>
 public partial class UI_InGame

@@ -2,7 +2,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Hud;
 
 /// <summary>The labels that float over the user's players, the pass targets and the hoops.</summary>
 public partial class UI_InGame

@@ -2,10 +2,11 @@ using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Frontend;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Match;
+namespace Hoops.Game.Match.Hud;
 
 /// <summary>
 /// The match HUD: clock, quarter, team names, flags and scores, the offense-time counters, the
