@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Game.Control;
 using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

@@ -1,4 +1,3 @@
-using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;

@@ -1,8 +1,8 @@
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.Content;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.AI;

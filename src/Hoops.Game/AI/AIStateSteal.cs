@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using Hoops.Game.Vocabulary;

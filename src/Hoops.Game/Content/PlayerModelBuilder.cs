@@ -3,7 +3,6 @@ using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

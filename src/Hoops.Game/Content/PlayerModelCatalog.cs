@@ -1,6 +1,5 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
-using Hoops.Game.Control;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Content;

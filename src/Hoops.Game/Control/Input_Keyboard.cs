@@ -3,6 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Options;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Control;
 

@@ -23,7 +23,7 @@ public class PlayerLocator : Component
     protected override void OnLateFrame()
     {
         // Placed in the picture the player sees, as the HUD's labels are.
-        var camera = Hoops.Game.Match.Hud.PictureCamera.For(gameCamera?.GameObject, Runtime);
+        var camera = Hoops.Game.Match.Cameras.PictureCamera.For(gameCamera?.GameObject, Runtime);
         if (arrow == null || camera == null) return;
         var v = camera.WorldToViewportPoint(Transform.Position + new Vector3(0f, MarkHeight, 0f));
         // Behind the camera the projection comes out mirrored.

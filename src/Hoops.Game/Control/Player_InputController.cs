@@ -3,6 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIState = Hoops.Game.Vocabulary.StateDictionary.AIState;
 

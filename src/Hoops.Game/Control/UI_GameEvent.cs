@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Control;
 

@@ -5,6 +5,7 @@ using Hoops.Engine.Input;
 using Hoops.Engine.UI;
 using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Sound;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Control;
 

@@ -1,6 +1,5 @@
 using Hoops.Engine.UI;
 using Hoops.Game.Control;
-using Hoops.Game.Frontend.Tutorial;
 
 namespace Hoops.Game.Frontend;
 

@@ -1,6 +1,5 @@
 using Hoops.Engine.Core;
 using Hoops.Game.ShotDerby;
-using Hoops.Game.Simulation;
 
 namespace Hoops.Game.Frontend;
 

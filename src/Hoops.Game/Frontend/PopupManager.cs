@@ -232,7 +232,7 @@ public class PopupManager : Component
     public void Button_popup_Tutorial_Offer_Yes()
     {
         Hide(_popup_Tutorial_Offer);
-        Tutorial.TutorialOffer.Open(_SceneControl);
+        TutorialOffer.Open(_SceneControl);
     }
 
     public void Button_popup_Tutorial_Offer_No()

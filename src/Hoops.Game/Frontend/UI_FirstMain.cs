@@ -25,7 +25,7 @@ public class UI_FirstMain : Component
 
     public void Button_MainMenu_Ranking() => ComingSoon();
 
-    public void Button_MainMenu_Tutorial() => Tutorial.TutorialOffer.Open(_SceneControl);
+    public void Button_MainMenu_Tutorial() => TutorialOffer.Open(_SceneControl);
 
     public void Button_MainMenu_MyTeam()
     {

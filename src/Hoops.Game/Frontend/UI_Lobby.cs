@@ -51,11 +51,11 @@ public class UI_Lobby : Component
     public void ButtonDelegate_SinglePlay()
     {
         if (block_button || _SceneControl == null) return;
-        var settings = Tutorial.TutorialOffer.Settings;
+        var settings = TutorialOffer.Settings;
         var offer = _SceneControl.popup_manager?._popup_Tutorial_Offer;
-        if (offer != null && Tutorial.TutorialOffer.ShouldOffer(settings))
+        if (offer != null && TutorialOffer.ShouldOffer(settings))
         {
-            Tutorial.TutorialOffer.Remember(settings, Tutorial.TutorialOffer.OfferedKey);
+            TutorialOffer.Remember(settings, TutorialOffer.OfferedKey);
             offer.SetActive(true);
             return;
         }

@@ -1,6 +1,5 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Content;
-using Hoops.Game.Control;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;

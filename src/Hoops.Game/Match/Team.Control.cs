@@ -1,5 +1,4 @@
 using Hoops.Engine.Core;
-using Hoops.Game.Control;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;

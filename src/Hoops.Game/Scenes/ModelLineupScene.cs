@@ -4,7 +4,7 @@ using Hoops.Engine.Rendering;
 using Hoops.Engine.Storage;
 using Hoops.Engine.UI;
 using Hoops.Game.Content;
-using Hoops.Game.Control;
+using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;

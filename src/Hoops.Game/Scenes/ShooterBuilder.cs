@@ -5,7 +5,6 @@ using Hoops.Engine.Rendering;
 using Hoops.Engine.Storage;
 using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Content;
-using Hoops.Game.Control;
 using Hoops.Game.ShotDerby;
 using static Hoops.Game.Scenes.CourtValues;
 using static Hoops.Game.Vocabulary.StateDictionary;

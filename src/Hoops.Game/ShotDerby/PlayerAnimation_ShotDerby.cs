@@ -1,7 +1,7 @@
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
-using Hoops.Game.Control;
+using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

@@ -1,5 +1,5 @@
 using Hoops.Engine.Core;
-using Hoops.Game.Control;
+using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

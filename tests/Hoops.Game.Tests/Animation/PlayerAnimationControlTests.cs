@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Animation;
-using Hoops.Game.Control;
+using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIState = Hoops.Game.Vocabulary.StateDictionary.AIState;
 

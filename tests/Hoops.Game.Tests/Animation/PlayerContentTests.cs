@@ -1,7 +1,6 @@
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Game.Content;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

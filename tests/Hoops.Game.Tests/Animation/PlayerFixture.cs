@@ -3,8 +3,8 @@ using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Game.AI;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Animation;

@@ -2,7 +2,6 @@ using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
 using Hoops.Game.Content;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

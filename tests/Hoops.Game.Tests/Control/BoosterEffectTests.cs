@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

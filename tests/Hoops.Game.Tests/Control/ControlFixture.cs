@@ -4,6 +4,7 @@ using Hoops.Engine.Navigation;
 using Hoops.Game.AI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Input;
 using Hoops.Game.Control;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Tests.Control;
 

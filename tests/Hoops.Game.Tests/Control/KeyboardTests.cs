@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Input;
-using static Hoops.Game.Control.UIEventEnum_Action;
+using static Hoops.Game.Vocabulary.UIEventEnum_Action;
 
 namespace Hoops.Game.Tests.Control;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
-using static Hoops.Game.Control.UIEventEnum_Action;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using static Hoops.Game.Vocabulary.UIEventEnum_Action;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 
 namespace Hoops.Game.Tests.Control;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Game.Control;
+using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Game.Match.Hud;
 
 namespace Hoops.Game.Match.Cameras;
 

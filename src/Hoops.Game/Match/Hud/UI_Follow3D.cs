@@ -3,6 +3,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
+using Hoops.Game.Match.Cameras;
 
 namespace Hoops.Game.Match.Hud;
 

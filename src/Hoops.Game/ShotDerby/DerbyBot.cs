@@ -1,8 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
-using Hoops.Game.ShotDerby;
 
-namespace Hoops.Game.Simulation;
+namespace Hoops.Game.ShotDerby;
 
 /// <summary>
 /// A seeded contest player that swipes with the mouse the way a person would: it waits a moment

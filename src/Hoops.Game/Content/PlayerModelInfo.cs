@@ -1,7 +1,7 @@
 using Hoops.Engine.Core;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Content;
 
 /// <summary>A catalogue entry: the model of one colour and position.</summary>
 public class PlayerModelInfo

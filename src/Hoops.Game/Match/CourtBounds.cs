@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hoops.Game.Match;
 
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Match;
 
 /// <summary>The court rectangle between the zone system's two corner markers.</summary>
 public static class CourtBounds

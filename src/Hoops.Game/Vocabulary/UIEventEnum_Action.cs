@@ -1,4 +1,4 @@
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Vocabulary;
 
 /// <summary>The input events of the touch controls and the keyboard; <c>UIGameEvent_Move</c> is also the code an AI state is asked about for movement.</summary>
 public enum UIEventEnum_Action

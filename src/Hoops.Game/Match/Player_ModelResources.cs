@@ -1,9 +1,9 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
-using Hoops.Game.Match;
+using Hoops.Game.Content;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Match;
 
 /// <summary>
 /// The catalogue of player models, by colour and position and by country and position, and the

@@ -2,10 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Navigation;
-using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Match;
 
 /// <summary>
 /// A match player's locomotion. Callers set a destination, a target to chase or one to look at;

@@ -1,4 +1,4 @@
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Content;
 
 public enum CharacterModelColor
 {

@@ -1,8 +1,9 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
 using Hoops.Game.Account;
+using Hoops.Game.Frontend.Tutorial;
 
-namespace Hoops.Game.Frontend.Tutorial;
+namespace Hoops.Game.Frontend;
 
 /// <summary>
 /// The way into the guided tutorial, and what the stored settings remember of it: whether it was

@@ -2,12 +2,12 @@ using System.Numerics;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Game.Match;
+using Hoops.Game.Content;
 using Hoops.Game.Sound;
 using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Match;
 
 /// <summary>
 /// The only way the game drives a player model's animation: plays and cross-fades states by

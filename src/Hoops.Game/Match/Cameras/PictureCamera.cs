@@ -1,7 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 
-namespace Hoops.Game.Match.Hud;
+namespace Hoops.Game.Match.Cameras;
 
 /// <summary>
 /// The camera whose picture the player sees. Labels over the players are placed through it: the

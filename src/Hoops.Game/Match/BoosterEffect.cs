@@ -2,7 +2,7 @@ using System.Collections;
 using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Match;
 
 /// <summary>
 /// The booster's trail: while enabled, every <see cref="Interval"/> seconds a copy of the

@@ -2,7 +2,7 @@ using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Match;
 
 /// <summary>
 /// One pooled booster afterimage: a copy of a body's parts (meshes only: no bones, hands,
