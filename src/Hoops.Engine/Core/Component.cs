@@ -1,12 +1,11 @@
 using System.Collections;
-using Hoops.Engine.Physics;
 
 namespace Hoops.Engine.Core;
 
 /// <summary>
 /// A behaviour on a scene object. The runtime calls the lifecycle methods below; per-step,
 /// per-frame and late calls reach only enabled components on active objects, after their
-/// first-frame call. Contacts and triggers reach every live component of an active object.
+/// first-frame call.
 /// </summary>
 public abstract class Component
 {
@@ -62,10 +61,6 @@ public abstract class Component
     protected internal virtual void OnStep() { }
     protected internal virtual void OnFrame() { }
     protected internal virtual void OnLateFrame() { }
-    protected internal virtual void OnContactEnter(Contact contact) { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnTriggerStay(Collider other) { }
-    protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnDestroyed() { }
     protected internal virtual void OnAppPaused(bool paused) { }
     protected internal virtual void OnQuit() { }

@@ -12,8 +12,8 @@ internal enum PhysicsEventKind
 }
 
 /// <summary>
-/// Contacts and trigger crossings found during a step, handed to the components of both objects
-/// once the whole step is solved, in the order found.
+/// Contacts and trigger crossings found during a step, handed to the receiving components of both
+/// objects once the whole step is solved, in the order found.
 /// </summary>
 internal sealed class PhysicsEvents
 {
@@ -53,7 +53,10 @@ internal sealed class PhysicsEvents
         var receiver = self.Receiver;
         // A snapshot, since a callback may add or remove components of this object.
         _receivers.Clear();
-        for (int i = 0; i < receiver.Components.Count; i++) _receivers.Add(receiver.Components[i]);
+        var components = receiver.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (kind == PhysicsEventKind.Contact ? components[i] is IContactReceiver : components[i] is ITriggerReceiver)
+                _receivers.Add(components[i]);
         for (int i = 0; i < _receivers.Count; i++)
         {
             if (!Presence.Exists(receiver) || !receiver.ActiveInHierarchy || !Presence.Exists(other)) break;
@@ -61,10 +64,10 @@ internal sealed class PhysicsEvents
             if (!Presence.Exists(c) || !c.Created) continue;
             switch (kind)
             {
-                case PhysicsEventKind.Contact: c.OnContactEnter(contact); break;
-                case PhysicsEventKind.TriggerEnter: c.OnTriggerEnter(other); break;
-                case PhysicsEventKind.TriggerStay: c.OnTriggerStay(other); break;
-                case PhysicsEventKind.TriggerExit: c.OnTriggerExit(other); break;
+                case PhysicsEventKind.Contact: ((IContactReceiver)c).OnContactEnter(contact); break;
+                case PhysicsEventKind.TriggerEnter: ((ITriggerReceiver)c).OnTriggerEnter(other); break;
+                case PhysicsEventKind.TriggerStay: ((ITriggerReceiver)c).OnTriggerStay(other); break;
+                case PhysicsEventKind.TriggerExit: ((ITriggerReceiver)c).OnTriggerExit(other); break;
             }
         }
         _receivers.Clear();

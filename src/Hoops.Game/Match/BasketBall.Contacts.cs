@@ -5,14 +5,14 @@ using static Hoops.Game.Vocabulary.StateDictionary;
 namespace Hoops.Game.Match;
 
 /// <summary>What a touch does to the ball: by the other shape's tag, the ball's state and its speed after the bounce.</summary>
-public partial class BasketBall
+public partial class BasketBall : IContactReceiver
 {
     public const float GoalHardDamping = 0.5f;
     public const float GoalMediumDamping = 0.7f;
     public const float FloorDamping = 0.7f;
     public const float FloorHardDamping = 0.3f;
 
-    protected override void OnContactEnter(Contact contact) => OnTouch(contact.OtherTag, contact.Speed);
+    void IContactReceiver.OnContactEnter(Contact contact) => OnTouch(contact.OtherTag, contact.Speed);
 
     /// <summary>The contact rules for a touch of a shape tagged <paramref name="tag"/> at speed <paramref name="speed"/>.</summary>
     public void OnTouch(string tag, float speed)

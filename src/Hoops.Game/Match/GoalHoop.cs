@@ -11,7 +11,7 @@ namespace Hoops.Game.Match;
 /// ball to the team that conceded; it also plays the stand's animations, including a dunking
 /// player hanging on the ring.
 /// </summary>
-public class GoalHoop : Component
+public class GoalHoop : Component, ITriggerReceiver
 {
     public const string RingHard = "Ring_Hard";
     public const string RingSoft = "Ring_Soft";
@@ -36,7 +36,7 @@ public class GoalHoop : Component
     /// <summary>Set by the shooting contest while it uses this hoop: it counts its own goals.</summary>
     public bool scoredByContest;
 
-    protected override void OnTriggerEnter(Collider other)
+    void ITriggerReceiver.OnTriggerEnter(Collider other)
     {
         if (scoredByContest) return;
         if (ball == null || other.GameObject != ball.GameObject) return;

@@ -14,7 +14,7 @@ namespace Hoops.Game.ShotDerby;
 /// rest, and once it has dropped below rim height ends the shot: the miss text and combo break,
 /// then the shooter's walk. A finished ball rolls on as debris for two seconds.
 /// </summary>
-public sealed class BasketBall_Shotderby : Component
+public sealed class BasketBall_Shotderby : Component, IContactReceiver, ITriggerReceiver
 {
     public const float RestSpeed = 0.5f;
     public const float RestSeconds = 0.3f;
@@ -127,7 +127,7 @@ public sealed class BasketBall_Shotderby : Component
         ChangState();
     }
 
-    protected override void OnContactEnter(Contact contact)
+    void IContactReceiver.OnContactEnter(Contact contact)
     {
         BallEffect_Stop();
         switch (contact.OtherTag)
@@ -153,7 +153,7 @@ public sealed class BasketBall_Shotderby : Component
         }
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    void ITriggerReceiver.OnTriggerEnter(Collider other)
     {
         BallEffect_Stop();
         if (other.GameObject.Tag != GoalTag || _body == null || _body.Velocity.Y >= 0f || isGoalSuccess) return;

@@ -13,7 +13,7 @@ public class DelayedCallTests
     private static Caller Make(Runtime rt) => rt.CreateObject("caller").Add<Caller>();
 
     [Fact]
-    public void FiresOnTheFirstFrameAtOrPastItsTimeAndOnlyOnce()
+    public void Fires_on_the_first_frame_at_or_past_its_time_and_only_once()
     {
         var rt = new Runtime();
         var c = Make(rt);
@@ -26,7 +26,7 @@ public class DelayedCallTests
     }
 
     [Fact]
-    public void ASecondReservationDoesNotCancelTheFirst()
+    public void A_second_reservation_does_not_cancel_the_first()
     {
         var rt = new Runtime();
         var c = Make(rt);
@@ -40,7 +40,7 @@ public class DelayedCallTests
     }
 
     [Fact]
-    public void CancelStopsEveryPendingCallOfTheComponent()
+    public void Cancel_stops_every_pending_call_of_the_component()
     {
         var rt = new Runtime();
         var c = Make(rt);
@@ -54,7 +54,7 @@ public class DelayedCallTests
     }
 
     [Fact]
-    public void RepeatsAtItsIntervalAndFreezesWithGameTime()
+    public void Repeats_at_its_interval_and_freezes_with_game_time()
     {
         var rt = new Runtime();
         var c = Make(rt);
@@ -67,7 +67,7 @@ public class DelayedCallTests
     }
 
     [Fact]
-    public void MessagesReachEveryComponentThatHasTheMethod()
+    public void Messages_reach_every_component_that_has_the_method()
     {
         var rt = new Runtime();
         var obj = rt.CreateObject("target");

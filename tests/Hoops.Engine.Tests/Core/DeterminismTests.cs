@@ -60,7 +60,7 @@ public class DeterminismTests
     }
 
     [Fact]
-    public void TheSameSeedReplaysTheWorldBitForBit()
+    public void The_same_seed_replays_the_world_bit_for_bit()
     {
         Assert.Equal(Run(5, 1500), Run(5, 1500));
         Assert.NotEqual(Run(5, 1500), Run(6, 1500));

@@ -19,7 +19,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void CreationInsideABuildRunsAfterTheBuilderWiredItsFields()
+    public void Creation_inside_a_build_runs_after_the_builder_wired_its_fields()
     {
         var rt = new Runtime();
         Wired a = null!, b = null!;
@@ -35,7 +35,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DisabledComponentIsCreatedButGetsItsFirstFrameOnlyWhenEnabled()
+    public void Disabled_component_is_created_but_gets_its_first_frame_only_when_enabled()
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -56,7 +56,7 @@ public class LifecycleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ComponentSwitchedOffBeforeItsFirstFrameGetsItOnceBackOnHoweverItWasSwitchedOff(bool byObject)
+    public void Component_switched_off_before_its_first_frame_gets_it_once_back_on_however_it_was_switched_off(bool byObject)
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -80,7 +80,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ObjectsStartingInactiveAreCreatedWhenFirstActivated()
+    public void Objects_starting_inactive_are_created_when_first_activated()
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -97,7 +97,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyIsDeferredToTheEndOfTheFrameAndThenReadsAsMissing()
+    public void Destroy_is_deferred_to_the_end_of_the_frame_and_then_reads_as_missing()
     {
         var rt = new Runtime();
         var obj = rt.CreateObject("o");
@@ -113,7 +113,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyWithDelayCountsGameTimeAndFreezesAtScaleZero()
+    public void Destroy_with_delay_counts_game_time_and_freezes_at_scale_zero()
     {
         var rt = new Runtime();
         var obj = rt.CreateObject("effect");
@@ -129,7 +129,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ARemovedComponentGetsNoFurtherCallbackEvenInTheSameStep()
+    public void A_removed_component_gets_no_further_callback_even_in_the_same_step()
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -151,7 +151,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void PersistentSingletonSurvivesAReplaceAndASecondCopyDestroysItselfAtOnce()
+    public void Persistent_singleton_survives_a_replace_and_a_second_copy_destroys_itself_at_once()
     {
         var rt = new Runtime();
         rt.Scenes.Register("scene", r => r.CreateObject("manager").Add<Singleton>());
@@ -165,7 +165,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void EachRuntimeKeepsItsOwnSingletonAndAThreadWithoutOneReadsNull()
+    public void Each_runtime_keeps_its_own_singleton_and_a_thread_without_one_reads_null()
     {
         var a = new Runtime();
         var first = a.CreateObject("manager").Add<Singleton>();
@@ -193,7 +193,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void LookupsFindByNameTagChildrenAndAncestors()
+    public void Lookups_find_by_name_tag_children_and_ancestors()
     {
         var rt = new Runtime();
         var root = rt.CreateObject("root");
@@ -215,7 +215,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void TemplatesInstantiateUnderTheirParentBeforeCreationRuns()
+    public void Templates_instantiate_under_their_parent_before_creation_runs()
     {
         var rt = new Runtime();
         var parent = rt.CreateObject("player");

@@ -42,7 +42,7 @@ public class LoopOrderTests
     }
 
     [Fact]
-    public void OneFrameWithAStepRunsInTheDocumentedOrder()
+    public void One_frame_with_a_step_runs_in_the_documented_order()
     {
         var (rt, probe) = Make(1f);
         rt.Tick(0.02f); // first frame: starts the sequences
@@ -55,7 +55,7 @@ public class LoopOrderTests
     }
 
     [Fact]
-    public void FirstFrameCallComesBeforeTheFirstStepAndFrame()
+    public void First_frame_call_comes_before_the_first_step_and_frame()
     {
         var (rt, probe) = Make(1f);
         rt.Tick(0.02f);
@@ -67,7 +67,7 @@ public class LoopOrderTests
     [InlineData(1f, 60, 50)]   // 60 frames of 1/60 s: 1 s of game time, 50 steps
     [InlineData(0.3f, 60, 15)] // slowed: 0.3 s of game time
     [InlineData(0f, 60, 0)]    // frozen: no steps at all
-    public void StepsFollowScaledTimeWhileFramesKeepRunning(float scale, int frames, int expectedSteps)
+    public void Steps_follow_scaled_time_while_frames_keep_running(float scale, int frames, int expectedSteps)
     {
         var (rt, probe) = Make(scale);
         rt.Frames(frames);
@@ -78,7 +78,7 @@ public class LoopOrderTests
     }
 
     [Fact]
-    public void AtTimeScaleZeroFrameTimeIsZeroButRealTimeRuns()
+    public void At_time_scale_zero_frame_time_is_zero_but_real_time_runs()
     {
         var rt = new Runtime();
         rt.Clock.TimeScale = 0f;
@@ -90,7 +90,7 @@ public class LoopOrderTests
     }
 
     [Fact]
-    public void LongFramesAreCappedAndRealTimeIsKeptApart()
+    public void Long_frames_are_capped_and_real_time_is_kept_apart()
     {
         var rt = new Runtime();
         rt.Tick(0.5f, 0.7f);
@@ -100,7 +100,7 @@ public class LoopOrderTests
     }
 
     [Fact]
-    public void DestroysHappenAfterEndOfFrameWaits()
+    public void Destroys_happen_after_end_of_frame_waits()
     {
         var rt = new Runtime();
         var log = new List<string>();

@@ -13,7 +13,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void AdditiveLoadReportsRisingProgressAndEndsAtExactlyOne()
+    public void Additive_load_reports_rising_progress_and_ends_at_exactly_one()
     {
         var rt = WithScenes();
         rt.Scenes.Load("main");
@@ -34,7 +34,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void UnloadByNameRemovesOnlyThatScenesObjects()
+    public void Unload_by_name_removes_only_that_scenes_objects()
     {
         var rt = WithScenes();
         rt.Scenes.Load("main");
@@ -50,7 +50,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void ReplaceDestroysEveryLoadedSceneAndNewObjectsJoinTheNewOne()
+    public void Replace_destroys_every_loaded_scene_and_new_objects_join_the_new_one()
     {
         var rt = WithScenes();
         rt.Scenes.Load("main");
@@ -63,7 +63,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void UnknownSceneIsReportedAndNeverCompletes()
+    public void Unknown_scene_is_reported_and_never_completes()
     {
         var rt = WithScenes();
         var lines = new List<string>();

@@ -8,7 +8,7 @@ public class SeededRandomTests
     [InlineData(1, 3)]   // {1, 2}
     [InlineData(0, 10)]  // rows 0..9
     [InlineData(0, 100)]
-    public void IntegerRangesExcludeTheUpperEndAndReachEveryValue(int min, int maxExclusive)
+    public void Integer_ranges_exclude_the_upper_end_and_reach_every_value(int min, int maxExclusive)
     {
         var r = new SeededRandom(7);
         var seen = new HashSet<int>();
@@ -17,7 +17,7 @@ public class SeededRandomTests
     }
 
     [Fact]
-    public void InclusiveRangeReachesBothEnds()
+    public void Inclusive_range_reaches_both_ends()
     {
         var r = new SeededRandom(11);
         var seen = new HashSet<int>();
@@ -27,7 +27,7 @@ public class SeededRandomTests
     }
 
     [Fact]
-    public void FloatRangesStayInsideTheirEnds()
+    public void Float_ranges_stay_inside_their_ends()
     {
         var r = new SeededRandom(3);
         for (int i = 0; i < 10000; i++)
@@ -38,7 +38,7 @@ public class SeededRandomTests
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameSequence()
+    public void The_same_seed_gives_the_same_sequence()
     {
         var a = new SeededRandom(42);
         var b = new SeededRandom(42);

@@ -20,7 +20,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void RunsSynchronouslyUpToTheFirstWait()
+    public void Runs_synchronously_up_to_the_first_wait()
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -38,7 +38,7 @@ public class SequenceTests
     [InlineData(0f, false, 1000, -1)]
     [InlineData(0f, true, 29, 31)]
     [InlineData(0.3f, true, 29, 31)]
-    public void GameWaitsFollowTheTimeScaleAndRealWaitsDoNot(float scale, bool real, int notYet, int done)
+    public void Game_waits_follow_the_time_scale_and_real_waits_do_not(float scale, bool real, int notYet, int done)
     {
         var rt = new Runtime();
         rt.Clock.TimeScale = scale;
@@ -53,7 +53,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void StepWaitsResumeOncePerPhysicsStepAndNeverAtTimeScaleZero()
+    public void Step_waits_resume_once_per_physics_step_and_never_at_time_scale_zero()
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -66,7 +66,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void AWaitedSequenceHoldsItsCallerUntilItEnds()
+    public void A_waited_sequence_holds_its_caller_until_it_ends()
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -85,7 +85,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void StopByHandleAndStopAllRunNoCleanupCode()
+    public void Stop_by_handle_and_stop_all_run_no_cleanup_code()
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -109,7 +109,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void DisabledComponentKeepsItsSequences()
+    public void Disabled_component_keeps_its_sequences()
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -123,7 +123,7 @@ public class SequenceTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void DeactivatingOrDestroyingTheObjectStopsThemForGood(bool destroy)
+    public void Deactivating_or_destroying_the_object_stops_them_for_good(bool destroy)
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -139,7 +139,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void StartingOnAnInactiveObjectRunsNothing()
+    public void Starting_on_an_inactive_object_runs_nothing()
     {
         var rt = new Runtime();
         var log = new List<string>();
@@ -151,7 +151,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void WaitUntilResumesOnTheFrameTheConditionHolds()
+    public void WaitUntil_resumes_on_the_frame_the_condition_holds()
     {
         var rt = new Runtime();
         var log = new List<string>();

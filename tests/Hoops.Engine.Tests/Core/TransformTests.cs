@@ -9,7 +9,7 @@ public class TransformTests
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void CourtFrameIsLeftHandedWithRightAsUpCrossForward()
+    public void Court_frame_is_left_handed_with_right_as_up_cross_forward()
     {
         var rt = new Runtime();
         var t = rt.CreateObject("o").Transform;
@@ -28,7 +28,7 @@ public class TransformTests
     [InlineData(10, 104.5f, 0)]
     [InlineData(350, 200, 30)]
     [InlineData(45, 270, 300)]
-    public void EulerAnglesReadBackInZeroTo360(float x, float y, float z)
+    public void EulerAngles_read_back_in_zero_to_360(float x, float y, float z)
     {
         var q = Rotations.Euler(x, y, z);
         var e = Rotations.ToEuler(q);
@@ -38,7 +38,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void EulerOrderIsZThenXThenY()
+    public void Euler_order_is_Z_then_X_then_Y()
     {
         var q = Rotations.Euler(90, 90, 0);
         // z first (nothing), x tips forward to -y, then y turns the result: forward stays down.
@@ -49,7 +49,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void ReparentKeepsTheWorldPoseOrTheLocalPoseOnRequest()
+    public void Reparent_keeps_the_world_pose_or_the_local_pose_on_request()
     {
         var rt = new Runtime();
         var team = rt.CreateObject("team").Transform;
@@ -74,7 +74,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void LookRotationFacesTheDirection()
+    public void LookRotation_faces_the_direction()
     {
         var q = Rotations.LookRotation(new Vector3(3, 0, -4));
         Near(new Vector3(0.6f, 0, -0.8f), Vector3.Transform(Vector3.UnitZ, q));
@@ -83,7 +83,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void ShortVectorsNormaliseToZero()
+    public void Short_vectors_normalise_to_zero()
     {
         Assert.Equal(Vector3.Zero, VectorMath.NormalizedOrZero(new Vector3(0.000005f, 0, 0)));
         Near(Vector3.UnitX, VectorMath.NormalizedOrZero(new Vector3(0.5f, 0, 0)));
@@ -96,7 +96,7 @@ public class TransformTests
 
     [Theory]
     [MemberData(nameof(AncestorChanges))]
-    public void AKeptWorldPoseFollowsEveryChangeUpTheChainBitForBit(string change)
+    public void A_kept_world_pose_follows_every_change_up_the_chain_bit_for_bit(string change)
     {
         var rt = new Runtime();
         var other = rt.CreateObject("other").Transform;

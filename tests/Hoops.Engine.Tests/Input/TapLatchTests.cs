@@ -17,7 +17,7 @@ public sealed class TapLatchTests
 
     [Theory]
     [MemberData(nameof(Sequences))]
-    public void EveryPressReachesTheGameAsAnEdge(string name, (bool Pressed, bool Down, bool Held)[] steps)
+    public void Every_press_reaches_the_game_as_an_edge(string name, (bool Pressed, bool Down, bool Held)[] steps)
     {
         var latch = new TapLatch();
         for (int i = 0; i < steps.Length; i++)
@@ -28,7 +28,7 @@ public sealed class TapLatchTests
     }
 
     [Fact]
-    public void ButtonsAreLatchedApart()
+    public void Buttons_are_latched_apart()
     {
         var latch = new TapLatch();
         var held = latch.Next(Bit(3, true), Bit(100, true));

@@ -9,7 +9,7 @@ public class BounceTests
     [InlineData(0.8f)]
     [InlineData(0.5f)]
     [InlineData(0f)]
-    public void ReboundHeightIsBouncinessSquaredTimesDropHeight(float bounciness)
+    public void Rebound_height_is_bounciness_squared_times_drop_height(float bounciness)
     {
         const float drop = 2f;
         var world = new PhysicsFixture();
@@ -26,7 +26,7 @@ public class BounceTests
     [Theory]
     [InlineData(0f, 3f)]
     [InlineData(0.5f, 0f)]
-    public void FrictionSlowsASlidingBall(float friction, float speedAfterOneSecond)
+    public void Friction_slows_a_sliding_ball(float friction, float speedAfterOneSecond)
     {
         var world = new PhysicsFixture();
         world.Floor(friction: friction);
@@ -43,13 +43,13 @@ public class BounceTests
     [InlineData(CombineMode.Min, CombineMode.Average, 0.2f)]
     [InlineData(CombineMode.Multiply, CombineMode.Min, 0.16f)]
     [InlineData(CombineMode.Average, CombineMode.Max, 0.8f)]
-    public void CombineTakesTheStrongerMode(CombineMode a, CombineMode b, float expected)
+    public void Combine_takes_the_stronger_mode(CombineMode a, CombineMode b, float expected)
     {
         Assert.Equal(expected, PhysicsMaterial.Combine(0.2f, a, 0.8f, b), 1e-6f);
     }
 
     [Fact]
-    public void BallsOfEqualMassSwapVelocitiesHeadOn()
+    public void Balls_of_equal_mass_swap_velocities_head_on()
     {
         var world = new PhysicsFixture();
         var left = world.Ball(new Vector3(-1f, 1f, 0f), new Vector3(3f, 0f, 0f), bounciness: 1f);
@@ -68,7 +68,7 @@ public class BounceTests
     [InlineData(0, 2, true)]
     [InlineData(1, 1, true)]
     [InlineData(1, 2, false)]
-    public void BallsOfTwoDifferentGroupsPassThroughEachOther(int leftGroup, int rightGroup, bool meet)
+    public void Balls_of_two_different_groups_pass_through_each_other(int leftGroup, int rightGroup, bool meet)
     {
         var world = new PhysicsFixture();
         var left = world.Ball(new Vector3(-1f, 1f, 0f), new Vector3(3f, 0f, 0f), bounciness: 1f);

@@ -7,7 +7,7 @@ public class ContactTests
     [Theory]
     [InlineData(0f, 1, 1)]
     [InlineData(0.7f, 3, 20)]
-    public void RestingContactEntersOnceAndEachBounceAgain(float bounciness, int minEnters, int maxEnters)
+    public void Resting_contact_enters_once_and_each_bounce_again(float bounciness, int minEnters, int maxEnters)
     {
         var world = new PhysicsFixture();
         var floor = world.Floor(bounciness);
@@ -24,7 +24,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void ContactCarriesThePostBounceSpeedAndAVelocitySetInItSticks()
+    public void Contact_carries_the_post_bounce_speed_and_a_velocity_set_in_it_sticks()
     {
         var world = new PhysicsFixture();
         world.Floor(0.5f);
@@ -49,7 +49,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void BothSidesHearTheBallFirstWithNormalsFacingThemselves()
+    public void Both_sides_hear_the_ball_first_with_normals_facing_themselves()
     {
         var world = new PhysicsFixture();
         var floor = world.Floor();
@@ -73,7 +73,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void ComponentRemovedByAnEarlierCallbackHearsNothing()
+    public void Component_removed_by_an_earlier_callback_hears_nothing()
     {
         var world = new PhysicsFixture();
         var floor = world.Floor();
@@ -99,7 +99,7 @@ public class ContactTests
     [InlineData("its parent")]
     [InlineData("its centre")]
     [InlineData("its size")]
-    public void MovedAndResizedShapesAreMetWhereTheyNowAre(string moved)
+    public void Moved_and_resized_shapes_are_met_where_they_now_are(string moved)
     {
         var world = new PhysicsFixture();
         var floor = world.Floor();

@@ -6,7 +6,7 @@ namespace Hoops.Engine.Tests.Physics;
 public class FlightTests
 {
     [Fact]
-    public void OneSecondLaunchArrivesAtItsAimPoint()
+    public void One_second_launch_arrives_at_its_aim_point()
     {
         var world = new PhysicsFixture();
         var start = new Vector3(1f, 2f, -3f);
@@ -21,7 +21,7 @@ public class FlightTests
     }
 
     [Fact]
-    public void DragSlowsOnlyWhenSet()
+    public void Drag_slows_only_when_set()
     {
         var world = new PhysicsFixture();
         var plain = world.Ball(new Vector3(0f, 5f, 0f), new Vector3(4f, 0f, 0f));

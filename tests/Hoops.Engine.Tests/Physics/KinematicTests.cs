@@ -6,7 +6,7 @@ namespace Hoops.Engine.Tests.Physics;
 public class KinematicTests
 {
     [Fact]
-    public void KinematicVelocityReadsZeroIgnoresWritesAndReleaseStartsFromRest()
+    public void Kinematic_velocity_reads_zero_ignores_writes_and_release_starts_from_rest()
     {
         var world = new PhysicsFixture();
         var ball = world.Ball(new Vector3(0f, 5f, 0f), new Vector3(1f, 2f, 3f));
@@ -26,7 +26,7 @@ public class KinematicTests
     }
 
     [Fact]
-    public void KinematicBallFollowsItsParentAndTouchesNothingSolid()
+    public void Kinematic_ball_follows_its_parent_and_touches_nothing_solid()
     {
         var world = new PhysicsFixture();
         var floor = world.Floor();
@@ -52,7 +52,7 @@ public class KinematicTests
     [Theory]
     [InlineData("collider disabled")]
     [InlineData("object inactive")]
-    public void SwitchedOffShapeLetsTheBallThrough(string how)
+    public void Switched_off_shape_lets_the_ball_through(string how)
     {
         var world = new PhysicsFixture();
         var floor = world.Floor();
@@ -66,7 +66,7 @@ public class KinematicTests
     }
 
     [Fact]
-    public void AShapesBodyIsTheNearestOneAboveItAsTheHierarchyNowStands()
+    public void A_shapes_body_is_the_nearest_one_above_it_as_the_hierarchy_now_stands()
     {
         var world = new PhysicsFixture();
         var rt = world.Runtime;

@@ -85,20 +85,20 @@ internal sealed class PhysicsFixture
 }
 
 /// <summary>Writes down every contact and trigger callback its object hears.</summary>
-internal sealed class PhysicsRecorder : Component
+internal sealed class PhysicsRecorder : Component, IContactReceiver, ITriggerReceiver
 {
     public readonly List<Contact> Contacts = new();
     public readonly List<string> Log = new();
     public Action<Contact>? OnContact;
 
-    protected internal override void OnContactEnter(Contact contact)
+    void IContactReceiver.OnContactEnter(Contact contact)
     {
         Contacts.Add(contact);
         Log.Add($"{GameObject.Name}:contact:{contact.OtherTag}");
         OnContact?.Invoke(contact);
     }
 
-    protected internal override void OnTriggerEnter(Collider other) => Log.Add($"{GameObject.Name}:enter:{other.GameObject.Name}");
-    protected internal override void OnTriggerStay(Collider other) => Log.Add($"{GameObject.Name}:stay:{other.GameObject.Name}");
-    protected internal override void OnTriggerExit(Collider other) => Log.Add($"{GameObject.Name}:exit:{other.GameObject.Name}");
+    void ITriggerReceiver.OnTriggerEnter(Collider other) => Log.Add($"{GameObject.Name}:enter:{other.GameObject.Name}");
+    void ITriggerReceiver.OnTriggerStay(Collider other) => Log.Add($"{GameObject.Name}:stay:{other.GameObject.Name}");
+    void ITriggerReceiver.OnTriggerExit(Collider other) => Log.Add($"{GameObject.Name}:exit:{other.GameObject.Name}");
 }

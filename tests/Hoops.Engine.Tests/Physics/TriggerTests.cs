@@ -16,7 +16,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void FastBallThroughAThinTriggerEntersAndLeavesOnBothSides()
+    public void Fast_ball_through_a_thin_trigger_enters_and_leaves_on_both_sides()
     {
         var world = new PhysicsFixture();
         var trigger = Trigger(world, new Vector3(1f, 0.02f, 1f));
@@ -33,7 +33,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void SlowBallStaysInsideUntilItLeaves()
+    public void Slow_ball_stays_inside_until_it_leaves()
     {
         var world = new PhysicsFixture();
         Trigger(world, new Vector3(1f, 1f, 1f));
@@ -50,7 +50,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void CarriedKinematicBallFiresTriggersItIsMovedThrough()
+    public void Carried_kinematic_ball_fires_triggers_it_is_moved_through()
     {
         var world = new PhysicsFixture();
         var trigger = Trigger(world, new Vector3(1f, 0.02f, 1f));

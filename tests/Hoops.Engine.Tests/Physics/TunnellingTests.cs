@@ -18,7 +18,7 @@ public class TunnellingTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void FastBallNeverPassesThroughAThinShape(string shape)
+    public void Fast_ball_never_passes_through_a_thin_shape(string shape)
     {
         var world = new PhysicsFixture();
         var (start, velocity, planePoint, planeNormal, gravity) = Lay(world, shape);
@@ -69,7 +69,7 @@ public class TunnellingTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-Fast)]
-    public void CentredBallFallsThroughTheRingUntouched(float downSpeed)
+    public void Centred_ball_falls_through_the_ring_untouched(float downSpeed)
     {
         var world = new PhysicsFixture();
         world.Ring(new Vector3(0f, 3f, 0f));
@@ -84,7 +84,7 @@ public class TunnellingTests
     }
 
     [Fact]
-    public void TurnedBoardReflectsAboutItsOwnNormal()
+    public void Turned_board_reflects_about_its_own_normal()
     {
         var world = new PhysicsFixture();
         world.Box("BackBoard", Vector3.Zero, new Vector3(2f, 0.05f, 2f), bounciness: 1f, rotation: Rotations.Euler(0f, 0f, 45f));

@@ -22,7 +22,7 @@ public sealed class DataFolderTests : IDisposable
         }, out _refusal, _log.Add);
 
     [Fact]
-    public void EachSourceBeatsTheOnesAfterIt()
+    public void Each_source_beats_the_ones_after_it()
     {
         var home = At("home");
         Assert.Equal(Path.Join(home, ".local", "share", "hoops"), Resolve(null, home: home));
@@ -37,7 +37,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(null, "", "HOOPS_DATA_DIR", "empty")]
     [InlineData(null, "relative/dir", "HOOPS_DATA_DIR", "absolute")]
     [InlineData(null, "/tmp/a\0b", "HOOPS_DATA_DIR", "character")]
-    public void ABadChoiceIsReportedAndPassedOver(string? commandLine, string? hoops, string source, string reason)
+    public void A_bad_choice_is_reported_and_passed_over(string? commandLine, string? hoops, string source, string reason)
     {
         var home = At("home");
 
@@ -46,7 +46,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void ARelativeDataDirIsTakenFromTheCurrentFolder()
+    public void A_relative_data_dir_is_taken_from_the_current_folder()
     {
         var relative = "hoops-test-" + Guid.NewGuid().ToString("N");
         Assert.Equal(Path.GetFullPath(relative), Resolve(relative));
@@ -54,7 +54,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void ADataDirThatIsNotAUsableFolderIsRefusedAndNothingElseIsCreated()
+    public void A_data_dir_that_is_not_a_usable_folder_is_refused_and_nothing_else_is_created()
     {
         File.WriteAllText(At("blocker"), "a file, not a folder");
         foreach (var named in new[] { At("blocker"), Path.Join(At("blocker"), "sub"), "", "/tmp/a\0b" })
@@ -68,7 +68,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void NoUsableChoiceAnswersNull()
+    public void No_usable_choice_answers_null()
     {
         Assert.Null(Resolve(null, xdg: "relative", home: ""));
         Assert.Null(_refusal);
@@ -76,7 +76,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void ASecondLockOnTheSameFolderIsRefusedUntilTheFirstIsReleased()
+    public void A_second_lock_on_the_same_folder_is_refused_until_the_first_is_released()
     {
         var first = DataFolderLock.TryAcquire(_root.Path, out _);
         Assert.NotNull(first);

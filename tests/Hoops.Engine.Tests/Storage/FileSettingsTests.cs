@@ -21,7 +21,7 @@ public sealed class FileSettingsTests : IDisposable
     [InlineData(-0f)]
     [InlineData(float.NaN)]
     [InlineData(float.NegativeInfinity)]
-    public void FloatsSurviveAReloadBitForBit(float value)
+    public void Floats_survive_a_reload_bit_for_bit(float value)
     {
         Open().SetFloat("Sound", value);
 
@@ -31,7 +31,7 @@ public sealed class FileSettingsTests : IDisposable
     }
 
     [Fact]
-    public void EveryChangeIsOnDiskAtOnceWithTheTypeItWasWrittenAs()
+    public void Every_change_is_on_disk_at_once_with_the_type_it_was_written_as()
     {
         var writer = Open();
         writer.SetInt("BeforeLogin", 1);
@@ -54,7 +54,7 @@ public sealed class FileSettingsTests : IDisposable
     }
 
     [Fact]
-    public void ASaveCutOffBeforeTheRenameLeavesThePreviousValueReadable()
+    public void A_save_cut_off_before_the_rename_leaves_the_previous_value_readable()
     {
         var writer = Open();
         writer.SetInt("BeforeLogin", 1);
@@ -69,7 +69,7 @@ public sealed class FileSettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheSaveAfterACutOffOneCompletes()
+    public void The_save_after_a_cut_off_one_completes()
     {
         var writer = Open();
         writer.BeforeCommit = () => throw new IOException("power lost");
@@ -83,7 +83,7 @@ public sealed class FileSettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheBackupHoldsThePreviousGeneration()
+    public void The_backup_holds_the_previous_generation()
     {
         var writer = Open();
         writer.SetInt("BeforeLogin", 1);
@@ -95,7 +95,7 @@ public sealed class FileSettingsTests : IDisposable
     }
 
     [Fact]
-    public void WithNoReadableBackupDefaultsAreUsedAndNothingIsOverwritten()
+    public void With_no_readable_backup_defaults_are_used_and_nothing_is_overwritten()
     {
         File.WriteAllText(SettingsFile, "garbage");
         File.WriteAllText(SettingsFile + ".bak", "{ also garbage");
@@ -111,7 +111,7 @@ public sealed class FileSettingsTests : IDisposable
     }
 
     [Fact]
-    public void ASecondCorruptionTheSameSecondGetsItsOwnName()
+    public void A_second_corruption_the_same_second_gets_its_own_name()
     {
         File.WriteAllText(SettingsFile, "first");
         Open();
@@ -123,7 +123,7 @@ public sealed class FileSettingsTests : IDisposable
     }
 
     [Fact]
-    public void EntriesThatDoNotFitTheirTypeAreSkippedAndTheRestKept()
+    public void Entries_that_do_not_fit_their_type_are_skipped_and_the_rest_kept()
     {
         File.WriteAllText(SettingsFile, """
             {"entries": {
@@ -167,7 +167,7 @@ public sealed class FileSettingsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void AnUnreadableFileIsKeptAsideAndTheBackupUsed(string name, byte[] content)
+    public void An_unreadable_file_is_kept_aside_and_the_backup_used(string name, byte[] content)
     {
         var writer = Open();
         writer.SetInt("BeforeLogin", 1);
@@ -185,7 +185,7 @@ public sealed class FileSettingsTests : IDisposable
     [Theory]
     [InlineData("{\"entries\":{\"k\":{\"type\":\"string\",\"value\":\"a\\ud800\"},\"BeforeLogin\":{\"type\":\"int\",\"value\":4}}}")]
     [InlineData("{\"entries\":{\"\\udc00\":{\"type\":\"string\",\"value\":\"a\"},\"BeforeLogin\":{\"type\":\"int\",\"value\":4}}}")]
-    public void AnEscapeThatStandsForNoCharacterSkipsItsEntryOnly(string text)
+    public void An_escape_that_stands_for_no_character_skips_its_entry_only(string text)
     {
         File.WriteAllText(SettingsFile, text);
 
@@ -197,7 +197,7 @@ public sealed class FileSettingsTests : IDisposable
     }
 
     [Fact]
-    public void ThePreviousGenerationIsOfferedAndAnUnreadableOneIsKeptBeforeItIsReplaced()
+    public void The_previous_generation_is_offered_and_an_unreadable_one_is_kept_before_it_is_replaced()
     {
         var writer = Open();
         writer.SetString("version_first", "older");
@@ -214,7 +214,7 @@ public sealed class FileSettingsTests : IDisposable
     }
 
     [Fact]
-    public void ATempFileLeftByAnUnfinishedSaveIsReportedAndRemoved()
+    public void A_temp_file_left_by_an_unfinished_save_is_reported_and_removed()
     {
         Open().SetInt("BeforeLogin", 1);
         File.WriteAllText(SettingsFile + ".tmp", "half a sa");

@@ -9,7 +9,7 @@ public sealed class OutsideFileTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void AReadStopsAtItsBoundEvenOnAFileThatNeverEnds()
+    public void A_read_stops_at_its_bound_even_on_a_file_that_never_ends()
     {
         Assert.False(OutsideFile.TryReadBytes("/dev/zero", 1000, out _, out string error));
         Assert.Contains("larger than 1000 bytes", error);
@@ -29,7 +29,7 @@ public sealed class OutsideFileTests : IDisposable
     [InlineData(new byte[] { 0xED, 0xA0, 0x80 }, false, "")] // an encoded surrogate
     [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x7B, 0x7D }, true, "{}")]
     [InlineData(new byte[] { 0xC3, 0xBC }, true, "ü")]
-    public void TextIsDecodedStrictly(byte[] bytes, bool valid, string expected)
+    public void Text_is_decoded_strictly(byte[] bytes, bool valid, string expected)
     {
         Assert.Equal(valid, OutsideFile.TryDecode(bytes, out string text, out string error));
         Assert.Equal(expected, text);

@@ -8,7 +8,7 @@ public sealed class ResourceStoreTests
     private readonly List<string> _log = new();
 
     [Fact]
-    public void ARegisteredPathYieldsItsTemplateAndBuildsTheTree()
+    public void A_registered_path_yields_its_template_and_builds_the_tree()
     {
         var store = new ResourceStore(_log.Add);
         store.Register("ShotDerby/D_team_center_lod_set", root => root.Runtime.CreateObject("Bip001", root.Transform));
@@ -28,7 +28,7 @@ public sealed class ResourceStoreTests
     [InlineData("Downtown/1_team_center")]
     [InlineData("shotderby/d_team_center_lod_set")]
     [InlineData("")]
-    public void AnUnknownPathYieldsNullAndSaysSo(string path)
+    public void An_unknown_path_yields_null_and_says_so(string path)
     {
         var store = new ResourceStore(_log.Add);
         store.Register("ShotDerby/D_team_center_lod_set", _ => { });
@@ -38,7 +38,7 @@ public sealed class ResourceStoreTests
     }
 
     [Fact]
-    public void APathCannotBeRegisteredTwice()
+    public void A_path_cannot_be_registered_twice()
     {
         var store = new ResourceStore(_log.Add);
         store.Register("Champion/1_team_guard", _ => { });

@@ -16,7 +16,7 @@ public sealed class TypedSettingsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void AKeyHoldsOneValueOfOneTypeAndOtherTypesReadAsTheDefault(string store)
+    public void A_key_holds_one_value_of_one_type_and_other_types_read_as_the_default(string store)
     {
         var settings = Open(store);
         Assert.False(settings.HasKey("Sound"));
@@ -38,7 +38,7 @@ public sealed class TypedSettingsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void MinusZeroReplacesZero(string store)
+    public void Minus_zero_replaces_zero(string store)
     {
         var settings = Open(store);
         settings.SetFloat("Sound", 0f);
