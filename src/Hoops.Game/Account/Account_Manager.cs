@@ -28,23 +28,6 @@ public sealed class Account_Manager : Component
     public int Stored_BeforeLogin;
     public Template? Account_Local_Template;
     public Template? Account_GooglePlay_Template;
-    public bool bIsHost;
-    public bool bIsGuest;
-    public string strHostID = "";
-    public string strGuestID = "";
-    public DateTime startFindMatchTime = DateTime.MinValue;
-    public int shootDerbyCourtNum_Multi;
-    public bool isReceivedStartSync;
-    public bool isReMatchShotDerby;
-    public bool isShotDerbyEnded;
-    public bool isEnemyDisconnectActed;
-    /// <summary>Set while a 1-vs-1 game is set up or played: the contest counts as 1-vs-1 while it is.</summary>
-    public ShotDerby.Link.NetworkHandler_Shotderby? handler;
-    /// <summary>
-    /// The handler whose link is open, polled once a frame. It outlives <see cref="handler"/>
-    /// past a game's end, so a rematch plays over the same link.
-    /// </summary>
-    public ShotDerby.Link.NetworkHandler_Shotderby? linkOwner;
 
     // Scene values: where the record is kept and the clock that stamps it.
     public ISettings settings = new MemorySettings();
@@ -65,11 +48,8 @@ public sealed class Account_Manager : Component
 
     protected override void OnDestroyed()
     {
-        linkOwner?.Dispose();
         PersistentSingleton.Release(this);
     }
-
-    protected override void OnFrame() => linkOwner?.Poll();
 
     public void Login(AccountType loginType, Action<bool>? callBack)
     {

@@ -51,7 +51,7 @@ public class Player_ModelResources : Component
         foreach (var info in live.list_Player_New_Model)
         {
             if (info.country_id != contry_id || info.player_role != player_role) continue;
-            var model = LoadModel(info.Str_Model_Template + (away ? Content.PlayerModelCatalog.AwaySuffix : ""));
+            var model = LoadModel(info.Str_Model_Template + (away ? PlayerModelCatalog.AwaySuffix : ""));
             return model == null ? null : WithPoses(model, info);
         }
         return null;

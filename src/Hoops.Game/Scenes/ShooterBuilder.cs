@@ -8,6 +8,7 @@ using Hoops.Game.Content;
 using Hoops.Game.ShotDerby;
 using static Hoops.Game.Scenes.CourtValues;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.Match;
 
 namespace Hoops.Game.Scenes;
 

@@ -46,7 +46,7 @@ public partial class GameLogic_Shotderby
     {
         playerHost = PlaceModel(ForwardModel, HostSpot);
         playerGuest = PlaceModel(CenterModel, GuestSpot);
-        bool host = Account_Manager.instance?.bIsHost ?? false;
+        bool host = DuelSession.Current?.bIsHost ?? false;
         playerMe = host ? playerHost : playerGuest;
         playerEnemy = host ? playerGuest : playerHost;
         if (playerMe != null)
@@ -83,7 +83,7 @@ public partial class GameLogic_Shotderby
         UI_ShotDerbyIngame.instance?.Set_Timer(singleMaxTime, singleMaxTime);
         yield return new WaitSeconds(FirstSyncCheck);
         var account = Account_Manager.instance;
-        if (account != null && account.isReceivedStartSync)
+        if (account != null && DuelSession.Of(account).isReceivedStartSync)
         {
             yield return new WaitSeconds(SyncAnswerDelay);
             SendPacket_SimpleAction(SimpleAction.SimpleAction_StartSync);
@@ -92,7 +92,7 @@ public partial class GameLogic_Shotderby
         }
         SendPacket_SimpleAction(SimpleAction.SimpleAction_StartSync);
         float waited = 0f;
-        while (account == null || !account.isReceivedStartSync)
+        while (account == null || !DuelSession.Of(account).isReceivedStartSync)
         {
             waited += Time.UnscaledDelta;
             if (waited >= StartSyncLimit)
@@ -198,7 +198,7 @@ public partial class GameLogic_Shotderby
     public void Finish_MultiMode_Enemy_Disconnected()
     {
         if (isFinished) return;
-        bool started = Account_Manager.instance?.isReceivedStartSync ?? false;
+        bool started = DuelSession.Current?.isReceivedStartSync ?? false;
         Conclude(MultiEnd.EnemyGone, started ? WinCode : DrawCode, started ? WinPoints : DrawPoints);
     }
 
@@ -206,7 +206,7 @@ public partial class GameLogic_Shotderby
     public void Finish_MultiMode_Player_Disconnected()
     {
         if (isFinished) return;
-        bool started = Account_Manager.instance?.isReceivedStartSync ?? false;
+        bool started = DuelSession.Current?.isReceivedStartSync ?? false;
         Conclude(MultiEnd.LinkLost, started ? LossCode : DrawCode, 0);
     }
 
@@ -243,7 +243,7 @@ public partial class GameLogic_Shotderby
                 for (int i = 1; i <= MultiWinAchievements; i++) account.IncrementAchievement(MultiWinAchievement(i), 1f, null);
             if (code == LossCode)
                 for (int i = 1; i <= MultiLossAchievements; i++) account.IncrementAchievement(MultiLossAchievement(i), 1f, null);
-            account.handler = null;
+            DuelSession.Of(account).handler = null;
             account.SaveGameData(null);
         }
         UI_ShotDerbyIngame.instance?.Init_MultiResult(curScore, coins, total, winPoints, code);
@@ -259,7 +259,7 @@ public partial class GameLogic_Shotderby
     private void AfterClockEnd()
     {
         SendPacket_SimpleAction(SimpleAction.SimpleAction_ShotDerbyEnd);
-        if (Account_Manager.instance is { } account) account.isReMatchShotDerby = false;
+        if (Account_Manager.instance is { } account) DuelSession.Of(account).isReMatchShotDerby = false;
     }
 
     // ---- the match link ----
@@ -274,7 +274,7 @@ public partial class GameLogic_Shotderby
     public void SendPacket_SimpleAction(SimpleAction actionType) => LinkOwner?.Send(new NetworkProtocol_SimpleAction(actionType));
 
     // The end message goes out after the handler is cleared, so sends use the open link's owner.
-    private static NetworkHandler_Shotderby? LinkOwner => Account_Manager.instance?.linkOwner;
+    private static NetworkHandler_Shotderby? LinkOwner => DuelSession.Current?.linkOwner;
 
     public void ReceivePacket_Shoot(Vector3 goalPos, Vector3 shootPos, bool isFever, int enemyComoboCount, bool isSpecial)
     {

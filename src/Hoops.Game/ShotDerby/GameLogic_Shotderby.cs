@@ -4,6 +4,7 @@ using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Account;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
+using Hoops.Game.ShotDerby.Link;
 
 namespace Hoops.Game.ShotDerby;
 
@@ -96,7 +97,7 @@ public partial class GameLogic_Shotderby : Component
     /// The contest counts as 1-vs-1 while the account holds a match link. A game without an
     /// opponent's shooter never takes the 1-vs-1 paths, whatever the link says.
     /// </summary>
-    public static bool IsMultiMode() => Account_Manager.instance?.handler != null;
+    public static bool IsMultiMode() => DuelSession.Current?.handler != null;
 
     private bool RunsMulti => IsMultiMode() && Presence.Exists(playerEnemy);
 
@@ -111,7 +112,7 @@ public partial class GameLogic_Shotderby : Component
     {
         var rt = Runtime.Current;
         if (rt == null) return -1;
-        int index = isMulti ? Account_Manager.instance?.shootDerbyCourtNum_Multi ?? 0 : rt.Random.Range(0, sceneAraay.Length);
+        int index = isMulti ? DuelSession.Current?.shootDerbyCourtNum_Multi ?? 0 : rt.Random.Range(0, sceneAraay.Length);
         if (index < 0 || index >= sceneAraay.Length)
         {
             Diagnostics.Log($"[GameLogic_Shotderby] court {index} does not exist: court 0 instead");

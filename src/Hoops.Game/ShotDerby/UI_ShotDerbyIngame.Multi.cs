@@ -3,6 +3,7 @@ using System.Globalization;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Account;
+using Hoops.Game.ShotDerby.Link;
 
 namespace Hoops.Game.ShotDerby;
 
@@ -39,12 +40,12 @@ public partial class UI_ShotDerbyIngame
     /// <summary>The left gauge is always this device's share.</summary>
     public void Init_PlayerSprite()
     {
-        bool host = Account_Manager.instance?.bIsHost ?? false;
+        bool host = DuelSession.Current?.bIsHost ?? false;
         Name(sprite_LeftPlayer, host ? "woman_left" : "man_left");
         Name(sprite_RightPlayer, host ? "man_right" : "woman_right");
         Name(sprite_GageLeft, host ? "gage_blue" : "gage_red");
         Name(sprite_GageRight, host ? "gage_red" : "gage_blue");
-        var handler = Account_Manager.instance?.handler;
+        var handler = DuelSession.Current?.handler;
         if (label_LeftName != null) label_LeftName.Text = handler?.displayName ?? "";
         if (label_RightName != null) label_RightName.Text = handler?.peerName ?? "";
     }
@@ -132,7 +133,7 @@ public partial class UI_ShotDerbyIngame
     /// game ended by a lost link, or by a peer that never said it was ready, offers none.
     /// </summary>
     private static bool RematchPossible =>
-        (Account_Manager.instance?.linkOwner?.link?.IsConnected ?? false) && GameLogic_Shotderby.instance?.multiEnd == MultiEnd.Clock;
+        (DuelSession.Current?.linkOwner?.link?.IsConnected ?? false) && GameLogic_Shotderby.instance?.multiEnd == MultiEnd.Clock;
 
     /// <summary>The result's REMATCH: asks first, since yes leaves the result at once.</summary>
     public void ButtonDelegate_MultiReMatch()
@@ -163,7 +164,7 @@ public partial class UI_ShotDerbyIngame
             ButtonDelegate_MultiMode();
             return;
         }
-        account.isReMatchShotDerby = true;
+        DuelSession.Of(account).isReMatchShotDerby = true;
         GameLogic_Shotderby.instance?.Result_Rematch();
     }
 

@@ -45,23 +45,24 @@ public sealed class UI_WaitingRoom : Component
         var account = Account_Manager.instance;
         receiveMatchInfo = false;
         if (account == null) return;
+        var session = DuelSession.Of(account);
         var options = MatchLinkOptions.Of(Runtime);
-        account.handler = account.linkOwner ?? new NetworkHandler_Shotderby(account, options.displayName);
+        session.handler = session.linkOwner ?? new NetworkHandler_Shotderby(account, options.displayName);
         root_NetworkError?.SetActive(false);
-        if (account.isReMatchShotDerby && account.linkOwner != null)
+        if (session.isReMatchShotDerby && session.linkOwner != null)
         {
             Sprite_Nemo?.SetActive(false);
-            account.isShotDerbyEnded = false;
+            session.isShotDerbyEnded = false;
             StartSeq(Co_ChangeScene());
             return;
         }
-        account.isReMatchShotDerby = false;
+        session.isReMatchShotDerby = false;
         _found.Clear();
         foreach (var b in button_Found) b.GameObject.SetActive(false);
         ShowAddress();
         root_Search?.SetActive(true);
         root_Match?.SetActive(false);
-        button_Retry?.SetActive(!account.bIsHost && !account.bIsGuest);
+        button_Retry?.SetActive(!session.bIsHost && !session.bIsGuest);
     }
 
     protected override void OnDisabled()
@@ -76,7 +77,7 @@ public sealed class UI_WaitingRoom : Component
         if (instance == this) instance = null;
     }
 
-    private static NetworkHandler_Shotderby? Handler => Account_Manager.instance?.handler;
+    private static NetworkHandler_Shotderby? Handler => DuelSession.Current?.handler;
 
     /// <summary>Listens on the set port; the first guest to connect is the opponent.</summary>
     public bool Host()
@@ -152,7 +153,7 @@ public sealed class UI_WaitingRoom : Component
         receiveMatchInfo = true;
         root_Search?.SetActive(false);
         root_Match?.SetActive(true);
-        bool host = Account_Manager.instance?.bIsHost ?? false;
+        bool host = DuelSession.Current?.bIsHost ?? false;
         button_Start?.SetActive(host);
         var own = Handler?.displayName ?? "";
         if (label_Host != null) label_Host.Text = host ? own : displayName;
@@ -182,8 +183,8 @@ public sealed class UI_WaitingRoom : Component
         var account = Account_Manager.instance;
         if (account != null)
         {
-            account.bIsHost = account.bIsGuest = false;
-            account.isReMatchShotDerby = false;
+            DuelSession.Of(account).bIsHost = DuelSession.Of(account).bIsGuest = false;
+            DuelSession.Of(account).isReMatchShotDerby = false;
         }
         root_Match?.SetActive(false);
         root_Search?.SetActive(true);
@@ -199,9 +200,9 @@ public sealed class UI_WaitingRoom : Component
         var account = Account_Manager.instance;
         if (account != null)
         {
-            account.linkOwner?.Dispose();
-            account.handler = null;
-            account.bIsHost = account.bIsGuest = false;
+            DuelSession.Of(account).linkOwner?.Dispose();
+            DuelSession.Of(account).handler = null;
+            DuelSession.Of(account).bIsHost = DuelSession.Of(account).bIsGuest = false;
         }
         GameObject.SetActive(false);
         ui_Shotderby?.GameObject.SetActive(true);

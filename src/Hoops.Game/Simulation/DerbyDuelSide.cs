@@ -34,7 +34,7 @@ public sealed class DerbyDuelSide : IDisposable
         Runtime = runtime;
         Room = room;
         Account = account;
-        Handler = account.handler ?? throw new InvalidOperationException("[DerbyDuelSide] the waiting room made no handler");
+        Handler = DuelSession.Of(account).handler ?? throw new InvalidOperationException("[DerbyDuelSide] the waiting room made no handler");
         _bot = new DerbyBot(seed);
         _input = InputState.Of(runtime);
     }
@@ -57,13 +57,13 @@ public sealed class DerbyDuelSide : IDisposable
 
     public bool Matched => Room.receiveMatchInfo || Logic != null;
     public bool Finished => Logic is { isFinished: true };
-    public LinkRole Role => Account.bIsHost ? LinkRole.Host : LinkRole.Guest;
+    public LinkRole Role => DuelSession.Of(Account).bIsHost ? LinkRole.Host : LinkRole.Guest;
 
     /// <summary>One frame: the host starts once matched, the bot swipes while the game runs.</summary>
     public void Frame(float seconds = FrameSeconds)
     {
         Runtime.MakeCurrent();
-        if (Logic == null && Account.bIsHost && Room.receiveMatchInfo) Room.ButtonDelegate_Start();
+        if (Logic == null && DuelSession.Of(Account).bIsHost && Room.receiveMatchInfo) Room.ButtonDelegate_Start();
         var shooter = Logic is { isFinished: false } ? Logic.playerMe : null;
         _bot.Feed(ref _input.Next, shooter, seconds);
         Runtime.Tick(seconds);

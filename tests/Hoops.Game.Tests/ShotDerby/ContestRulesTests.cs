@@ -153,7 +153,7 @@ public class ContestRulesTests
     public void In_a_1_vs_1_game_a_new_spot_keeps_away_from_the_opponents_target()
     {
         using var f = new ContestFixture();
-        f.Account.handler = new NetworkHandler_Shotderby(f.Account, "me");
+        DuelSession.Of(f.Account).handler = new NetworkHandler_Shotderby(f.Account, "me");
         var enemy = f.Runtime.CreateObject("Enemy").Add<Player_ShotDerby>();
         enemy.movePosIndex = 0;
         f.Logic.playerEnemy = enemy;
@@ -167,7 +167,7 @@ public class ContestRulesTests
     public void Without_an_opponents_shooter_a_set_link_still_plays_the_single_rules()
     {
         using var f = new ContestFixture();
-        f.Account.handler = new NetworkHandler_Shotderby(f.Account, "me");
+        DuelSession.Of(f.Account).handler = new NetworkHandler_Shotderby(f.Account, "me");
         var seen = new HashSet<int>();
         for (int i = 0; i < 400; i++) seen.Add(f.Logic.Get_RandomShootPositionIndex(3));
         Assert.Equal(16, seen.Count);

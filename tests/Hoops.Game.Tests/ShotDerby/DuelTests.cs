@@ -3,6 +3,7 @@ using Hoops.Engine.UI;
 using Hoops.Game.ShotDerby;
 using Hoops.Game.Simulation;
 using Link = Hoops.Game.ShotDerby.Link;
+using Hoops.Game.ShotDerby.Link;
 
 namespace Hoops.Game.Tests.ShotDerby;
 
@@ -36,7 +37,7 @@ public class DuelTests
         {
             RunUntil(() => host.Finished && guest.Finished, host, guest);
             Assert.True(host.Finished && guest.Finished, "the contest did not end on both sides");
-            Assert.Equal(host.Account.shootDerbyCourtNum_Multi, guest.Account.shootDerbyCourtNum_Multi);
+            Assert.Equal(DuelSession.Of(host.Account).shootDerbyCourtNum_Multi, DuelSession.Of(guest.Account).shootDerbyCourtNum_Multi);
             var (a, b) = (host.Logic!, guest.Logic!);
             Assert.Equal((MultiEnd.Clock, MultiEnd.Clock), (a.multiEnd, b.multiEnd));
             Assert.True(a.tally.balls > 5 && b.tally.balls > 5, $"too few shots: {a.tally.balls} and {b.tally.balls}");
@@ -46,7 +47,7 @@ public class DuelTests
             Assert.Equal(mirrored, b.multiResult);
             Assert.Equal(("Ann", "Bob"), (host.Handler.displayName, host.Handler.peerName));
             Assert.Equal(("Bob", "Ann"), (guest.Handler.displayName, guest.Handler.peerName));
-            Assert.Null(host.Account.handler);
+            Assert.Null(DuelSession.Of(host.Account).handler);
             Assert.Equal(0, host.Handler.malformed + guest.Handler.malformed);
         }
     }

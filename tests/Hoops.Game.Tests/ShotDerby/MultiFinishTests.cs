@@ -13,7 +13,7 @@ public class MultiFinishTests
     public void The_clock_end_decides_by_the_two_scores_computed_here(int mine, int theirs, int code, int points)
     {
         using var f = new ContestFixture();
-        f.Account.handler = new NetworkHandler_Shotderby(f.Account, "me");
+        DuelSession.Of(f.Account).handler = new NetworkHandler_Shotderby(f.Account, "me");
         f.Record.shotderbyMultiWinPoint = 20;
         int coinsBefore = f.Record.Insert_Coin;
         var logic = f.Logic;
@@ -27,6 +27,6 @@ public class MultiFinishTests
         Assert.Equal(coinsBefore + mine * 2 / 5, f.Record.Insert_Coin);
         Assert.False(logic.isFeverMode);
         Assert.Equal(0f, logic.feverTime);
-        Assert.Null(f.Account.handler);
+        Assert.Null(DuelSession.Of(f.Account).handler);
     }
 }

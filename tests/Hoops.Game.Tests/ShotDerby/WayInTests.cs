@@ -2,6 +2,7 @@ using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.ShotDerby;
 using Hoops.Game.Tests.Frontend;
+using Hoops.Game.ShotDerby.Link;
 
 namespace Hoops.Game.Tests.ShotDerby;
 
@@ -118,11 +119,11 @@ public class WayInTests
         f.Press("Button_Connect");
         Assert.Equal(!opens, UI_ShotDerby.instance!.root_PopupNeedSign!.ActiveSelf);
         Assert.Equal(opens, UI_WaitingRoom.instance is { IsActiveAndEnabled: true });
-        Assert.Equal(opens, account.handler != null);
+        Assert.Equal(opens, DuelSession.Of(account).handler != null);
         if (!opens) return;
         Assert.True(UI_WaitingRoom.instance!.root_Search!.ActiveSelf);
         f.Press("button_Back");
-        Assert.Null(account.handler);
+        Assert.Null(DuelSession.Of(account).handler);
         Assert.True(UI_ShotDerby.instance.GameObject.ActiveSelf);
     }
 }

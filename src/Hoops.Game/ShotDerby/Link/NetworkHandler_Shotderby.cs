@@ -14,11 +14,13 @@ namespace Hoops.Game.ShotDerby.Link;
 public sealed class NetworkHandler_Shotderby : IDisposable
 {
     private readonly Account_Manager _account;
+    private readonly DuelSession _session;
     private readonly List<LinkEvent> _events = new();
 
     public NetworkHandler_Shotderby(Account_Manager account, string displayName)
     {
         _account = account;
+        _session = DuelSession.Of(account);
         this.displayName = DisplayName.Clean(displayName);
     }
 
@@ -45,7 +47,7 @@ public sealed class NetworkHandler_Shotderby : IDisposable
     public void GameStarting()
     {
         _gamesStarted++;
-        _account.isReceivedStartSync = _peerReadies >= _gamesStarted;
+        _session.isReceivedStartSync = _peerReadies >= _gamesStarted;
     }
 
     /// <summary>Takes over an opened link; the account polls it from now on, and its role is this device's.</summary>
@@ -55,12 +57,12 @@ public sealed class NetworkHandler_Shotderby : IDisposable
         link = opened;
         ended = null;
         peerName = null;
-        _account.bIsHost = opened.Role == LinkRole.Host;
-        _account.bIsGuest = opened.Role == LinkRole.Guest;
+        _session.bIsHost = opened.Role == LinkRole.Host;
+        _session.bIsGuest = opened.Role == LinkRole.Guest;
         // A new link starts with no peer ready; what the last peer said counts for nothing here.
-        _account.isReceivedStartSync = false;
+        _session.isReceivedStartSync = false;
         _gamesStarted = _peerReadies = _peerEnds = 0;
-        _account.linkOwner = this;
+        _session.linkOwner = this;
     }
 
     public bool Send(NetworkProtocol_Basic message) => message.send(link);
@@ -87,8 +89,8 @@ public sealed class NetworkHandler_Shotderby : IDisposable
     private void OnConnected()
     {
         if (!IsHost) return;
-        _account.shootDerbyCourtNum_Multi = _account.Runtime.Random.Range(0, GameLogic_Shotderby.sceneAraay.Length);
-        Send(new NetworkProtocol_MatchInfo(displayName, _account.shootDerbyCourtNum_Multi));
+        _session.shootDerbyCourtNum_Multi = _account.Runtime.Random.Range(0, GameLogic_Shotderby.sceneAraay.Length);
+        Send(new NetworkProtocol_MatchInfo(displayName, _session.shootDerbyCourtNum_Multi));
     }
 
     private void Dispatch(byte[] bytes)
@@ -121,7 +123,7 @@ public sealed class NetworkHandler_Shotderby : IDisposable
         peerName = p.DisplayName;
         if (!IsHost)
         {
-            _account.shootDerbyCourtNum_Multi = p.CourtIdx;
+            _session.shootDerbyCourtNum_Multi = p.CourtIdx;
             Send(new NetworkProtocol_MatchInfo(displayName, p.CourtIdx));
         }
         UI_WaitingRoom.instance?.ReceivePacket_MatchInfo(p.DisplayName);
@@ -132,7 +134,7 @@ public sealed class NetworkHandler_Shotderby : IDisposable
         if (action == SimpleAction.SimpleAction_StartSync)
         {
             _peerReadies++;
-            _account.isReceivedStartSync = _peerReadies >= _gamesStarted;
+            _session.isReceivedStartSync = _peerReadies >= _gamesStarted;
         }
         // An end that arrives after this side has gone on to a rematch belongs to the game before.
         else if (action == SimpleAction.SimpleAction_ShotDerbyEnd && ++_peerEnds == _gamesStarted) logic?.ReceivedShotDerbyEnd();
@@ -142,7 +144,7 @@ public sealed class NetworkHandler_Shotderby : IDisposable
     {
         ended = kind;
         var logic = GameLogic_Shotderby.instance;
-        if (_account.handler == this && logic != null && !logic.isFinished && logic.playerEnemy != null)
+        if (_session.handler == this && logic != null && !logic.isFinished && logic.playerEnemy != null)
         {
             if (kind == LinkEventKind.PeerGone) logic.Finish_MultiMode_Enemy_Disconnected();
             else logic.Finish_MultiMode_Player_Disconnected();
@@ -156,6 +158,6 @@ public sealed class NetworkHandler_Shotderby : IDisposable
     {
         link?.Dispose();
         link = null;
-        if (_account.linkOwner == this) _account.linkOwner = null;
+        if (_session.linkOwner == this) _session.linkOwner = null;
     }
 }

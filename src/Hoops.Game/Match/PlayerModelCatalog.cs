@@ -1,8 +1,9 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.Content;
 
-namespace Hoops.Game.Content;
+namespace Hoops.Game.Match;
 
 /// <summary>
 /// Every player model by resource path: the national teams' home and away models, the colour

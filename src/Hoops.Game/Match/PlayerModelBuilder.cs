@@ -5,8 +5,9 @@ using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.Content;
 
-namespace Hoops.Game.Content;
+namespace Hoops.Game.Match;
 
 /// <summary>
 /// Builds a low-poly player onto a model root: the bone hierarchy, body parts riding on the
