@@ -3,6 +3,7 @@ using Hoops.Engine.Platform;
 using Hoops.Game.Frontend;
 using Hoops.Game.Scenes;
 using Hoops.Game.Sound;
+using Hoops.Game.Options;
 
 namespace Hoops.Desktop;
 

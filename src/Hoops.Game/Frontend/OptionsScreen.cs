@@ -139,7 +139,7 @@ public sealed class OptionsScreen : Component
     {
         var options = PlayerOptions.Of(Runtime);
         return options.Language.Length > 0 ? LanguageNames.Of(options.Language)
-            : Text("DEVICE") + " (" + LanguageNames.Of(SplashController.DeviceGameLanguage()) + ")";
+            : Text("DEVICE") + " (" + LanguageNames.Of(AndroidString.DeviceGameLanguage()) + ")";
     }
 
     private static int IndexOf(IReadOnlyList<string> list, string item)

@@ -11,8 +11,6 @@ namespace Hoops.Game.Frontend;
 /// </summary>
 public class SplashController : Component
 {
-    public const string English = "english";
-
     /// <summary>The loading phase starts once per run of the app: remembered by the current runtime.</summary>
     public static bool isClicked
     {
@@ -34,25 +32,6 @@ public class SplashController : Component
     public SceneOperation? loadOp;
     public GameObject? Bg;
     public GameObject? Splash_Message;
-
-    /// <summary>The localisation language for a device language and country; exact and case-sensitive.</summary>
-    public static string GetGameLanguage(string language, string country) => language switch
-    {
-        "ar" => "Arabic",
-        "es" => "Spanish",
-        "ko" => "korean",
-        "fr" => "French",
-        "hi" => "Hindi",
-        "it" => "Italian",
-        "ja" => "Japanese",
-        "ru" => "Russian",
-        "de" => "German",
-        "zh" when country == "TW" => "Chinesetraditionnal",
-        "zh" when country == "CN" => "Chinesesimple",
-        _ => English,
-    };
-
-    public static string DeviceGameLanguage() => GetGameLanguage(AndroidString.GetLanguage(), AndroidString.GetCountry());
 
     /// <summary>The device's language, unless the player picked one in the options.</summary>
     public void CheckLanguage() => PlayerOptions.Of(Runtime).ApplyLanguage();

@@ -104,6 +104,16 @@ public partial class InPlayManager : Component
     /// <summary>Every basket, told once by the hoop that counted it; the HUD, the tally and the soak watch listen.</summary>
     public event Action<Basket>? Scored;
 
+    /// <summary>
+    /// Right after the start: the user's side stays the south team for the ends and the tables, but
+    /// nobody takes control of it.
+    /// </summary>
+    public void HandToAI()
+    {
+        aiPlaysBoth = true;
+        if (south != null) south.isUserTeam = false;
+    }
+
     protected override void OnCreated()
     {
         Instnace = this;

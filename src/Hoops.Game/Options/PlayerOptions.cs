@@ -78,7 +78,7 @@ public sealed class PlayerOptions
 
     /// <summary>The player's language, or the one the device's locale picks.</summary>
     public void ApplyLanguage() =>
-        UiSystem.Of(_runtime).Localization.Language = Language.Length > 0 ? Language : Frontend.SplashController.DeviceGameLanguage();
+        UiSystem.Of(_runtime).Localization.Language = Language.Length > 0 ? Language : AndroidString.DeviceGameLanguage();
 
     /// <summary>The window sizes on offer: three fixed ones and the desktop's, when the host knows it.</summary>
     public IReadOnlyList<(int Width, int Height)> WindowSizes()

@@ -16,6 +16,8 @@ public sealed class HeadlessMatch : IDisposable
     public const float FrameSeconds = 0.02f;
     public const Player_Country DefaultUserCountry = Player_Country.USA;
     public const int DefaultOrder = 0;
+    /// <summary>The level both AI sides play at when nobody steers: the simulation and the watched AI match.</summary>
+    public const DifficultMode AIMatchDifficulty = DifficultMode.Normal;
 
     public Runtime Runtime { get; }
     public InPlayManager Manager { get; }

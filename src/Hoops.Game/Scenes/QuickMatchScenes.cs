@@ -44,7 +44,7 @@ public static class QuickMatchScenes
 
         private IEnumerator Co_Start()
         {
-            if (aiPlaysBoth) InPlayManager.handOff.difficultMode = MatchSimulator.Difficulty;
+            if (aiPlaysBoth) InPlayManager.handOff.difficultMode = HeadlessMatch.AIMatchDifficulty;
             Runtime.Scenes.Load(GameMainScene.Name, LoadMode.Additive);
             Get<SceneControl>()?.PlaySceneArrived();
             yield return null;
@@ -56,7 +56,7 @@ public static class QuickMatchScenes
             }
             if (aiPlaysBoth) manager!.GameObject.Add<MatchEvents>();
             HeadlessMatch.StartSingle(manager!);
-            if (aiPlaysBoth) MatchSimulator.HandToAI(manager!);
+            if (aiPlaysBoth) manager!.HandToAI();
         }
     }
 }

@@ -16,34 +16,23 @@ public sealed record MatchOutcome(ulong Seed, int South, int North, float GameSe
 /// </summary>
 public static class MatchSimulator
 {
-    public const DifficultMode Difficulty = DifficultMode.Normal;
     /// <summary>A match that runs longer than this many times its clock time has stalled.</summary>
     public const float MaxGameTimeFactor = 2f;
     /// <summary>The opening, the jump ball and the breaks come on top of the clock.</summary>
     public const float OverheadSeconds = 30f;
-
-    /// <summary>
-    /// Right after the start: the user's side stays the south team for the ends and the tables, but
-    /// nobody takes control of it.
-    /// </summary>
-    public static void HandToAI(InPlayManager manager)
-    {
-        manager.aiPlaysBoth = true;
-        if (manager.south != null) manager.south.isUserTeam = false;
-    }
 
     public static float NominalSeconds(int quarters, int quarterSeconds) => quarters * quarterSeconds;
 
     public static MatchOutcome Play(ulong seed, int quarters)
     {
         // Each match is a runtime of its own with a fresh save, so a seed replays alone, in a series or beside others.
-        var match = HeadlessMatch.Load(seed, quarters, Difficulty);
+        var match = HeadlessMatch.Load(seed, quarters, HeadlessMatch.AIMatchDifficulty);
         // Nobody looks at a simulated match's screens.
         RenderWorld.Of(match.Runtime).Watched = false;
         AudioSystem.Of(match.Runtime).Backend = new SilentAudioBackend { RendersToTime = false };
         var events = match.Manager.GameObject.Add<MatchEvents>();
         match.Start();
-        HandToAI(match.Manager);
+        match.Manager.HandToAI();
 
         var watch = new SoakWatch(match.Manager, events);
         int quarterSeconds = match.Manager.gameLogic?.initGameTime ?? 45;

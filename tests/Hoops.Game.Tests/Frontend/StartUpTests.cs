@@ -4,6 +4,7 @@ using Hoops.Engine.Platform;
 using Hoops.Engine.UI;
 using Hoops.Game.Frontend;
 using Hoops.Game.Scenes;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Tests.Frontend;
 
@@ -108,7 +109,7 @@ public class StartUpTests
     [InlineData("pt", "BR", "english")]
     [InlineData("KO", "KR", "english")]
     public void Device_locale_picks_the_localisation_language(string language, string country, string expected) =>
-        Assert.Equal(expected, SplashController.GetGameLanguage(language, country));
+        Assert.Equal(expected, AndroidString.GetGameLanguage(language, country));
 
     [Theory]
     [InlineData("zh-TW", "zh", "TW", true)]

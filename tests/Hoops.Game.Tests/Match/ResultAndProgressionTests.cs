@@ -91,7 +91,7 @@ public class ResultAndProgressionTests
     {
         using var f = new MatchFixture(quarters: 1);
         f.Match.Start();
-        Hoops.Game.Simulation.MatchSimulator.HandToAI(f.Manager);
+        f.Manager.HandToAI();
         Assert.True(f.RunUntil(() => f.Manager.playState == PlayState.PLAY, 5f));
         var record = f.Record.Data_SingleMode_Team_List[9];
         int opponent = record.Latest_Country_Slots;
