@@ -1,6 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Frontend;
 
@@ -8,13 +9,13 @@ namespace Hoops.Game.Frontend;
 /// The scene controller, found through the tag "SceneManager": it lives for the whole run, loads
 /// scenes behind a loading bar and holds what screens of different scenes share.
 /// </summary>
-public class SceneControl : Component
+public class SceneControl : Component, IMatchFrontend
 {
     public const string Tag = "SceneManager";
-    public const string FirstMainScene = "_Game_Scn_FirstMain";
-    public const string MenuScene = "_Menu_Only_FirstMain_New";
-    public const string PlayScene = InPlayManager.MatchSceneName;
-    public const string TutorialScene = "_Game_Scn_Tutorial";
+    public const string FirstMainScene = SceneNames.FirstMain;
+    public const string MenuScene = SceneNames.Menu;
+    public const string PlayScene = SceneNames.Match;
+    public const string TutorialScene = SceneNames.Tutorial;
 
     public static SceneControl? instance { get => Singletons.Get<SceneControl>(); set => Singletons.Set(value); }
 
@@ -37,12 +38,47 @@ public class SceneControl : Component
     protected override void OnCreated()
     {
         PersistentSingleton.Claim(this);
+        Runtime.Registry.Set<IMatchFrontend>(this);
     }
 
     protected override void OnDestroyed()
     {
+        if (Runtime.Registry.Get<IMatchFrontend>() == this) Runtime.Registry.Set<IMatchFrontend>(null);
         PersistentSingleton.Release(this);
     }
+
+    MatchHandOff IMatchFrontend.HandOff => handOff;
+    GameModeState IMatchFrontend.CurrentMode { get => current_GameMode; set => current_GameMode = value; }
+    ReloadModeState IMatchFrontend.ReloadMode { get => Reload_GameMode; set => Reload_GameMode = value; }
+    GameObject? IMatchFrontend.KillBall { get => kill_ball_obj; set => kill_ball_obj = value; }
+    GameObject? IMatchFrontend.InGameRoot { get => UI_InGame_Root_Obj; set => UI_InGame_Root_Obj = value; }
+    GameObject? IMatchFrontend.PausePopup => popup_manager?.popup_Pause_InGame;
+    bool IMatchFrontend.OwnsBackKey => popup_manager != null;
+
+    void IMatchFrontend.ShowSingleTeamSelect() => UI_Lobby_Obj?.Transform.Find(InPlayManager.SingleTeamSelectName)?.GameObject.SetActive(true);
+    void IMatchFrontend.PlayStoredPairing() => SingleTeamSelect()?.Play_StoredPairing();
+    void IMatchFrontend.ShowControlsAtMatchStart() => ControlsCard.ShowAtMatchStart(popup_manager?._popup_Controls);
+    void IMatchFrontend.RequestInterstitial() => popup_manager?.Request_Interstitial();
+    void IMatchFrontend.ShowInterstitial() => popup_manager?.Show_Interstitial();
+    void IMatchFrontend.ShowStageClear() => popup_manager?.popup_Stage_Clear?.SetActive(true);
+
+    void IMatchFrontend.AskRetry()
+    {
+        var popups = popup_manager;
+        if (popups == null) return;
+        popups.popup_Retry_Stage?.SetActive(true);
+        popups.Dlg_Coin_Info?.SetActive(true);
+        popups.Is_In_Result = true;
+    }
+
+    void IMatchFrontend.HideCoinInfo()
+    {
+        var coinDialog = popup_manager?.Dlg_Coin_Info;
+        if (coinDialog != null && coinDialog.ActiveSelf) coinDialog.SetActive(false);
+    }
+
+    private UI_TeamSelect? SingleTeamSelect() =>
+        UI_Lobby_Obj?.Transform.Find(InPlayManager.SingleTeamSelectName)?.GameObject.Get<UI_TeamSelect>();
 
     public void loadingScene(string scn_name) => NewBar().loadingScene(scn_name);
 
@@ -68,7 +104,7 @@ public class SceneControl : Component
     /// The play scene's objects exist, before their first frame: the controller hands itself to the
     /// match. A retry may come from a frozen pause, yet play starts at normal speed.
     /// </summary>
-    internal void PlaySceneArrived()
+    public void PlaySceneArrived()
     {
         Time.TimeScale = 1f;
         var match = InPlayManager.Instnace;

@@ -171,26 +171,21 @@ public partial class InPlayManager
     private void ReloadMatch(ReloadModeState mode)
     {
         if (sceneControl == null) return;
-        Runtime.Destroy(sceneControl.kill_ball_obj);
+        Runtime.Destroy(sceneControl.KillBall);
         Runtime.Scenes.UnloadAsync(StageSceneName);
         sceneControl.loadingScene_Unload_MySelf(MatchSceneName);
-        sceneControl.current_GameMode = GameModeState.SINGLE;
-        sceneControl.Reload_GameMode = mode;
+        sceneControl.CurrentMode = GameModeState.SINGLE;
+        sceneControl.ReloadMode = mode;
     }
 
     public void Button_Retry_SingleMode()
     {
-        var popups = sceneControl?.popup_manager;
-        if (popups == null) return;
-        popups.popup_Retry_Stage?.SetActive(true);
-        popups.Dlg_Coin_Info?.SetActive(true);
-        popups.Is_In_Result = true;
+        sceneControl?.AskRetry();
     }
 
     public void Button_Result_To_Lobby()
     {
-        var coinDialog = sceneControl?.popup_manager?.Dlg_Coin_Info;
-        if (coinDialog != null && coinDialog.ActiveSelf) coinDialog.SetActive(false);
+        sceneControl?.HideCoinInfo();
         root_InGameUI?.ButtonDelegate_PauseLobby();
     }
 }

@@ -30,7 +30,7 @@ public partial class InPlayManager : Component
     /// that set them before a match exists; without a controller a fresh record answers the
     /// defaults and forgets what is written to it. The match itself reads <see cref="Carried"/>.
     /// </summary>
-    public static MatchHandOff handOff => SceneControl.instance?.handOff ?? new MatchHandOff();
+    public static MatchHandOff handOff => MatchFrontend.Current?.HandOff ?? new MatchHandOff();
 
     // scene references
     public GameObject? uiCamera_InGame, uiCamera_InMenu;
@@ -99,7 +99,7 @@ public partial class InPlayManager : Component
     public bool aiPlaysBoth;
 
     /// <summary>The scene controller, once it has handed itself over; a match without one plays on its own.</summary>
-    public SceneControl? sceneControl;
+    public IMatchFrontend? sceneControl;
 
     /// <summary>Every basket, told once by the hoop that counted it; the HUD, the tally and the soak watch listen.</summary>
     public event Action<Basket>? Scored;
@@ -159,15 +159,15 @@ public partial class InPlayManager : Component
     }
 
     /// <summary>The scene controller hands itself over when the play scene arrives, before its first frame.</summary>
-    public void Attach(SceneControl control)
+    public void Attach(IMatchFrontend control)
     {
         sceneControl = control;
-        if (ball != null) control.kill_ball_obj = ball.GameObject;
+        if (ball != null) control.KillBall = ball.GameObject;
         root_InGameUI?.Attach(control);
     }
 
     /// <summary>This match's hand-off record: its own controller's, else as <see cref="handOff"/> finds one.</summary>
-    public MatchHandOff Carried => sceneControl?.handOff ?? handOff;
+    public MatchHandOff Carried => sceneControl?.HandOff ?? handOff;
 
     /// <summary>The hoop that decided a basket tells it here.</summary>
     internal void Announce(Basket basket) => Scored?.Invoke(basket);
@@ -235,15 +235,15 @@ public partial class InPlayManager : Component
     protected override void OnFirstFrame()
     {
         if (sceneControl == null) return;
-        gameMode = sceneControl.current_GameMode;
+        gameMode = sceneControl.CurrentMode;
         if (gameMode == GameModeState.SINGLE)
         {
-            sceneControl.UI_Lobby_Obj?.Transform.Find(SingleTeamSelectName)?.GameObject.SetActive(true);
+            sceneControl.ShowSingleTeamSelect();
             // The match HUD waits for the game start; until then it would show through the selection.
             root_InGameUI_ParentObj?.SetActive(false);
             Camera_Team_Selected_1P?.SetActive(true);
             Camera_Team_Selected_2P?.SetActive(true);
-            var reload = sceneControl.Reload_GameMode;
+            var reload = sceneControl.ReloadMode;
             if (reload is ReloadModeState.SINGLE_RESTART or ReloadModeState.SINGLE_NEXT_STAGE)
             {
                 userTeamID = TeamID.SOUTH_TEAM;
@@ -255,14 +255,13 @@ public partial class InPlayManager : Component
                 }
             }
         }
-        sceneControl.Reload_GameMode = ReloadModeState.NONE;
+        sceneControl.ReloadMode = ReloadModeState.NONE;
     }
 
     /// <summary>The team selection's play button: the same pairing starts again directly.</summary>
     private void PressPlay()
     {
-        var select = sceneControl?.UI_Lobby_Obj?.Transform.Find(SingleTeamSelectName)?.GameObject.Get<UI_TeamSelect>();
-        select?.Play_StoredPairing();
+        sceneControl?.PlayStoredPairing();
     }
 
     private void FindCurrentPlayRound()
@@ -305,9 +304,9 @@ public partial class InPlayManager : Component
             teamName_Enemy = current_Country_P2.ToString();
             Court_SetTeamInfo();
         }
-        sceneControl?.popup_manager?.Request_Interstitial();
+        sceneControl?.RequestInterstitial();
         gameLogic?.GameStart();
-        ControlsCard.ShowAtMatchStart(sceneControl?.popup_manager?._popup_Controls);
+        sceneControl?.ShowControlsAtMatchStart();
     }
 
     public void LaunchJumpBall(Vector3 position)

@@ -43,7 +43,7 @@ public sealed class HeadlessDerby : IDisposable
         var starter = controlObj.Add<ShotDerbyEntry.Starter>();
         starter.withScreen = false;
         starter.tutorialDone = !tutorial;
-        if (tutorial) starter.opening = ShotDerbyEntry.Opening.Tutorial;
+        if (tutorial) starter.opening = ContestOpening.Tutorial;
         for (int i = 0; i < EntryFrames && GameLogic_Shotderby.instance?.playerMe == null; i++) rt.Tick(FrameSeconds);
         var logic = GameLogic_Shotderby.instance ?? throw new InvalidOperationException("[HeadlessDerby] no contest came up");
         rt.Tick(FrameSeconds);

@@ -18,15 +18,16 @@ public static class ShotDerbyEntry
 {
     public const float ContestFieldOfView = 60f;
 
-    /// <summary>The item shop first, the lessons, the clock at once, or a 1-vs-1 game on the agreed court.</summary>
-    public enum Opening { Shop, Tutorial, StraightIn, Multi }
+    /// <summary>The contest menus' way in: through this runtime's scene controller, when there is one.</summary>
+    public static ContestEntry FromMenus(Runtime rt) =>
+        opening => SceneControl.instance is { } control ? Co_FromMenus(rt, control, opening) : null;
 
     /// <summary>
     /// From the menus into a contest: the play scene loaded without a match when it is not
     /// there yet, its stage let in, and the contest started from the play scene's manager (so
     /// it runs on when the menu that asked hides).
     /// </summary>
-    public static IEnumerator Co_FromMenus(Runtime rt, SceneControl control, Opening opening)
+    public static IEnumerator Co_FromMenus(Runtime rt, SceneControl control, ContestOpening opening)
     {
         // The play scene comes without a match: no team selection, no tip-off.
         control.current_GameMode = GameModeState.NONE;
@@ -47,9 +48,9 @@ public static class ShotDerbyEntry
         UI_Account.instance?.GameObject.SetActive(false);
     }
 
-    public static IEnumerator Co_Enter(Runtime rt, Opening opening, bool withScreen)
+    public static IEnumerator Co_Enter(Runtime rt, ContestOpening opening, bool withScreen)
     {
-        bool multi = opening == Opening.Multi;
+        bool multi = opening == ContestOpening.Multi;
         GameLogic_Shotderby.SceneLoad_Shoyderby(multi);
         yield return null;
         var root = rt.FindWithTag(GameLogic_Shotderby.RootCourtTag);
@@ -74,14 +75,14 @@ public static class ShotDerbyEntry
             logic.Start_MultiMode();
             yield break;
         }
-        bool tutorial = opening == Opening.Tutorial || (opening == Opening.Shop && !(InPlayManager.SaveRecord?.tutorialComplete ?? false));
+        bool tutorial = opening == ContestOpening.Tutorial || (opening == ContestOpening.Shop && !(InPlayManager.SaveRecord?.tutorialComplete ?? false));
         if (tutorial)
         {
             root.Add<GameLogic_ShotderbyTutorial>().Init_Tutorial();
             yield break;
         }
         hud?.Init_SingleMode();
-        if (opening != Opening.StraightIn) yield break;
+        if (opening != ContestOpening.StraightIn) yield break;
         if (hud != null) hud.ButtonDelegate_ItemStart();
         else logic.Start_SingleMode();
     }
@@ -94,7 +95,7 @@ public static class ShotDerbyEntry
     {
         public const int SettleFrames = 10;
 
-        public Opening opening;
+        public ContestOpening opening;
         public bool withScreen = true;
         /// <summary>Goes in as a player who has had the lesson.</summary>
         public bool tutorialDone;

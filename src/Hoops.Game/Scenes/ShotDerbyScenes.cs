@@ -1,6 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Frontend;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.ShotDerby;
 
 namespace Hoops.Game.Scenes;
 
@@ -21,9 +22,9 @@ public static class ShotDerbyScenes
     public static void Register(Runtime runtime)
     {
         GameMainScene.Register(runtime);
-        runtime.Scenes.Register(Game, rt => Build(rt, ShotDerbyEntry.Opening.StraightIn));
-        runtime.Scenes.Register(Shop, rt => Build(rt, ShotDerbyEntry.Opening.Shop));
-        runtime.Scenes.Register(Tutorial, rt => Build(rt, ShotDerbyEntry.Opening.Tutorial));
+        runtime.Scenes.Register(Game, rt => Build(rt, ContestOpening.StraightIn));
+        runtime.Scenes.Register(Shop, rt => Build(rt, ContestOpening.Shop));
+        runtime.Scenes.Register(Tutorial, rt => Build(rt, ContestOpening.Tutorial));
         runtime.Scenes.Register(Menu, rt =>
         {
             ShotDerby.ContestFlags.Of(rt).isShotderbyUI = true;
@@ -37,7 +38,7 @@ public static class ShotDerbyScenes
         protected override void OnFirstFrame() => Runtime.Scenes.Load(SceneControl.FirstMainScene);
     }
 
-    private static void Build(Runtime rt, ShotDerbyEntry.Opening opening)
+    private static void Build(Runtime rt, ContestOpening opening)
     {
         HeadlessMatch.StartAccount(rt);
         var obj = rt.CreateObject("SceneControl");
@@ -46,6 +47,6 @@ public static class ShotDerbyScenes
         var starter = obj.Add<ShotDerbyEntry.Starter>();
         starter.opening = opening;
         // The lesson is asked for by name here; the other two go in as a player who has had it.
-        starter.tutorialDone = opening != ShotDerbyEntry.Opening.Tutorial;
+        starter.tutorialDone = opening != ContestOpening.Tutorial;
     }
 }

@@ -5,6 +5,7 @@ using Hoops.Game.Account;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using Hoops.Game.ShotDerby.Link;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.ShotDerby;
 
@@ -207,7 +208,7 @@ public partial class GameLogic_Shotderby : Component
     private void BackToMenus()
     {
         Time.TimeScale = 1f;
-        if (Runtime.Scenes.IsRegistered(Frontend.SceneControl.FirstMainScene)) Runtime.Scenes.Load(Frontend.SceneControl.FirstMainScene);
+        if (Runtime.Scenes.IsRegistered(SceneNames.FirstMain)) Runtime.Scenes.Load(SceneNames.FirstMain);
         else Diagnostics.Log("[GameLogic_Shotderby] no menus to go back to; staying on the court");
     }
 }

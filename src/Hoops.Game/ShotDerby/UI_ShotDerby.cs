@@ -4,6 +4,7 @@ using Hoops.Game.Account;
 using Hoops.Game.Frontend;
 using Hoops.Game.Scenes;
 using Hoops.Game.Sound;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.ShotDerby;
 
@@ -18,6 +19,8 @@ public sealed class UI_ShotDerby : Component
     public static UI_ShotDerby? instance { get => Singletons.Get<UI_ShotDerby>(); set => Singletons.Set(value); }
 
     public GameObject? black, root_PopupNeedSign, root_Lobby, button_Connect, root_WaitingRoom;
+    /// <summary>Into a game from this menu and the waiting room; set by the menu's builder.</summary>
+    public ContestEntry? enterContest;
     private bool _changing;
 
     protected override void OnCreated() => instance = this;
@@ -79,7 +82,7 @@ public sealed class UI_ShotDerby : Component
     {
         root_PopupNeedSign?.SetActive(false);
         StopAllSeqs();
-        if (Runtime.Scenes.IsRegistered(SceneControl.FirstMainScene)) Runtime.Scenes.Load(SceneControl.FirstMainScene);
+        if (Runtime.Scenes.IsRegistered(SceneNames.FirstMain)) Runtime.Scenes.Load(SceneNames.FirstMain);
     }
 
     public void ButtonDelegate_NeedSign_no() => root_PopupNeedSign?.SetActive(false);
@@ -89,15 +92,14 @@ public sealed class UI_ShotDerby : Component
         if (_changing) yield break;
         _changing = true;
         Sound_Manager_Simple.Stop_BGM();
-        var control = SceneControl.instance;
-        if (control == null)
+        var entry = enterContest?.Invoke(isTutorialButton ? ContestOpening.Tutorial : ContestOpening.Shop);
+        if (entry == null)
         {
             Diagnostics.Log("[UI_ShotDerby] no scene controller: no contest");
             _changing = false;
             yield break;
         }
-        var opening = isTutorialButton ? ShotDerbyEntry.Opening.Tutorial : ShotDerbyEntry.Opening.Shop;
-        yield return ShotDerbyEntry.Co_FromMenus(Runtime, control, opening);
+        yield return entry;
         black?.SetActive(false);
         GameObject.SetActive(false);
     }

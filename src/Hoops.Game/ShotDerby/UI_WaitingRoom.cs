@@ -26,6 +26,8 @@ public sealed class UI_WaitingRoom : Component
     /// <summary>What the room is doing, in words: hosting on a port, searching, joining, or why the link ended.</summary>
     public UiLabel? label_Status;
     public UI_ShotDerby? ui_Shotderby;
+    /// <summary>Into the game once matched; set by the room's builder.</summary>
+    public ContestEntry? enterContest;
     public bool receiveMatchInfo;
     /// <summary>The hosts that answered the search, one button each; pressing one joins it.</summary>
     public UiButton[] button_Found = [];
@@ -258,15 +260,15 @@ public sealed class UI_WaitingRoom : Component
     private IEnumerator Co_ChangeScene()
     {
         if (_changing) yield break;
-        var control = SceneControl.instance;
-        if (control == null)
+        var entry = enterContest?.Invoke(ContestOpening.Multi);
+        if (entry == null)
         {
             Diagnostics.Log("[UI_WaitingRoom] no scene controller: no game");
             yield break;
         }
         _changing = true;
         Sound_Manager_Simple.Stop_BGM();
-        yield return ShotDerbyEntry.Co_FromMenus(Runtime, control, ShotDerbyEntry.Opening.Multi);
+        yield return entry;
         root_Search?.SetActive(false);
         root_Match?.SetActive(false);
         root_NetworkError?.SetActive(false);

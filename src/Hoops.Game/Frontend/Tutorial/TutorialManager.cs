@@ -8,6 +8,7 @@ using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Frontend.Tutorial;
 
@@ -19,7 +20,7 @@ namespace Hoops.Game.Frontend.Tutorial;
 /// </summary>
 public partial class TutorialManager : Component
 {
-    public const string SceneName = SceneControl.TutorialScene;
+    public const string SceneName = SceneNames.Tutorial;
     public const string StageName = InPlayManager.StageScenePrefix + "1";
     public const float WelcomeDelay = 1f;
     public const float MoveStepDelay = 1f;
@@ -74,7 +75,7 @@ public partial class TutorialManager : Component
     public Hoops.Game.Match.Cameras.ARPGCameraController? gameViewCamera_SideView;
     public UiLabel? label_RedScore, label_BlueScore;
 
-    public SceneControl? _SceneControl;
+    public IMatchFrontend? _SceneControl;
     public SceneOperation? loadOp_Stage;
 
     public Tutorial_Steps _Tutorial_Steps;
@@ -82,7 +83,7 @@ public partial class TutorialManager : Component
     protected override void OnCreated()
     {
         instance = this;
-        _SceneControl = SceneControl.instance;
+        _SceneControl = MatchFrontend.Current;
         loadOp_Stage = Runtime.Scenes.LoadAsync(StageName, LoadMode.Additive);
         if (inPlay != null) inPlay.Scored += OnBasket;
         if (moveRef != null) moveRef.Arrived += OnPathEnded;
@@ -130,8 +131,8 @@ public partial class TutorialManager : Component
 
     public void Launch_HomeMenu()
     {
-        if (Presence.Exists(_SceneControl)) _SceneControl!.loading_Replace_Scene(SceneControl.FirstMainScene);
-        else Runtime.Scenes.LoadAsync(SceneControl.FirstMainScene, LoadMode.Replace);
+        if (Presence.Exists(_SceneControl as Component)) _SceneControl!.loading_Replace_Scene(SceneNames.FirstMain);
+        else Runtime.Scenes.LoadAsync(SceneNames.FirstMain, LoadMode.Replace);
     }
 
     /// <summary>Under either goal: |x| below 2.2 and beyond 0.4 short of a goal's line.</summary>

@@ -4,13 +4,14 @@ using Hoops.Engine.UI;
 using Hoops.Game.Options;
 using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Match.Hud;
 
 /// <summary>The pause menu and the result panel.</summary>
 public partial class UI_InGame
 {
-    public const string LobbySceneName = "_Game_Scn_FirstMain";
+    public const string LobbySceneName = SceneNames.FirstMain;
     public const float ResultDelaySeconds = 1f;
 
     public GameObject? root_Hud, root_Joystick, root_PlayerText;
@@ -21,7 +22,7 @@ public partial class UI_InGame
 
     private static readonly WaitSeconds ResultDelay = new(ResultDelaySeconds);
 
-    private GameObject? PausePopup => _SceneControl?.popup_manager?.popup_Pause_InGame ?? root_Pause;
+    private GameObject? PausePopup => _SceneControl?.PausePopup ?? root_Pause;
 
     private bool IsShown => (root_Hud ?? GameObject).ActiveInHierarchy;
 
@@ -29,7 +30,7 @@ public partial class UI_InGame
     {
         // The back key (Escape, the pad's Select) opens and closes the pause menu; the popup
         // manager, when there is one, owns the back key and asks for the pause itself.
-        if (_SceneControl?.popup_manager != null || !KeyMap.Of(Runtime).Pressed(GameAction.Back)) return;
+        if (_SceneControl is { OwnsBackKey: true } || !KeyMap.Of(Runtime).Pressed(GameAction.Back)) return;
         if (Manager is { isShowingPausePopUp: true }) ButtonDelegate_PauseResume();
         else ButtonDelegate_Pause();
     }
@@ -97,7 +98,7 @@ public partial class UI_InGame
     public void ButtonDelegate_MyTeam()
     {
         root_Result?.SetActive(false);
-        if (_SceneControl != null) _SceneControl.handOff.isMyteam = true;
+        if (_SceneControl != null) _SceneControl.HandOff.isMyteam = true;
         ReloadMatch();
     }
 
@@ -122,13 +123,12 @@ public partial class UI_InGame
         yield return ResultDelay;
         root_Result?.SetActive(true);
         var manager = Manager;
-        var popups = _SceneControl?.popup_manager;
         if (manager is { is_Need_Trophy: true })
         {
             manager.is_Need_Trophy = false;
-            popups?.popup_Stage_Clear?.SetActive(true);
+            _SceneControl?.ShowStageClear();
         }
-        if (win) popups?.Show_Interstitial();
+        if (win) _SceneControl?.ShowInterstitial();
         if (manager == null || manager.gameMode == GameModeState.SINGLE) root_SingleResult?.SetActive(true);
         if (win)
         {

@@ -42,7 +42,7 @@ public partial class UI_InGame : Component
     public UiButton? sprite_A, sprite_B, sprite_C;
     public int counting_ad_cnt;
     /// <summary>Handed over by the match when the play scene arrives.</summary>
-    public SceneControl? _SceneControl;
+    public IMatchFrontend? _SceneControl;
 
     private static readonly WaitSeconds PulseWait = new(ScorePulseSeconds);
     private readonly Dictionary<object, Sequence> _running = new();
@@ -63,21 +63,21 @@ public partial class UI_InGame : Component
     }
 
     /// <summary>The controller of the match this HUD shows; the HUD is its in-game root while shown.</summary>
-    public void Attach(SceneControl control)
+    public void Attach(IMatchFrontend control)
     {
         _SceneControl = control;
-        if (IsActiveAndEnabled) control.UI_InGame_Root_Obj = GameObject;
+        if (IsActiveAndEnabled) control.InGameRoot = GameObject;
     }
 
     protected override void OnEnabled()
     {
-        if (_SceneControl != null) _SceneControl.UI_InGame_Root_Obj = GameObject;
+        if (_SceneControl != null) _SceneControl.InGameRoot = GameObject;
     }
 
     protected override void OnDisabled()
     {
         counting_ad_cnt = 0;
-        if (_SceneControl != null && _SceneControl.UI_InGame_Root_Obj == GameObject) _SceneControl.UI_InGame_Root_Obj = null;
+        if (_SceneControl != null && _SceneControl.InGameRoot == GameObject) _SceneControl.InGameRoot = null;
     }
 
     // ---- game information ----
