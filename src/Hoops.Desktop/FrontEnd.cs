@@ -1,9 +1,9 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Platform;
 using Hoops.Game.Frontend;
+using Hoops.Game.Options;
 using Hoops.Game.Scenes;
 using Hoops.Game.Sound;
-using Hoops.Game.Options;
 
 namespace Hoops.Desktop;
 

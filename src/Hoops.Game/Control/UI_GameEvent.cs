@@ -8,7 +8,7 @@ namespace Hoops.Game.Control;
 /// The one hub through which stick, buttons and keyboard reach whoever listens (the controller
 /// of the user's player). The master switch <see cref="enableEvent"/> silences every event.
 /// </summary>
-public class UI_GameEvent : Component
+public class UI_GameEvent : Component, IInputTarget
 {
     public static UI_GameEvent? Instance { get => Singletons.Get<UI_GameEvent>(); set => Singletons.Set(value); }
 
@@ -23,12 +23,21 @@ public class UI_GameEvent : Component
     public IReadOnlyList<Action<Vector3, bool>> delegate_Move => _move;
     public IReadOnlyList<Action<UIEventEnum_Action>> delegate_Action => _action;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated()
+    {
+        Instance = this;
+        InputTarget.Claim(Runtime, this);
+    }
 
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
+        InputTarget.Release(Runtime, this);
     }
+
+    void IInputTarget.Input_Move(Vector3 stick, bool pressed) => DistributeDelegate_Move(stick, pressed);
+
+    void IInputTarget.Input_Action(UIEventEnum_Action action) => DistributeDelegate_Action(action);
 
     public void RegisterDelegate_Move(Action<Vector3, bool> handler) => _move = [.. _move, handler];
     public void RemoveDelegate_Move(Action<Vector3, bool> handler) => _move = Without(_move, handler);

@@ -3,7 +3,6 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.UI;
-using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Sound;
 using Hoops.Game.Vocabulary;
 
@@ -36,14 +35,10 @@ public class UI_JoyStick : Component
     public UiSprite? sprite_BoosterGage;
     public UiSprite? sprite_Man;
     /// <summary>The last direction handed to the tutorial script.</summary>
-    public Vector3 Tutorial_Input_Dir;
-    /// <summary>The pad also feeds the tutorial script.</summary>
-    public bool isTutorial;
-    public TutorialManager? _Tutorial_Mgr;
 
     private Sequence? _checkMove, _returnCenter, _boosterPress, _boosterGage, _boosterColor;
 
-    private static UI_GameEvent? Hub => Presence.Exists(UI_GameEvent.Instance) ? UI_GameEvent.Instance : null;
+    private IInputTarget? Target => InputTarget.Of(Runtime);
 
     // ---- stick ----
 
@@ -58,8 +53,7 @@ public class UI_JoyStick : Component
 
     public void Pad_OnRelese(UiPointerEvent e)
     {
-        Hub?.DistributeDelegate_Move(Vector3.Zero, false);
-        SendTutorialMove(Vector3.Zero, false);
+        Target?.Input_Move(Vector3.Zero, false);
         StopSeq(_checkMove);
         StopSeq(_returnCenter);
         _returnCenter = StartSeq(Co_ReturnCenter());
@@ -88,15 +82,7 @@ public class UI_JoyStick : Component
         var u = d > VectorMath.NormalizeEpsilon ? offset / d : Vector2.Zero;
         if (handle != null) handle.Transform.LocalPosition = new Vector3(r * u, 0f);
         var stick = new Vector3(u.Y, -u.X, 0f);
-        if (Hub is { } hub) hub.DistributeDelegate_Move(stick, true);
-        else SendTutorialMove(TutorialManager.CourtDirection(stick), true);
-    }
-
-    private void SendTutorialMove(Vector3 direction, bool pressed)
-    {
-        if (!isTutorial || _Tutorial_Mgr == null) return;
-        Tutorial_Input_Dir = direction;
-        _Tutorial_Mgr.Input_Event_Move(direction, pressed);
+        Target?.Input_Move(stick, true);
     }
 
     /// <summary>Where the stick's centre sits in the layout (origin at its centre, y up).</summary>
@@ -133,8 +119,7 @@ public class UI_JoyStick : Component
 
     private void Send(UIEventEnum_Action action)
     {
-        Hub?.DistributeDelegate_Action(action);
-        if (isTutorial) _Tutorial_Mgr?.Input_Event_Action(action);
+        Target?.Input_Action(action);
     }
 
     // ---- booster ----

@@ -1,7 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
-using static Hoops.Game.Vocabulary.StateDictionary;
 using Hoops.Game.Vocabulary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend;
 

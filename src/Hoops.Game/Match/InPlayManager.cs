@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
-using Hoops.Game.Frontend;
 using Hoops.Game.Match.Cameras;
 using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;

@@ -3,9 +3,8 @@ using Hoops.Engine.Animation;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Engine.Rendering;
-using Hoops.Game.Match;
-using static Hoops.Game.Vocabulary.StateDictionary;
 using Hoops.Game.Content;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

@@ -1,7 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
-using static Hoops.Game.Vocabulary.StateDictionary;
 using Hoops.Game.Content;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
 

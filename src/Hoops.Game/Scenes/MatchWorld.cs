@@ -3,7 +3,6 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
 using Hoops.Engine.Storage;
 using Hoops.Game.Account;
-using Hoops.Game.Content;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Cameras;

@@ -3,7 +3,6 @@ using Hoops.Engine.Core;
 using Hoops.Game.AI;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
-using Hoops.Game.Simulation;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;

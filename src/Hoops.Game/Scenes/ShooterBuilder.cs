@@ -5,10 +5,10 @@ using Hoops.Engine.Rendering;
 using Hoops.Engine.Storage;
 using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Content;
+using Hoops.Game.Match;
 using Hoops.Game.ShotDerby;
 using static Hoops.Game.Scenes.CourtValues;
 using static Hoops.Game.Vocabulary.StateDictionary;
-using Hoops.Game.Match;
 
 namespace Hoops.Game.Scenes;
 

@@ -1,7 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Frontend;
-using static Hoops.Game.Vocabulary.StateDictionary;
 using Hoops.Game.ShotDerby;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Scenes;
 

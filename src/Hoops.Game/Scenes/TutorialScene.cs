@@ -79,8 +79,6 @@ public static class TutorialScene
         tutorial.gameViewCamera_SideView = world.SideView;
 
         var pad = TutorialLayout.Build(rt, tutorial);
-        pad.Joystick.isTutorial = true;
-        pad.Joystick._Tutorial_Mgr = tutorial;
         world.InputManager.virtualPad = pad.Root;
     }
 }

@@ -1,8 +1,6 @@
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
-using Hoops.Game.Frontend;
-using Hoops.Game.Scenes;
 using Hoops.Game.Sound;
 using Hoops.Game.Vocabulary;
 

@@ -4,8 +4,6 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Net;
 using Hoops.Engine.UI;
 using Hoops.Game.Account;
-using Hoops.Game.Frontend;
-using Hoops.Game.Scenes;
 using Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Sound;
 

@@ -1,7 +1,6 @@
 using Hoops.Engine.Audio;
 using Hoops.Engine.Rendering;
 using Hoops.Game.AI;
-using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

@@ -3,8 +3,8 @@ using Hoops.Engine.Input;
 using Hoops.Engine.Platform;
 using Hoops.Engine.UI;
 using Hoops.Game.Frontend;
-using Hoops.Game.Scenes;
 using Hoops.Game.Options;
+using Hoops.Game.Scenes;
 
 namespace Hoops.Game.Tests.Frontend;
 

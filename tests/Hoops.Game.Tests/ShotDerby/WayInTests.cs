@@ -1,8 +1,8 @@
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.ShotDerby;
-using Hoops.Game.Tests.Frontend;
 using Hoops.Game.ShotDerby.Link;
+using Hoops.Game.Tests.Frontend;
 
 namespace Hoops.Game.Tests.ShotDerby;
 

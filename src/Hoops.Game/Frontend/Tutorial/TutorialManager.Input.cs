@@ -3,6 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
+using Hoops.Game.Control;
 
 namespace Hoops.Game.Frontend.Tutorial;
 
@@ -11,6 +12,10 @@ public partial class TutorialManager
 {
     /// <summary>The court direction the script takes for a stick vector as the hub gets it (x, y, 0).</summary>
     public static Vector3 CourtDirection(Vector3 padVector) => new(padVector.X, 0f, padVector.Y);
+
+    void IInputTarget.Input_Move(Vector3 stick, bool pressed) => Input_Event_Move(CourtDirection(stick), pressed);
+
+    void IInputTarget.Input_Action(UIEventEnum_Action action) => Input_Event_Action(action);
 
     public void Input_Event_Move(Vector3 moveDir, bool pressed)
     {

@@ -7,8 +7,8 @@ using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
-using static Hoops.Game.Vocabulary.StateDictionary;
 using Hoops.Game.Vocabulary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend.Tutorial;
 
@@ -18,7 +18,7 @@ namespace Hoops.Game.Frontend.Tutorial;
 /// menu. The players, ball and hoops are the match's own, run by a match manager that never starts
 /// a match; this script takes the user's input in place of the match's input hub.
 /// </summary>
-public partial class TutorialManager : Component
+public partial class TutorialManager : Component, IInputTarget
 {
     public const string SceneName = SceneNames.Tutorial;
     public const string StageName = InPlayManager.StageScenePrefix + "1";
@@ -83,6 +83,8 @@ public partial class TutorialManager : Component
     protected override void OnCreated()
     {
         instance = this;
+        // The tutorial scene has no event hub: the stick and keys come to this script.
+        InputTarget.Claim(Runtime, this);
         _SceneControl = MatchFrontend.Current;
         loadOp_Stage = Runtime.Scenes.LoadAsync(StageName, LoadMode.Additive);
         if (inPlay != null) inPlay.Scored += OnBasket;
@@ -94,6 +96,7 @@ public partial class TutorialManager : Component
         if (inPlay != null) inPlay.Scored -= OnBasket;
         if (moveRef != null) moveRef.Arrived -= OnPathEnded;
         if (instance == this) instance = null;
+        InputTarget.Release(Runtime, this);
     }
 
     protected override void OnEnabled()

@@ -3,8 +3,8 @@ using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Options;
 using Hoops.Game.Sound;
-using static Hoops.Game.Vocabulary.StateDictionary;
 using Hoops.Game.Vocabulary;
+using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match.Hud;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Engine.UI.Tweens;
-using Hoops.Game.Frontend;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match.Hud;

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Hoops.Engine.Core;
+using Hoops.Game.Vocabulary;
+
+namespace Hoops.Game.Control;
+
+/// <summary>
+/// Where the user's stick, keys and buttons go: the one target registered in the runtime. A
+/// match's event hub claims it, and so does the tutorial's script, which plays without a hub.
+/// </summary>
+public interface IInputTarget
+{
+    /// <summary>A stick vector as the pad gives it (x: right is negative, y: up); zero and not pressed when let go.</summary>
+    void Input_Move(Vector3 stick, bool pressed);
+
+    void Input_Action(UIEventEnum_Action action);
+}
+
+public static class InputTarget
+{
+    public static IInputTarget? Of(Runtime runtime) => runtime.Registry.Get<IInputTarget>();
+
+    public static void Claim(Runtime runtime, IInputTarget target) => runtime.Registry.Set(target);
+
+    /// <summary>Only the current holder gives the target up, so a newer claim stands.</summary>
+    public static void Release(Runtime runtime, IInputTarget target)
+    {
+        if (runtime.Registry.Get<IInputTarget>() == target) runtime.Registry.Set<IInputTarget>(null);
+    }
+}
