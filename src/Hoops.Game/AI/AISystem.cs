@@ -8,9 +8,8 @@ namespace Hoops.Game.AI;
 /// A player's AI state machine: the states register themselves by their enumerator, the initial
 /// one is entered before the first frame, and states and team logic request others by name.
 /// </summary>
-public class AISystem : Component
+public class AISystem : PlayerBrain
 {
-    public _PlayerInfo? player;
     public AIState? currentState;
     public AIState? initialState;
     public readonly Dictionary<StateDictionary.AIState, AIState> aistateDic = new();
@@ -31,7 +30,7 @@ public class AISystem : Component
     }
 
     /// <summary>A request for a state the template lacks, before any state is current, or while the machine is switched off, is ignored.</summary>
-    public void ChangeAIState_ToWanted(StateDictionary.AIState stateEnum, bool isUserInputChange)
+    public override void ChangeAIState_ToWanted(StateDictionary.AIState stateEnum, bool isUserInputChange)
     {
         if (!GameObject.ActiveInHierarchy || currentState == null || !aistateDic.TryGetValue(stateEnum, out var wanted)) return;
         wanted.isUserInputChange = isUserInputChange;
@@ -42,4 +41,31 @@ public class AISystem : Component
     public void ChangeTo_UserInput() => player?.movingControl?.AllClear();
 
     public void ChangeTo_AI() { }
+
+    public override StateDictionary.AIState? CurrentStateKind => currentState?.stateEnum;
+
+    public override void BodyMoved(bool running)
+    {
+        if (!GameObject.ActiveInHierarchy || currentState == null) return;
+        if (running) currentState.Callback_PlayRunAnimation();
+        else currentState.Callback_PlayIdleAnimation();
+    }
+
+    public override void BodyFinishedAnimation(StateDictionary.PlayerAnimationState asked)
+    {
+        if (Presence.Exists(currentState)) currentState!.Callback_FinishAnimation(asked);
+    }
+}
+
+/// <summary>A player's brain seen as the AI state machine it is.</summary>
+public static class PlayerAI
+{
+    extension(_PlayerInfo player)
+    {
+        public AISystem? aiSystem
+        {
+            get => player.brain as AISystem;
+            set => player.brain = value;
+        }
+    }
 }

@@ -14,14 +14,13 @@ namespace Hoops.Game.Control;
 /// become movement orders and buttons become requests for AI states; the current state decides
 /// through <c>Check_CanUserInputAction</c> what it takes. The booster works in every state.
 /// </summary>
-public class Player_InputController : Component
+public class Player_InputController : PlayerUserControl
 {
     public const float StickReach = 5f;
     public const float BlockDistance = 2f;
     public static readonly Vector3 MarkerOffset = new(0f, 0.02f, 0f);
 
     public AISystem? aiSystem;
-    public _PlayerInfo? player;
     public Template? selectedEffectTemplate;
     public GameObject? selectedSprite;
     /// <summary>The on-screen marker of the controlled player, switched with control; from the scene.</summary>
@@ -34,7 +33,13 @@ public class Player_InputController : Component
 
     private Team? Team => player?.team;
 
-    public void ChangeTo_UserInput()
+    public override void Bind(_PlayerInfo owner, PlayerBrain? brain)
+    {
+        player = owner;
+        aiSystem = brain as AISystem;
+    }
+
+    public override void ChangeTo_UserInput()
     {
         if (!Presence.Exists(UI_GameEvent.Instance) || player == null) return;
         Show_SelectedSprite();
@@ -46,7 +51,7 @@ public class Player_InputController : Component
         player.inPlay?.root_InGameUI?.PlayerText_SetSelectedPlayer(player);
     }
 
-    public void ChangeTo_AI()
+    public override void ChangeTo_AI()
     {
         if (!Presence.Exists(UI_GameEvent.Instance) || player == null) return;
         DontShow_SelectedSprite();
@@ -55,7 +60,7 @@ public class Player_InputController : Component
         Remove_UIEventDelegate();
     }
 
-    public void Show_SelectedSprite()
+    public override void Show_SelectedSprite()
     {
         if (Presence.Exists(selectedSprite))
         {
@@ -73,7 +78,7 @@ public class Player_InputController : Component
         if (material != null && renderer != null) renderer.SharedMaterial = material;
     }
 
-    public void DontShow_SelectedSprite()
+    public override void DontShow_SelectedSprite()
     {
         if (Presence.Exists(selectedSprite)) selectedSprite!.SetActive(false);
     }
@@ -109,7 +114,7 @@ public class Player_InputController : Component
     }
 
     /// <summary>A court direction for this player, if his state takes movement now: a stop, or a run toward it.</summary>
-    public void Steer(Vector3 moveDir, bool pressed)
+    public override void Steer(Vector3 moveDir, bool pressed)
     {
         if (player == null || !Accepts(UIEventEnum_Action.UIGameEvent_Move)) return;
         var mover = player.movingControl;
@@ -227,4 +232,17 @@ public class Player_InputController : Component
 
     private Vector3 ClampToCourt(Vector3 target) =>
         CourtBounds.Clamp(player?.zoneSystem ?? player?.inPlay?.zoneSystem, target, out _);
+}
+
+/// <summary>A player's user control seen as the input controller it is.</summary>
+public static class PlayerInput
+{
+    extension(_PlayerInfo player)
+    {
+        public Player_InputController? inputController
+        {
+            get => player.userControl as Player_InputController;
+            set => player.userControl = value;
+        }
+    }
 }

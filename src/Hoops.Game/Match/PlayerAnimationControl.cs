@@ -194,7 +194,7 @@ public class PlayerAnimationControl : Component, IAnimationIKReceiver
         }
         else if (!isAttchedRing) Transform.LocalPosition = Vector3.Zero;
 
-        if (player?.aiSystem?.currentState?.stateEnum != StateDictionary.AIState.AISTATE_RECEIVE) Play_Layer1None();
+        if (player?.brain?.CurrentStateKind != StateDictionary.AIState.AISTATE_RECEIVE) Play_Layer1None();
     }
 
     protected override void OnStep()
@@ -218,8 +218,7 @@ public class PlayerAnimationControl : Component, IAnimationIKReceiver
         for (int i = 0; i < _playing.Count; i++)
         {
             if (_playing[i].Weight < 1f || t < FinishedAt) continue;
-            var state = player?.aiSystem?.currentState;
-            if (Presence.Exists(state)) state!.Callback_FinishAnimation(asked);
+            player?.brain?.BodyFinishedAnimation(asked);
             return;
         }
     }

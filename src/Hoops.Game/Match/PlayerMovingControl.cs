@@ -211,10 +211,9 @@ public class PlayerMovingControl : Component
 
     private void NotifyState()
     {
-        var ai = player?.aiSystem;
-        if (!Presence.Exists(ai) || !ai!.GameObject.ActiveInHierarchy || ai.currentState == null || player == null) return;
-        if (player.speed > RunningSpeed) ai.currentState.Callback_PlayRunAnimation();
-        else ai.currentState.Callback_PlayIdleAnimation();
+        var brain = player?.brain;
+        if (!Presence.Exists(brain) || player == null) return;
+        brain!.BodyMoved(player.speed > RunningSpeed);
     }
 
     // ---- keeping destinations clear ----

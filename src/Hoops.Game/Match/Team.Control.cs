@@ -15,12 +15,12 @@ public partial class Team
             if (!IsActive(p)) continue;
             if (p == target)
             {
-                p.inputController?.ChangeTo_UserInput();
+                p.userControl?.ChangeTo_UserInput();
                 SetBoosterEffect(p, isBooster, createIfMissing: isBooster);
             }
             else
             {
-                p.inputController?.ChangeTo_AI();
+                p.userControl?.ChangeTo_AI();
                 SetBoosterEffect(p, false, createIfMissing: false);
             }
         }

@@ -153,6 +153,6 @@ public partial class Team : Component
     private void ForceAll(AIState state)
     {
         foreach (var p in player)
-            if (IsActive(p)) p.aiSystem?.ChangeAIState_ToWanted(state, false);
+            if (IsActive(p)) p.brain?.ChangeAIState_ToWanted(state, false);
     }
 }

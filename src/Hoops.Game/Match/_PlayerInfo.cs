@@ -23,9 +23,11 @@ public partial class _PlayerInfo : Component
     public InPlayManager? inPlay;
     public ZoneSystem? zoneSystem;
     public BasketBall? ball;
-    public AISystem? aiSystem;
+    /// <summary>What decides his moves: the AI's state machine, which the user's requests go through too.</summary>
+    public PlayerBrain? brain;
     public Template? aiSystemTemplate;
-    public Player_InputController? inputController;
+    /// <summary>The user's hold on him: the input controller, whose requests go through his brain.</summary>
+    public PlayerUserControl? userControl;
     public PlayerMovingControl? movingControl;
     public PlayerAnimationControl? animationControl;
     public GameObject? leftHand, rightHand;
@@ -89,13 +91,11 @@ public partial class _PlayerInfo : Component
         // Without a template there is nothing to replace the machine with: keep the one there is.
         if (aiSystemTemplate != null)
         {
-            if (Presence.Exists(aiSystem)) Runtime.DestroyImmediate(aiSystem!.GameObject);
-            aiSystem = Runtime.Instantiate(aiSystemTemplate, Transform).Get<AISystem>();
+            if (Presence.Exists(brain)) Runtime.DestroyImmediate(brain!.GameObject);
+            brain = Runtime.Instantiate(aiSystemTemplate, Transform).Get<PlayerBrain>();
         }
-        if (aiSystem != null) aiSystem.player = this;
-        if (inputController == null) return;
-        inputController.player = this;
-        inputController.aiSystem = aiSystem;
+        if (brain != null) brain.player = this;
+        userControl?.Bind(this, brain);
     }
 
     // ---- models and blocking colliders ----
@@ -180,9 +180,9 @@ public partial class _PlayerInfo : Component
             movingControl.Stop();
             movingControl.Enabled = false;
         }
-        if (inputController != null) inputController.Enabled = false;
+        if (userControl != null) userControl.Enabled = false;
         if (animationControl != null) animationControl.Enabled = false;
         Enabled = false;
-        aiSystem?.GameObject.SetActive(false);
+        brain?.GameObject.SetActive(false);
     }
 }

@@ -68,7 +68,7 @@ public class FlightTests
         m.North.HaveBall(passer);
         pass.passWay = PassWayState.DIRECT_PASS;
         pass.Pass();
-        Assert.Equal(AIStateEnum.AISTATE_RECEIVE, receiver.aiSystem.currentState!.stateEnum);
+        Assert.Equal(AIStateEnum.AISTATE_RECEIVE, receiver.aiSystem!.currentState!.stateEnum);
         // He walks off sideways and the ball is knocked off its line: the homing still brings it to him.
         receiver.movingControl!.MoveTo(new Vector3(2f, 0f, 8f));
         m.Ball.Velocity += new Vector3(0f, 2f, -4f);
@@ -100,7 +100,7 @@ public class FlightTests
         m.Runtime.Tick(0.02f);
         Assert.True(thief.havingBall);
         Assert.False(receiver.havingBall);
-        Assert.NotEqual(AIStateEnum.AISTATE_RECEIVE, receiver.aiSystem.currentState!.stateEnum);
+        Assert.NotEqual(AIStateEnum.AISTATE_RECEIVE, receiver.aiSystem!.currentState!.stateEnum);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.AI;
 

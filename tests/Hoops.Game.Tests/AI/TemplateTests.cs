@@ -51,13 +51,13 @@ public class TemplateTests
             foreach (var from in dic.Values)
             {
                 if (from.children.Length == 0) continue;
-                p.aiSystem.currentState = from;
+                p.aiSystem!.currentState = from;
                 if (!from.CheckChildren()) continue;
-                var to = p.aiSystem.currentState!;
+                var to = p.aiSystem!.currentState!;
                 handovers++;
                 if (to.children.Length == 0) continue;
                 to.CheckChildren();
-                Assert.False(p.aiSystem.currentState == from,
+                Assert.False(p.aiSystem!.currentState == from,
                     $"{p.GameObject.Name}: {from.stateEnum} → {to.stateEnum} → back with the ball {ballState}");
             }
         }

@@ -23,8 +23,8 @@ public class UserShotTests
         p.havingBall = true;
         m.South.HaveBall(p);
         p.aiSystem!.GameObject.SetActive(true);
-        p.aiSystem.ChangeAIState_ToWanted(AIStateEnum.AISTATE_SHOOT, true);
-        var shoot = (AIStateShoot)p.aiSystem.currentState!;
+        p.aiSystem!.ChangeAIState_ToWanted(AIStateEnum.AISTATE_SHOOT, true);
+        var shoot = (AIStateShoot)p.aiSystem!.currentState!;
         return (m, shoot, p);
     }
 

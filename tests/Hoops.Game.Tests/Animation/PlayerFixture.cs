@@ -78,7 +78,7 @@ internal sealed class PlayerFixture
             var ai = Runtime.CreateObject("AI", playerObj.Transform);
             Player.aiSystem = ai.Add<AISystem>();
             State = ai.Add<FinishRecorder>();
-            Player.aiSystem.currentState = State;
+            Player.aiSystem!.currentState = State;
             var ballObj = Runtime.CreateObject("Ball");
             Body = ballObj.Add<RigidBody>();
             Body.UseGravity = false;

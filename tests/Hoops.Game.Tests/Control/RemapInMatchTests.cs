@@ -4,6 +4,7 @@ using Hoops.Game.Options;
 using Hoops.Game.Scenes;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
+using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.Control;
 

@@ -5,6 +5,7 @@ using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using static Hoops.Game.Vocabulary.UIEventEnum_Action;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
+using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.Control;
 
@@ -97,7 +98,7 @@ public class UserControlTests
         p.movingControl!.SetPosition(new Vector3(6f, 0f, -13f));
         p.inputController!.UIEvent_Move(new Vector3(0.6f, 0f, -0.8f), true);
         Assert.Equal(new Vector3(ControlFixture.RightBottom.X, 0f, ControlFixture.RightBottom.Z), p.movingControl.destination);
-        p.inputController.UIEvent_Move(Vector3.Zero, false);
+        p.inputController!.UIEvent_Move(Vector3.Zero, false);
         Assert.False(p.movingControl.haveDestination);
     }
 
@@ -110,7 +111,7 @@ public class UserControlTests
         Assert.False(p.movingControl!.haveDestination);
         p.havingBall = true;
         f.South.actionState = TeamActionState.OFFENSE;
-        p.inputController.UIEvent_Action(UIGameEvent_CbuttonPress);
+        p.inputController!.UIEvent_Action(UIGameEvent_CbuttonPress);
         Assert.Null(Requested(p));
 
         f.Hub.DistributeDelegate_Action(UIGameEvent_DbuttonPress);
@@ -131,7 +132,7 @@ public class UserControlTests
         guard.inputController!.UIEvent_Action(UIGameEvent_CbuttonPress);
         Assert.Equal(AIStateEnum.AISTATE_SHOOT, Requested(guard));
 
-        guard.inputController.UIEvent_Action(UIGameEvent_Abutton);
+        guard.inputController!.UIEvent_Action(UIGameEvent_Abutton);
         Assert.Equal(AIStateEnum.AISTATE_PASS, Requested(guard));
         Assert.Same(center, f.South.passReceiver);
         Assert.Same(guard, f.South.receivePlayer_A);
@@ -158,7 +159,7 @@ public class UserControlTests
         guard.havingBall = true;
         f.South.HaveBall(guard);
         foreach (var p in f.South.player) if (p != guard) p.GameObject.SetActive(false);
-        guard.inputController.UIEvent_Action(UIGameEvent_Bbutton);
+        guard.inputController!.UIEvent_Action(UIGameEvent_Bbutton);
         Assert.Null(Requested(guard));
     }
 
@@ -246,7 +247,7 @@ public class UserControlTests
         foreach (var p in f.South.player)
         {
             p.inputController!.selectedEffectTemplate = new Template("Marker", root => { made++; root.Add<Hoops.Engine.Rendering.MeshRenderer>(); });
-            p.inputController.locatorDisplay = p.GameObject.Add<PlayerLocator>();
+            p.inputController!.locatorDisplay = p.GameObject.Add<PlayerLocator>();
         }
         f.South.Change_UserInput(guard);
         f.South.Change_UserInput(center);
@@ -257,7 +258,7 @@ public class UserControlTests
         Assert.Equal(new Vector3(0f, 0.02f, 0f), marker.Transform.LocalPosition);
         Assert.True(marker.ActiveSelf);
         Assert.False(center.inputController!.selectedSprite!.ActiveSelf);
-        Assert.True(guard.inputController.locatorDisplay!.Enabled);
-        Assert.False(center.inputController.locatorDisplay!.Enabled);
+        Assert.True(guard.inputController!.locatorDisplay!.Enabled);
+        Assert.False(center.inputController!.locatorDisplay!.Enabled);
     }
 }

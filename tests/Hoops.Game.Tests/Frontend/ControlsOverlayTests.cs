@@ -3,6 +3,7 @@ using Hoops.Game.Control;
 using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.Frontend;
 

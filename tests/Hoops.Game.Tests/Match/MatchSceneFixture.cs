@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
+using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.Match;
 

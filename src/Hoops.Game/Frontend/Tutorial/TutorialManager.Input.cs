@@ -4,6 +4,7 @@ using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 using Hoops.Game.Control;
+using Hoops.Game.AI;
 
 namespace Hoops.Game.Frontend.Tutorial;
 
@@ -52,8 +53,8 @@ public partial class TutorialManager
     {
         var owner = ballOwner_Tutorial;
         if (_Tutorial_Steps != Tutorial_Steps.OFFENSE_NORAMAL_SHOT || owner is not { havingBall: true } || owner.aiSystem == null) return;
-        owner.aiSystem.ChangeAIState_ToWanted(AIStateEnum.AISTATE_SHOOT, true);
-        if (IsShooting(owner)) owner.aiSystem.currentState!.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_CbuttonPress);
+        owner.aiSystem!.ChangeAIState_ToWanted(AIStateEnum.AISTATE_SHOOT, true);
+        if (IsShooting(owner)) owner.aiSystem!.currentState!.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_CbuttonPress);
     }
 
     public void Input_C_Button_Release()

@@ -112,7 +112,7 @@ public partial class TutorialManager
         {
             if (!mate.havingBall || mate.aiSystem?.currentState?.stateEnum != AIStateEnum.AISTATE_DRIBBLE) continue;
             AimPass(mate, owner);
-            mate.aiSystem.ChangeAIState_ToWanted(AIStateEnum.AISTATE_PASS, false);
+            mate.aiSystem!.ChangeAIState_ToWanted(AIStateEnum.AISTATE_PASS, false);
             // Only a pass that answers the user's own counts, not a loose ball picked up.
             if (countsAsPractice && _passOut) cnt_Pass_Pratice++;
             _passOut = false;
@@ -180,5 +180,5 @@ public partial class TutorialManager
     private static void FreeWalker(_PlayerInfo? p) => p?.movingControl?.TurnOnNav();
 
     private static AIStateShoot? ShootStateOf(_PlayerInfo? p) =>
-        p?.aiSystem != null && p.aiSystem.aistateDic.TryGetValue(AIStateEnum.AISTATE_SHOOT, out var s) ? s as AIStateShoot : null;
+        p?.aiSystem != null && p.aiSystem!.aistateDic.TryGetValue(AIStateEnum.AISTATE_SHOOT, out var s) ? s as AIStateShoot : null;
 }

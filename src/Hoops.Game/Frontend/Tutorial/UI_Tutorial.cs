@@ -6,6 +6,8 @@ using Hoops.Game.Match;
 using Hoops.Game.Match.Cameras;
 using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
+using Hoops.Game.AI;
+using Hoops.Game.Control;
 
 namespace Hoops.Game.Frontend.Tutorial;
 
