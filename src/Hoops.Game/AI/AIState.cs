@@ -1,5 +1,4 @@
 using Hoops.Engine.Core;
-using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;

@@ -98,7 +98,7 @@ public class AIStateBlcok : AIState
         {
             var toward = VectorMath.NormalizedOrZero(VectorMath.Horizontal(mate.Transform.Position - Ball.Transform.Position));
             Ball.Velocity = DeflectSpeed * toward;
-            player!.inPlay?.root_InGameUI?.PlayerText_SetShootSpecial(BlockText, player.headBone, false);
+            player!.inPlay?.TellPlay(BlockText, player.headBone, false);
             MatchEvents.Report(player, PlayEvent.Block);
             MatchMissions.Blocked(player!);
         }

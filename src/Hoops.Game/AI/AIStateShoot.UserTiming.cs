@@ -110,6 +110,6 @@ public partial class AIStateShoot
     private IEnumerator Co_DelaydShootTiming()
     {
         yield return TooLateWait;
-        if (buttonReleseTime == 0f) player?.inPlay?.root_InGameUI?.PlayerText_SetShootTiming(TooLateText);
+        if (buttonReleseTime == 0f) player?.inPlay?.TellShotVerdict(TooLateText);
     }
 }

@@ -110,7 +110,7 @@ public partial class AIStateShoot : AIState
         Anim?.Play_StateName(m.Animation, false);
         shotAnimation = m.Animation;
         Anim?.Set_BallToAnimationBone();
-        p.inPlay?.root_InGameUI?.PlayerText_SetShootSpecial(m.Text, p.headBone, p.team != null && p.team.isUserTeam);
+        p.inPlay?.TellPlay(m.Text, p.headBone, p.team != null && p.team.isUserTeam);
         if (m.IsDunk)
         {
             isDunk = true;

@@ -135,7 +135,7 @@ public class AIStateSteal : AIState
         target.aiSystem?.ChangeAIState_ToWanted(StateDictionary.AIState.AISTATE_DRIBBLEDAMAGED, false);
         var stealer = player!;
         MatchMissions.Stole(stealer);
-        stealer.inPlay?.root_InGameUI?.PlayerText_SetShootSpecial(StealText, stealer.headBone, false);
+        stealer.inPlay?.TellPlay(StealText, stealer.headBone, false);
         Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_Cheer3);
         HaveBall();
         MatchEvents.Report(player, PlayEvent.Steal);

@@ -75,7 +75,7 @@ public class AIStateTryAirGrab : AIState
             Anim.enableRebound = false;
             // A tipped jump ball or a knocked-away dribble is loose too, but only a missed shot gives a rebound.
             if (BallStateNow == BallState.FREE && Ball is { isLooseOffShot: true })
-                player?.inPlay?.root_InGameUI?.PlayerText_SetShootSpecial(ReboundText, player.headBone, false);
+                player?.inPlay?.TellPlay(ReboundText, player.headBone, false);
             HaveBall();
             return;
         }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hoops.Engine.Core;
 using Hoops.Engine.Input;
+using Hoops.Game.Match;
 using Hoops.Game.Options;
 using Hoops.Game.Vocabulary;
 

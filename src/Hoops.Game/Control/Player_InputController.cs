@@ -48,7 +48,7 @@ public class Player_InputController : PlayerUserControl
         aiSystem?.ChangeTo_UserInput();
         Remove_UIEventDelegate();
         Register_UIEventDelegate();
-        player.inPlay?.root_InGameUI?.PlayerText_SetSelectedPlayer(player);
+        player.inPlay?.TellUserPlayer(player);
     }
 
     public override void ChangeTo_AI()

@@ -3,6 +3,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.UI;
+using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using Hoops.Game.Vocabulary;
 

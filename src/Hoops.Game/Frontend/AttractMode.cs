@@ -2,6 +2,7 @@ using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Hud;
 using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Frontend;

@@ -1,5 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Hud;
 using Hoops.Game.Options;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

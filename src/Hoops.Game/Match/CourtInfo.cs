@@ -1,6 +1,5 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
-using Hoops.Game.Match.Cameras;
 
 namespace Hoops.Game.Match;
 
@@ -22,7 +21,7 @@ public class CourtInfo : Component
     {
         var inPlay = InPlayManager.Instnace;
         if (!Presence.Exists(inPlay) || root_South == null || root_North == null) return;
-        inPlay!.Get<SceneryFade>()?.Hold(scenery);
+        inPlay!.Get<ISceneryFade>()?.Hold(scenery);
         if (inPlay!.deActive_South != null) root_South.Transform.SetParent(inPlay.deActive_South.Transform);
         if (inPlay.deActive_North != null) root_North.Transform.SetParent(inPlay.deActive_North.Transform);
         if (tex_Court != null && inPlay.fieldMat != null)

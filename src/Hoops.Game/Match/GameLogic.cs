@@ -1,7 +1,5 @@
 using System.Collections;
 using Hoops.Engine.Core;
-using Hoops.Game.Control;
-using Hoops.Game.Match.Hud;
 using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -25,33 +23,19 @@ public class GameLogic : Component
     private static readonly WaitSeconds QuarterStartWait = new(QuarterStartSeconds);
 
     public InPlayManager? inPlay;
-    public UI_InGame? inGameUI;
-    public GameObject? inGameUI_ParentObj;
     public int initGameTime = 45;
     public int initQuaterCount = 4;
     public int quaterCount;
     public GameObject? root_Court;
-    public UI_JoyStick? uiJoystick;
 
-    public void GameStart()
-    {
-        TakeHud();
-        StartSeq(Co_GameStart());
-    }
+    public void GameStart() => StartSeq(Co_GameStart());
 
     public int getCurrentQuater() => initQuaterCount - quaterCount;
 
-    private void TakeHud()
-    {
-        if (inPlay == null) return;
-        inGameUI = inPlay.root_InGameUI;
-        inGameUI_ParentObj = inPlay.root_InGameUI_ParentObj;
-    }
-
     private IEnumerator Co_GameStart()
     {
-        inGameUI_ParentObj?.SetActive(true);
-        inGameUI?.GameObject.SetActive(true);
+        inPlay?.root_InGameUI_ParentObj?.SetActive(true);
+        inPlay?.hud?.GameObject.SetActive(true);
         yield return null;
 
         root_Court?.SetActive(false);
@@ -59,20 +43,20 @@ public class GameLogic : Component
         {
             inPlay.gameViewCamera?.SetActive(true);
             inPlay.remainedGameTime = initGameTime;
-            inGameUI?.GameInfo_Init(initGameTime, inPlay.teamName_Me, inPlay.teamName_Enemy);
-            inGameUI?.GameInfo_Quater(0);
-            inGameUI?.Show_QuaterText(true, 0);
-            if (inPlay.userTeam != null) inGameUI?.PlayerText_SetUserTeamPosition(inPlay.userTeam, inPlay.gameViewCamera);
+            inPlay.TellOpened(initGameTime, inPlay.teamName_Me, inPlay.teamName_Enemy);
+            inPlay.TellQuarter(0);
+            inPlay.TellQuarterBanner(true, 0);
+            if (inPlay.userTeam != null) inPlay.TellUserTeamPlaced(inPlay.userTeam, inPlay.gameViewCamera);
             inPlay.GameStart_SetPlayerPosition();
-            if (Presence.Exists(Input_Manager.Instance)) Input_Manager.Instance!.GameStart();
+            inPlay.TellControlsOpened();
             inPlay.FadeOutBlackScreen();
         }
         Sound_Manager.PlaySound_InGameBGM();
         yield return OpeningWait;
 
-        inGameUI?.DontShow_QuaterText(true);
+        inPlay?.TellQuarterBannerHidden(true);
         inPlay?.GameStart_SetUserControll();
-        uiJoystick?.Start_BoosterGage();
+        inPlay?.TellUserControlStarted();
         yield return Co_DelayJumpBall();
 
         StartSeq(Co_GameTimer());
@@ -97,13 +81,13 @@ public class GameLogic : Component
         {
             if (counter > 0)
             {
-                inGameUI?.GameInfo_Time(counter);
+                inPlay.TellClock(counter);
                 inPlay.remainedGameTime = counter;
                 if (counter <= AlarmCountFrom) Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_AlarmCount);
             }
             else
             {
-                inGameUI?.GameInfo_Time(counter);
+                inPlay.TellClock(counter);
                 quaterCount--;
                 counter = inPlay.remainedGameTime = initGameTime + 1;
                 // A shot in the air at the buzzer is played out and can still score.
@@ -135,7 +119,7 @@ public class GameLogic : Component
     private IEnumerator Co_QuaterChange(int toQuater)
     {
         if (inPlay == null) yield break;
-        inGameUI?.Show_QuaterText(false, toQuater - 1);
+        inPlay.TellQuarterBanner(false, toQuater - 1);
         inPlay.enableGameTimer = false;
         inPlay.gameRule?.Quater_End();
         inPlay.ball?.Set_QuaterEnd();
@@ -146,14 +130,14 @@ public class GameLogic : Component
 
         inPlay.Court_Change();
         inPlay.gameRule?.Quater_Start();
-        inGameUI?.DontShow_QuaterText(false);
-        inGameUI?.Show_QuaterText(true, toQuater);
-        inGameUI?.GameInfo_Time(initGameTime);
-        inGameUI?.GameInfo_Quater(toQuater);
+        inPlay.TellQuarterBannerHidden(false);
+        inPlay.TellQuarterBanner(true, toQuater);
+        inPlay.TellClock(initGameTime);
+        inPlay.TellQuarter(toQuater);
         inPlay.gameViewCamera_SideView?.Set_Trans();
         yield return QuarterStartWait;
 
-        inGameUI?.DontShow_QuaterText(true);
+        inPlay.TellQuarterBannerHidden(true);
         inPlay.enableGameTimer = true;
         SetTouchEvents(true);
     }

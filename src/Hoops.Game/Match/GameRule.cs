@@ -115,7 +115,7 @@ public class GameRule : Component
         halfCourtViolation_Delegate = _waitOverCenter;
         ChangeOffenseDeffense_FromGameRule(offenseTeam, true);
         GameRule_OffenseSecondClear();
-        inPlay?.root_InGameUI?.Alaram_HalfCourtViolation(AlarmSeconds);
+        inPlay?.TellViolation(MatchViolation.HalfCourt, AlarmSeconds);
     }
 
     /// <summary>+1 in the front court, −1 in the back court, 0 on the centre line or without hoops.</summary>
@@ -153,11 +153,11 @@ public class GameRule : Component
             int remaining = OffenseTimeLimit - elapsed;
             if (remaining <= AlarmCountFrom && inPlay != null && inPlay.remainedGameTime > AlarmCountFrom)
                 Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_AlarmCount2);
-            inPlay?.root_InGameUI?.GameInfo_OffenseTime(remaining, offenseTeam.team);
+            inPlay?.TellOffenseClock(remaining, offenseTeam.team);
             if (elapsed >= OffenseTimeLimit)
             {
                 ChangeOffenseDeffense_FromGameRule(offenseTeam, false);
-                inPlay?.root_InGameUI?.Alaram_OverOffenseTime(AlarmSeconds);
+                inPlay?.TellViolation(MatchViolation.OffenseTime, AlarmSeconds);
                 offenseSecond_PrevTeam = null;
                 offenseSecond_CoCheck = null;
                 yield break;
@@ -188,9 +188,8 @@ public class GameRule : Component
 
     private void HideOffenseTimes()
     {
-        var hud = inPlay?.root_InGameUI;
-        hud?.GameInfo_OffenseTime(-1, TeamID.NORTH_TEAM);
-        hud?.GameInfo_OffenseTime(-1, TeamID.SOUTH_TEAM);
+        inPlay?.TellOffenseClock(-1, TeamID.NORTH_TEAM);
+        inPlay?.TellOffenseClock(-1, TeamID.SOUTH_TEAM);
     }
 
     // ---- turnover ----

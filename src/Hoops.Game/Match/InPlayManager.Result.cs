@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
-using Hoops.Game.Control;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
@@ -108,7 +107,7 @@ public partial class InPlayManager
     {
         ball?.Set_GameFinish();
         if (Presence.Exists(UI_GameEvent.Instance)) UI_GameEvent.Instance!.enableEvent = false;
-        root_InGameUI?.HideUI_WhenResult();
+        TellFinished(win, draw, SingleModeProgression.BasicRewardCoin);
         gameViewCamera_SideView?.Start_ResultMove(win, draw, SingleModeProgression.BasicRewardCoin);
     }
 
@@ -186,6 +185,6 @@ public partial class InPlayManager
     public void Button_Result_To_Lobby()
     {
         sceneControl?.HideCoinInfo();
-        root_InGameUI?.ButtonDelegate_PauseLobby();
+        TellLobbyChosen();
     }
 }

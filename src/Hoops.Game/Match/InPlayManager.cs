@@ -2,8 +2,6 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
-using Hoops.Game.Match.Cameras;
-using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
@@ -40,9 +38,10 @@ public partial class InPlayManager : Component
     public _PlayerInfo[] player = [];
     public BasketBall? ball;
     public GameObject? gameViewCamera;
-    public ARPGCameraController? gameViewCamera_SideView;
+    public IMatchCamera? gameViewCamera_SideView;
     public GameObject? root_ExitPopUp;
-    public UI_InGame? root_InGameUI;
+    /// <summary>The HUD showing this match: it follows the match's news from the match's creation on.</summary>
+    public Component? hud;
     public GameObject? root_InGameUI_ParentObj;
     public Material? mat_SelectedPlayer;
     public GameRule? gameRule;
@@ -124,7 +123,7 @@ public partial class InPlayManager : Component
             loadOp_Stage = Runtime.Scenes.LoadAsync(StageSceneName, LoadMode.Additive);
         }
 
-        if (root_InGameUI != null) Scored += root_InGameUI.ShowBasket;
+        (hud as IMatchWatcher)?.Follow(this);
         if (ball != null) ball.inPlay = this;
         if (zoneSystem != null) zoneSystem.inPlay = this;
         foreach (var hoop in Hoops())
@@ -162,7 +161,7 @@ public partial class InPlayManager : Component
     {
         sceneControl = control;
         if (ball != null) control.KillBall = ball.GameObject;
-        root_InGameUI?.Attach(control);
+        Attached?.Invoke(control);
     }
 
     /// <summary>This match's hand-off record: its own controller's, else as <see cref="handOff"/> finds one.</summary>

@@ -107,13 +107,13 @@ public class ShootScope : Component
         }
 
         bool userTeam = player.team!.isUserTeam;
-        var hud = player.inPlay?.root_InGameUI;
+        var match = player.inPlay;
         if (f >= 1f - e && f <= 1f + e)
         {
-            if (userTeam) hud?.PlayerText_SetShootTiming(GoodText);
+            if (userTeam) match?.TellShotVerdict(GoodText);
             return Vector3.Zero;
         }
-        if (f > 1f + e && userTeam) hud?.PlayerText_SetShootTiming(TooFastText);
+        if (f > 1f + e && userTeam) match?.TellShotVerdict(TooFastText);
         return Get_Uncertainty();
     }
 

@@ -88,10 +88,10 @@ public partial class Team
         {
             receivePlayer_B = FirstOtherActive(ballOwner, receivePlayer_A);
         }
-        inPlay?.root_InGameUI?.PlayerText_SetReceiveTarget(receivePlayer_A?.headBone, receivePlayer_B?.headBone, inPlay.gameViewCamera);
+        inPlay?.TellPassTargets(receivePlayer_A?.headBone, receivePlayer_B?.headBone, inPlay.gameViewCamera);
     }
 
-    public void Clear_ReceivePlayer() => inPlay?.root_InGameUI?.PlayerText_ClearReceiveTarget();
+    public void Clear_ReceivePlayer() => inPlay?.TellPassTargetsCleared();
 
     private _PlayerInfo? FirstOtherActive(_PlayerInfo owner, _PlayerInfo? other)
     {

@@ -53,7 +53,6 @@ public partial class Team : Component
 
         UpdateBest();
 
-        var hud = inPlay?.root_InGameUI;
         if (actionState == TeamActionState.OFFENSE)
         {
             if (!gameFinish && inPlay?.gameRule != null)
@@ -62,13 +61,13 @@ public partial class Team : Component
                 inPlay.gameRule.GameRule_OffenseSecond(this);
             }
             Set_ReceivePlayer();
-            if (isUserTeam) hud?.VirtualPad_SetOffenseUI(this);
+            if (isUserTeam) inPlay?.TellUserSide(this, true);
         }
         else
         {
             if (prevActionState == TeamActionState.OFFENSE) Clear_ReceivePlayer();
             if (isUserTeam && (enemyTeam?.actionState == TeamActionState.OFFENSE || ball?.state == BallState.SHOOTING_BALL))
-                hud?.VirtualPad_SetDefneseUI(this);
+                inPlay?.TellUserSide(this, false);
         }
         prevActionState = actionState;
     }

@@ -119,7 +119,6 @@ public partial class _PlayerInfo
         UpdateBallPosition();
         if (havingBall) havingBallBonus -= deltaTime;
         UpdateBallWatching();
-        UpdateArrow();
     }
 
     public void UpdateNearest()
@@ -295,12 +294,5 @@ public partial class _PlayerInfo
             && ball.state is BallState.FREE or BallState.SHOOTING_BALL
             && Vector3.Dot(Transform.Forward, ballDirection) > 0f;
         ballWatchingTime = watching ? ballWatchingTime + deltaTime : 0f;
-    }
-
-    private void UpdateArrow()
-    {
-        if (!curUserInput || inPlay?.root_InGameUI == null) return;
-        if (team?.actionState == TeamActionState.DEFENSE) inPlay.root_InGameUI.ArrowToPlayer_SetPlayer(this, inPlay.gameViewCamera);
-        else inPlay.root_InGameUI.ArrowToPlayer_Disalble();
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
-using Hoops.Game.AI;
-using Hoops.Game.Control;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;

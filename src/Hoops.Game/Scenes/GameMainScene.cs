@@ -4,6 +4,7 @@ using Hoops.Engine.Rendering;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Cameras;
+using Hoops.Game.Match.Hud;
 using static Hoops.Game.Scenes.CourtValues;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -67,7 +68,7 @@ public static class GameMainScene
         HudLayout.AttachPad(hud, pad, manager);
         pad.Root.SetActive(false);
         world.InputManager.virtualPad = pad.Root;
-        logic.uiJoystick = pad.Joystick;
+        manager.UserControlStarted += pad.Joystick.Start_BoosterGage;
         var locatorArrow = VirtualPad.BuildLocatorArrow(hudParent.Transform);
         hud.arrowToPlayer = locatorArrow.GameObject;
         foreach (var p in players)

@@ -62,6 +62,7 @@ internal sealed record MatchWorld(
         GoalHoop northGoal, GoalHoop southGoal, Engine.Rendering.MeshRenderer northBoard, Engine.Rendering.MeshRenderer southBoard)
     {
         var inputManager = managerObj.Add<Input_Manager>();
+        manager.ControlsOpened += inputManager.GameStart;
 
         var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();
         models.resources = store;

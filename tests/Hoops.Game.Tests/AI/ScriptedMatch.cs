@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 using static Hoops.Game.Vocabulary.StateDictionary;
-using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.AI;
 

@@ -4,6 +4,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.UI;
 using Hoops.Game.Control;
+using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using Hoops.Game.Vocabulary;
 

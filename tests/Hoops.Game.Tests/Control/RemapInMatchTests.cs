@@ -1,10 +1,10 @@
 using Hoops.Engine.Input;
+using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Options;
 using Hoops.Game.Scenes;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
-using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.Control;
 

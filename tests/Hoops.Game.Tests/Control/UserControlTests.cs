@@ -1,11 +1,11 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Game.AI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using static Hoops.Game.Vocabulary.UIEventEnum_Action;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
-using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.Control;
 

@@ -1,6 +1,7 @@
 using Hoops.Engine.Input;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Hud;
 using Hoops.Game.Options;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

@@ -1,9 +1,9 @@
 using Hoops.Engine.Core;
+using Hoops.Game.AI;
 using Hoops.Game.Control;
 using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
-using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.Frontend;
 

@@ -18,7 +18,7 @@ public class PopupTests
         var manager = InPlayManager.Instnace!;
         f.Until(() => manager.playState == PlayState.PLAY, 20f, "play");
         Assert.Same(manager.root_InGameUI!.GameObject, f.Control.UI_InGame_Root_Obj);
-        return manager.root_InGameUI;
+        return manager.root_InGameUI!;
     }
 
     private static bool Paused(FrontendFixture f) => InPlayManager.Instnace!.isShowingPausePopUp && f.Popups._popup_Pause_InGame!.ActiveSelf;

@@ -20,7 +20,7 @@ internal sealed class HudMatch : MatchSceneFixture
 
     public Clock Clock => Runtime.Clock;
     public UI_InGame Hud => Manager.root_InGameUI!;
-    public ARPGCameraController SideView => Manager.gameViewCamera_SideView!;
+    public ARPGCameraController SideView => (ARPGCameraController)Manager.gameViewCamera_SideView!;
     public CameraControl MatchCamera => Manager.gameViewCamera!.Get<CameraControl>()!;
 
     /// <summary>Starts the match and runs until the jump ball is up and the side view has the picture.</summary>

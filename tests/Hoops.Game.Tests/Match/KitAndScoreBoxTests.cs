@@ -3,6 +3,7 @@ using Hoops.Engine.Rendering;
 using Hoops.Game.Content;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Hud;
 using Hoops.Game.Tests.Frontend;
 using static Hoops.Game.Vocabulary.StateDictionary;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
-using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.Match;
 

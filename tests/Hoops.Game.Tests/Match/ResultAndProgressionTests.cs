@@ -1,6 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Match;

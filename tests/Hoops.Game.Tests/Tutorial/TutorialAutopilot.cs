@@ -1,7 +1,7 @@
 using Hoops.Engine.Input;
+using Hoops.Game.AI;
 using Hoops.Game.Frontend.Tutorial;
 using static Hoops.Game.Vocabulary.StateDictionary;
-using Hoops.Game.AI;
 
 namespace Hoops.Game.Tests.Tutorial;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Game.AI;
+using Hoops.Game.Control;
+using Hoops.Game.Match;
 using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
-using Hoops.Game.Control;
-using Hoops.Game.AI;
 
 namespace Hoops.Game.Frontend.Tutorial;
 

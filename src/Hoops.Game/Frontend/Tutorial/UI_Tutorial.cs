@@ -2,12 +2,12 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Account;
+using Hoops.Game.AI;
+using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Cameras;
 using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
-using Hoops.Game.AI;
-using Hoops.Game.Control;
 
 namespace Hoops.Game.Frontend.Tutorial;
 

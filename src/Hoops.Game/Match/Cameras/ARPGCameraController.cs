@@ -11,7 +11,7 @@ namespace Hoops.Game.Match.Cameras;
 /// ball (or the loose ball), rises while a shot is up, and plays the dunk close-up and the result
 /// glide. While it runs it is the picture: the match camera stops drawing until it is switched off.
 /// </summary>
-public class ARPGCameraController : MatchCameraMoves
+public class ARPGCameraController : MatchCameraMoves, IMatchCamera
 {
     public const string PlayerTag = "Player";
     public static readonly Vector3 StartOffset = new(-17.3519f, 7.612793f, 7.451824f);

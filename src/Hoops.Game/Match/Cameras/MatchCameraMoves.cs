@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match.Cameras;
@@ -92,7 +91,7 @@ public abstract class MatchCameraMoves : Component
                 Transform.Rotation = Quaternion.Slerp(startRotation, goalRotation, rate);
                 if (rate >= 1f)
                 {
-                    UI_InGame.instance?.Show_Result(win, draw, basicRewardCoin);
+                    InPlayManager.Instnace?.TellResultReached(win, draw, basicRewardCoin);
                     yield break;
                 }
             }

@@ -10,7 +10,7 @@ namespace Hoops.Game.Match.Cameras;
 /// view, and as it was once it no longer does. The
 /// scenery never moves, so its boxes are measured once when it is handed over.
 /// </summary>
-public class SceneryFade : Component
+public class SceneryFade : Component, ISceneryFade
 {
     public const float SeeThroughAlpha = 0.25f;
     /// <summary>How far beside the line of sight a part still counts as in the way.</summary>

@@ -103,9 +103,4 @@ public partial class UI_InGame
             if (!uf.GameObject.ActiveSelf) return uf;
         return null;
     }
-
-    // The off-screen locator is drawn by nobody yet; the calls stay so its callers need no change.
-    public void ArrowToPlayer_SetPlayer(_PlayerInfo player, GameObject? camera) { }
-
-    public void ArrowToPlayer_Disalble() { }
 }

@@ -12,7 +12,7 @@ namespace Hoops.Game.Match.Hud;
 /// texts that float over players and hoops, the violation banners, the pad's icons, the pause
 /// menu and the result panel. It only shows what the match parts tell it. The user is always red.
 /// </summary>
-public partial class UI_InGame : Component
+public partial class UI_InGame : Component, IMatchWatcher
 {
     public const string QuarterStartText = " Quarter Start";
     public const string QuarterEndText = " Quarter End";
@@ -59,6 +59,42 @@ public partial class UI_InGame : Component
     {
         counting_ad_cnt = 0;
         VirtualPad_SetDefneseUI(null);
+    }
+
+    /// <summary>The match's news, shown: the clock, the quarters, the banners, the words over the players, the result.</summary>
+    public void Follow(InPlayManager match)
+    {
+        match.Scored += ShowBasket;
+        match.Attached += Attach;
+        match.Opened += GameInfo_Init;
+        match.UserTeamPlaced += PlayerText_SetUserTeamPosition;
+        match.ClockShown += GameInfo_Time;
+        match.QuarterShown += GameInfo_Quater;
+        match.QuarterBannerShown += Show_QuaterText;
+        match.QuarterBannerHidden += DontShow_QuaterText;
+        match.OffenseClockShown += GameInfo_OffenseTime;
+        match.Violated += ShowViolation;
+        match.ShotVerdict += PlayerText_SetShootTiming;
+        match.PlayCalled += PlayerText_SetShootSpecial;
+        match.PassTargetsChanged += PlayerText_SetReceiveTarget;
+        match.PassTargetsCleared += PlayerText_ClearReceiveTarget;
+        match.UserPlayerChanged += PlayerText_SetSelectedPlayer;
+        match.UserSideTurned += SetPadForSide;
+        match.Finished += (_, _, _) => HideUI_WhenResult();
+        match.ResultReached += Show_Result;
+        match.LobbyChosen += ButtonDelegate_PauseLobby;
+    }
+
+    private void ShowViolation(MatchViolation kind, float seconds)
+    {
+        if (kind == MatchViolation.HalfCourt) Alaram_HalfCourtViolation(seconds);
+        else Alaram_OverOffenseTime(seconds);
+    }
+
+    private void SetPadForSide(Team team, bool offense)
+    {
+        if (offense) VirtualPad_SetOffenseUI(team);
+        else VirtualPad_SetDefneseUI(team);
     }
 
     /// <summary>The controller of the match this HUD shows; the HUD is its in-game root while shown.</summary>
@@ -212,5 +248,18 @@ public partial class UI_InGame : Component
         label.GameObject.SetActive(false);
         if (uf != null) uf.followTrans = null;
         Forget(label);
+    }
+}
+
+/// <summary>A match's HUD seen as the match HUD it is.</summary>
+public static class MatchHud
+{
+    extension(InPlayManager match)
+    {
+        public UI_InGame? root_InGameUI
+        {
+            get => match.hud as UI_InGame;
+            set => match.hud = value;
+        }
     }
 }

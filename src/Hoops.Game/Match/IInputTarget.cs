@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.Vocabulary;
 
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Match;
 
 /// <summary>
 /// Where the user's stick, keys and buttons go: the one target registered in the runtime. A

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Game.Vocabulary;
 
-namespace Hoops.Game.Control;
+namespace Hoops.Game.Match;
 
 /// <summary>
 /// The one hub through which stick, buttons and keyboard reach whoever listens (the controller
