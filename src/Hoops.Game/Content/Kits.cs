@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Hoops.Engine.Core;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -45,5 +46,5 @@ public static class Kits
 
     public static readonly Player_Country[] Countries = Enum.GetValues<Player_Country>().Where(c => c != Player_Country.UNKNOWN).ToArray();
 
-    public static readonly CharacterModelColor[] Colors = Enum.GetValues<CharacterModelColor>().Where(c => c != CharacterModelColor.ModelColor_None).ToArray();
+    public static readonly ImmutableArray<CharacterModelColor> Colors = Enum.GetValues<CharacterModelColor>().Where(c => c != CharacterModelColor.ModelColor_None).ToImmutableArray();
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Hoops.Engine.UI;
 
 namespace Hoops.Game.Content;
@@ -8,7 +9,7 @@ namespace Hoops.Game.Content;
 /// </summary>
 public static class OptionsTexts
 {
-    public static readonly string[] Languages = { "French", "Spanish", "German", "Italian" };
+    public static readonly ImmutableArray<string> Languages = ["French", "Spanish", "German", "Italian"];
 
     // English, then one text per language above, in that order.
     private static readonly string[][] Rows =

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Hoops.Game.Content;
 
 /// <summary>The bone names of every player model; clips, IK and the game logic address bones by them.</summary>
@@ -26,9 +27,9 @@ public static class PlayerBones
     public const string Ball = "ball_bone";
 
     /// <summary>What play reads of a player's pose: the hands that touch the ball and the bone that carries it.</summary>
-    public static readonly string[] ReadByPlay = [HandL, HandR, Ball];
+    public static readonly ImmutableArray<string> ReadByPlay = [HandL, HandR, Ball];
 
     /// <summary>What the catching overlay moves: the arms and the chest that carries them.</summary>
-    public static readonly string[] UpperBody =
+    public static readonly ImmutableArray<string> UpperBody =
         [Chest, ShoulderL, ShoulderR, UpperArmL, UpperArmR, LowerArmL, LowerArmR, HandL, HandR];
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Hoops.Game.Account;
 
 namespace Hoops.Game.Frontend;
@@ -9,7 +10,7 @@ namespace Hoops.Game.Frontend;
 public static class Abilities
 {
     public const int Count = 6;
-    public static readonly string[] Names = ["Speed", "Block", "Steal", "Shoot", "Rebound", "Agility"];
+    public static readonly ImmutableArray<string> Names = ["Speed", "Block", "Steal", "Shoot", "Rebound", "Agility"];
 
     public static string Name(int number) => number is >= 1 and <= Count ? Names[number - 1] : "";
 

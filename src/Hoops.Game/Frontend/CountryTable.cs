@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -11,7 +12,7 @@ public static class CountryTable
 {
     public const int Count = 10;
 
-    public static readonly CountryEntry[] Entries =
+    public static readonly ImmutableArray<CountryEntry> Entries =
     [
         new(Player_Country.ARGENTINA, "ARGENTINA", "Argentina_flag", new(-252, 142), new(0, 300, -90), 0.2f, 0.3f, 0.4f, 0.1f),
         new(Player_Country.BRAZIL, "BRAZIL", "Brazil_flag", new(-85, 142), new(0, 310, -90), 0.5f, 0.4f, 0.6f, 0.7f),

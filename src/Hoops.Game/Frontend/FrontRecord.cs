@@ -11,12 +11,19 @@ public static class FrontRecord
     /// <summary>Coin labels read the same everywhere ("1,234"), whatever the machine's own culture.</summary>
     public static readonly CultureInfo NumberCulture = CultureInfo.InvariantCulture;
 
-    // Screens shown without an account manager (a tool, a test) change this record, which nothing stores.
-    private static readonly Account_GameData Unsaved = new();
-
     private static Account_Manager? Manager => Presence.Exists(Account_Manager.instance) ? Account_Manager.instance : null;
 
-    public static Account_GameData Data => Manager?.gameData ?? Unsaved;
+    public static Account_GameData Data => Manager?.gameData ?? Unsaved();
+
+    // Screens shown without an account manager (a tool, a test) change a record of their runtime's
+    // that nothing stores; outside any runtime, a fresh one each time.
+    private static Account_GameData Unsaved() =>
+        Runtime.Current?.Registry.GetOrAdd(static _ => new UnsavedRecord()).Data ?? new Account_GameData();
+
+    private sealed class UnsavedRecord
+    {
+        public readonly Account_GameData Data = new();
+    }
 
     public static void Save() => Manager?.SaveGameData(null);
 

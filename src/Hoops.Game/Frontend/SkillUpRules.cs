@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend;
@@ -7,7 +8,7 @@ public static class SkillUpRules
 {
     public const int TryCost = 10000;
     /// <summary>Chance of success by shown strength before the try, from strength 2.</summary>
-    public static readonly float[] Chances = [0.9f, 0.7f, 0.52f, 0.36f, 0.22f, 0.1f, 0.07f, 0.02f];
+    public static readonly ImmutableArray<float> Chances = [0.9f, 0.7f, 0.52f, 0.36f, 0.22f, 0.1f, 0.07f, 0.02f];
 
     /// <summary>A try needs more than 9999 training coins.</summary>
     public static bool CanAfford(int coin) => coin > TryCost - 1;

@@ -32,7 +32,7 @@ public sealed class WindowChoices : Component
     public void CycleFrameCap(int step)
     {
         var caps = PlayerOptions.FrameCaps;
-        int at = Math.Max(0, Array.IndexOf(caps, pending.FrameCap));
+        int at = Math.Max(0, caps.IndexOf(pending.FrameCap));
         pending = pending with { FrameCap = caps[(at + step + caps.Length) % caps.Length] };
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
 using Hoops.Game.Content;
@@ -11,7 +12,7 @@ namespace Hoops.Game.Match;
 /// </summary>
 public static class PlayerModelCatalog
 {
-    public static readonly PlayerPosition[] Positions = [PlayerPosition.GUARD, PlayerPosition.FORWARD, PlayerPosition.CENTER];
+    public static readonly ImmutableArray<PlayerPosition> Positions = [PlayerPosition.GUARD, PlayerPosition.FORWARD, PlayerPosition.CENTER];
 
     private static readonly Rgba White = new(0.97f, 0.97f, 0.97f);
     private static readonly Kit Pink = new("Pink", new(0.95f, 0.45f, 0.7f), White, new(0.95f, 0.45f, 0.7f), White);

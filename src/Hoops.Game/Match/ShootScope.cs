@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Hoops.Engine.Core;
 using static Hoops.Game.Vocabulary.StateDictionary;
@@ -13,10 +14,10 @@ public class ShootScope : Component
     public const int ZoneCount = 17;
     public const int BehindLineZone = 1;
     public const int BeyondZone = 7;
-    public static readonly float[] RingLimits = [1.25f, 3f, 5.3f, 6.75f, 7.3f];
+    public static readonly ImmutableArray<float> RingLimits = [1.25f, 3f, 5.3f, 6.75f, 7.3f];
     public const float SideSectorFrom = 0.49999997f;
     public const float MiddleSectorFrom = -0.50000006f;
-    public static readonly float[] DefenderBands = [0.7f, 1.0f, 1.3f, 1.6f];
+    public static readonly ImmutableArray<float> DefenderBands = [0.7f, 1.0f, 1.3f, 1.6f];
     public const int DefenderAddsFrom = 51;
     public const float MissMin = 0.3f;
     public const float MissMax = 0.4f;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 
@@ -11,7 +12,7 @@ namespace Hoops.Game.Options;
 public sealed class KeyMap
 {
     /// <summary>Keys the player cannot bind: fullscreen (F11, Alt+Enter) and the menus' select.</summary>
-    public static readonly Key[] Reserved = { Key.None, Key.F11, Key.Enter, Key.KeypadEnter };
+    public static readonly ImmutableArray<Key> Reserved = [Key.None, Key.F11, Key.Enter, Key.KeypadEnter];
 
     /// <summary>Keypad 0 also passes to B (on press), as long as no action is bound to it.</summary>
     public const Key SecondPassKey = Key.Keypad0;
@@ -37,7 +38,7 @@ public sealed class KeyMap
         GamepadButton.South, GamepadButton.East, GamepadButton.West, GamepadButton.North,
         GamepadButton.RightTrigger, GamepadButton.LeftTrigger, GamepadButton.Select);
 
-    public static bool CanBind(Key key) => Array.IndexOf(Reserved, key) < 0;
+    public static bool CanBind(Key key) => Reserved.IndexOf(key) < 0;
 
     public bool Held(GameAction action) => Held(action, now: true);
 

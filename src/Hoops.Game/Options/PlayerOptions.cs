@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Hoops.Engine.Audio;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
@@ -17,7 +18,7 @@ public sealed class PlayerOptions
     public const int FullVolume = 100;
     /// <summary>The language picked from the device's locale, stored as no language at all.</summary>
     public const string DeviceLanguage = "";
-    public static readonly int[] FrameCaps = { 60, 120, 144, 0 };
+    public static readonly ImmutableArray<int> FrameCaps = [60, 120, 144, 0];
     public static readonly WindowMode DefaultWindow = new(false, 1280, 720, true, 60);
     public const int MinWidth = 640;
     public const int MinHeight = 360;
@@ -101,7 +102,7 @@ public sealed class PlayerOptions
             stored.Int(OptionKeys.Width, d.Width, w => w is >= MinWidth and <= MaxSide, $"{MinWidth} to {MaxSide} pixels"),
             stored.Int(OptionKeys.Height, d.Height, h => h is >= MinHeight and <= MaxSide, $"{MinHeight} to {MaxSide} pixels"),
             stored.Flag(OptionKeys.VSync, d.VSync),
-            stored.Int(OptionKeys.FrameCap, d.FrameCap, c => Array.IndexOf(FrameCaps, c) >= 0, "60, 120, 144 or 0 (none)")));
+            stored.Int(OptionKeys.FrameCap, d.FrameCap, c => FrameCaps.IndexOf(c) >= 0, "60, 120, 144 or 0 (none)")));
         LoadMap(stored, Keys.Keys, OptionKeys.Key, ParseKey, "a key that can be bound", "keyboard");
         LoadMap(stored, Keys.Pad, OptionKeys.Pad, ParseButton, "a gamepad button", "gamepad");
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
@@ -52,7 +53,7 @@ public static class ModelLineupScene
         runtime.Scenes.Register(PoseSheet, rt => BuildPoseSheet(rt, store));
     }
 
-    public static readonly string[] Names = [ColorLineup, NationalLineup, PoseSheet];
+    public static readonly ImmutableArray<string> Names = [ColorLineup, NationalLineup, PoseSheet];
 
     private static void BuildColorLineup(Runtime rt, ResourceStore store, PlayerAnimationState state)
     {

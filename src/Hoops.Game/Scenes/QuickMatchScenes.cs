@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.AI;
@@ -16,7 +17,7 @@ public static class QuickMatchScenes
 {
     public const string ControlPractice = "control_practice";
     public const string AIMatch = "ai_match";
-    public static readonly string[] Names = [ControlPractice, AIMatch];
+    public static readonly ImmutableArray<string> Names = [ControlPractice, AIMatch];
 
     public static void Register(Runtime runtime)
     {

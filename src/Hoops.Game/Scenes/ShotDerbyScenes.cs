@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Hoops.Engine.Core;
 using Hoops.Game.Frontend;
 using Hoops.Game.ShotDerby;
@@ -17,7 +18,7 @@ public static class ShotDerbyScenes
     public const string Shop = "shotderby_shop";
     public const string Tutorial = "shotderby_tutorial";
     public const string Menu = "shotderby_menu";
-    public static readonly string[] Names = [Menu, Game, Shop, Tutorial];
+    public static readonly ImmutableArray<string> Names = [Menu, Game, Shop, Tutorial];
 
     public static void Register(Runtime runtime)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI.Tweens;
@@ -105,7 +106,7 @@ public partial class GameLogic_Shotderby : Component
     public float HoopHeight => goal?.Transform.Position.Y ?? 0f;
 
     /// <summary>The court scenes a contest draws from, by index.</summary>
-    public static readonly string[] sceneAraay =
+    public static readonly ImmutableArray<string> sceneAraay =
         ["2. Game_Village", "2. Game_Championship", "Court_City_Night", "Court_village_Night", "Court_Beach", "2. Game_Downtown"];
 
     /// <summary>Loads a court scene additively: a random one, or in a 1-vs-1 game the one both sides agreed on.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Hoops.Game.Sound.Music;
 using Hoops.Game.Sound.Synthesis;
 using static Hoops.Game.Sound.Sound_Manager_Simple;
@@ -8,7 +9,7 @@ namespace Hoops.Game.Sound;
 internal static class SoundCatalogue
 {
     /// <summary>The pitches of a varying sound's extra takes, about ±3% around the clip itself.</summary>
-    public static readonly float[] VariantPitches = { 0.97f, 0.985f, 1.015f, 1.03f };
+    public static readonly ImmutableArray<float> VariantPitches = [0.97f, 0.985f, 1.015f, 1.03f];
 
     public readonly record struct Recipe(Func<float, Signal> Render, bool Varies);
 
@@ -69,12 +70,12 @@ internal static class SoundCatalogue
     };
 
     /// <summary>The music, by the name of the manager field that holds it.</summary>
-    public static readonly (string Name, Func<Signal> Render)[] Music =
-    {
+    public static readonly ImmutableArray<(string Name, Func<Signal> Render)> Music =
+    [
         ("bgm_Lobby_New", Songs.Lobby),
         ("bgm_InGame", Songs.InGame),
         ("bgm_Win", Songs.Win),
         ("bgm_Lose", Songs.Lose),
         ("bgm_Fever", Songs.Fever),
-    };
+    ];
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
@@ -21,8 +22,8 @@ public partial class UI_InGame : Component, IMatchWatcher
 
     public static UI_InGame? instance { get => Singletons.Get<UI_InGame>(); set => Singletons.Set(value); }
 
-    public static readonly string[] OffenseIcons = ["btn_pass_a", "btn_pass_b", "btn_shoot"];
-    public static readonly string[] DefenseIcons = ["btn_switch", "btn_steal", "btn_jump"];
+    public static readonly ImmutableArray<string> OffenseIcons = ["btn_pass_a", "btn_pass_b", "btn_shoot"];
+    public static readonly ImmutableArray<string> DefenseIcons = ["btn_switch", "btn_steal", "btn_jump"];
 
     public UiLabel? label_TimeLeft, label_TimeRight;
     public UiLabel? label_Quater;
@@ -196,7 +197,7 @@ public partial class UI_InGame : Component, IMatchWatcher
 
     public void VirtualPad_SetDefneseUI(Team? team) => SetPadIcons(DefenseIcons);
 
-    private void SetPadIcons(string[] icons)
+    private void SetPadIcons(ImmutableArray<string> icons)
     {
         if (sprite_A != null) sprite_A.NormalSprite = icons[0];
         if (sprite_B != null) sprite_B.NormalSprite = icons[1];
