@@ -4,11 +4,11 @@ public class SourceScannerTests
 {
     private static readonly SourceScanner Scanner = new("Root");
 
-    private static ScannedFile Declaring(string ns) => Scanner.Scan(ns + ".cs", $"namespace {ns};");
+    private static ScannedFile Declaring(string ns, string types = "") => Scanner.Scan(ns + ".cs", $"namespace {ns};\n{types}");
 
     private static List<string> EdgesOf(params ScannedFile[] files)
     {
-        var graph = NamespaceGraph.Build(files);
+        var graph = NamespaceGraph.Build("Root", files);
         return graph.Successors.SelectMany((next, from) => next.Select(to =>
             $"{graph.Namespaces[from]} -> {graph.Namespaces[to]}: {string.Join(" ", graph.FilesOf(from, to))}")).ToList();
     }
@@ -39,7 +39,7 @@ public class SourceScannerTests
         Assert.Equal(
             ["Root.A -> Root.B: A.cs", "Root.A -> Root.C: A.cs", "Root.A -> Root.D: A.cs",
              "Root.A -> Root.G: A.cs", "Root.A -> Root.H.Deep: A.cs"],
-            EdgesOf([a, .. others.Select(Declaring)]));
+            EdgesOf([a, .. others.Select(ns => Declaring(ns))]));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class SourceScannerTests
             ["Root.Later -> Root.Shared: Blocks.cs", "Root.Later -> Root.Three: Blocks.cs",
              "Root.Outer -> Root.One: Blocks.cs", "Root.Outer -> Root.Shared: Blocks.cs",
              "Root.Outer.Inner -> Root.Shared: Blocks.cs", "Root.Outer.Inner -> Root.Two: Blocks.cs"],
-            EdgesOf([file, .. others.Select(Declaring)]));
+            EdgesOf([file, .. others.Select(ns => Declaring(ns))]));
     }
 
     [Fact]
@@ -71,5 +71,31 @@ public class SourceScannerTests
 
         Assert.Equal(["Root.A -> Root.Base: Usings.cs", "Root.B -> Root.Base: Usings.cs"],
             EdgesOf(usings, Declaring("Root.A"), Declaring("Root.B"), Declaring("Root.Base")));
+    }
+
+    [Fact]
+    public void Names_are_looked_up_from_their_namespace_outwards_and_count_only_when_they_reach_a_type()
+    {
+        var link = Scanner.Scan("Derby/Link/Handler.cs", """
+            namespace Root.Derby.Link;
+            class Handler
+            {
+                Game game;                        // a type of the enclosing namespace, by its plain name
+                object m = Match.Rules.Default;   // a sibling namespace, then one of its types
+                int n = Sound.Volume;             // a member: Volume is no top-level type of Root.Sound
+                [Marked] int o;                   // an attribute, named without its suffix
+                Handler self;                     // its own type
+            }
+            """);
+        var derby = Declaring("Root.Derby", "public class Game { }");
+        var match = Declaring("Root.Match", "public static class Rules { }");
+        var sound = Declaring("Root.Sound", "public static class Mixer { public enum Volume { Low } }");
+        var marks = Declaring("Root.Marks", "public class MarkedAttribute : System.Attribute { }");
+        var user = Scanner.Scan("User.cs", "using Root.Marks;\nnamespace Root.User;\n[Marked] class U { Derby.Link.Handler h; }");
+
+        Assert.Equal(
+            ["Root.Derby.Link -> Root.Derby: Derby/Link/Handler.cs", "Root.Derby.Link -> Root.Match: Derby/Link/Handler.cs",
+             "Root.User -> Root.Derby.Link: User.cs", "Root.User -> Root.Marks: User.cs"],
+            EdgesOf(link, derby, match, sound, marks, user));
     }
 }

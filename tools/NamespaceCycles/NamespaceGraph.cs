@@ -2,8 +2,6 @@ namespace NamespaceCycles;
 
 /// <summary>
 /// The namespaces of one project and which uses which, each edge with the files that make it.
-/// Names resolve to the longest declared namespace they start with, so a type or a static import
-/// counts for the namespace that holds it.
 /// </summary>
 internal sealed class NamespaceGraph
 {
@@ -22,15 +20,16 @@ internal sealed class NamespaceGraph
 
     public IReadOnlyCollection<string> FilesOf(int from, int to) => _files[(from, to)];
 
-    public static NamespaceGraph Build(IReadOnlyList<ScannedFile> files)
+    public static NamespaceGraph Build(string root, IReadOnlyList<ScannedFile> files)
     {
         var namespaces = files.SelectMany(f => f.Declared).Distinct().Order(StringComparer.Ordinal).ToList();
         var index = namespaces.Select((n, i) => (n, i)).ToDictionary(p => p.n, p => p.i);
+        var resolver = new NameResolver(root, namespaces, files.SelectMany(f => f.Types));
         var edges = new Dictionary<(int, int), SortedSet<string>>();
 
         void Add(string from, string name, string file)
         {
-            if (Resolve(namespaces, name) is not { } to || to == from) return;
+            if (resolver.Resolve(from, name) is not { } to || to == from) return;
             var key = (index[from], index[to]);
             if (!edges.TryGetValue(key, out var set)) edges[key] = set = new SortedSet<string>(StringComparer.Ordinal);
             set.Add(file);
@@ -44,7 +43,4 @@ internal sealed class NamespaceGraph
         }
         return new NamespaceGraph(namespaces, edges);
     }
-
-    private static string? Resolve(List<string> namespaces, string name) =>
-        namespaces.Where(n => name == n || name.StartsWith(n + ".", StringComparison.Ordinal)).MaxBy(n => n.Length);
 }

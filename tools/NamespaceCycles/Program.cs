@@ -21,7 +21,7 @@ var scanner = new SourceScanner(root);
 var files = SourceFolder.CsFiles(folder)
     .Select(path => scanner.Scan(Path.GetRelativePath(folder, path).Replace('\\', '/'), File.ReadAllText(path)))
     .ToList();
-var graph = NamespaceGraph.Build(files);
+var graph = NamespaceGraph.Build(root, files);
 long cycles = ElementaryCycles.Count(graph.Successors, CountCap);
 CycleReport.Write(Console.Out, graph, root, cycles, CountCap);
 
