@@ -1,7 +1,7 @@
 namespace Hoops.Architecture.Tests;
 
 /// <summary>
-/// Loops in the graph of which namespace uses which: for every namespace on one, the shortest loop
+/// Loops in the graph of which namespace uses which: for every use that closes one, a shortest loop
 /// through it, each step shown by one type that makes it.
 /// </summary>
 internal static class NamespaceLoops
@@ -16,9 +16,10 @@ internal static class NamespaceLoops
             .ToDictionary(g => g.Key, g => g.Select(e => e.To).Order(StringComparer.Ordinal).ToList());
 
         var loops = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var start in next.Keys)
+        foreach (var (from, to) in evidence.Keys)
         {
-            if (ShortestLoop(start, next) is not { } loop) continue;
+            if (ShortestPath(to, from, next) is not { } back) continue;
+            var loop = back.Prepend(from).SkipLast(1).ToList();
             int first = loop.IndexOf(loop.Min(StringComparer.Ordinal)!);
             var steps = loop.Skip(first).Concat(loop.Take(first)).ToList();
             var lines = steps.Select((ns, i) => "    " + evidence[(ns, steps[(i + 1) % steps.Count])]);
@@ -27,24 +28,22 @@ internal static class NamespaceLoops
         return loops.ToList();
     }
 
-    /// <summary>Breadth first from <paramref name="start"/> until a step leads back to it; the namespaces on the way, start first.</summary>
-    private static List<string>? ShortestLoop(string start, Dictionary<string, List<string>> next)
+    /// <summary>Breadth first, the namespaces on a shortest way from one to another, both ends included.</summary>
+    private static List<string>? ShortestPath(string start, string goal, Dictionary<string, List<string>> next)
     {
-        var cameFrom = new Dictionary<string, string>();
+        var cameFrom = new Dictionary<string, string> { [start] = start };
         var queue = new Queue<string>([start]);
         while (queue.TryDequeue(out var at))
         {
-            foreach (var to in next.GetValueOrDefault(at) ?? [])
+            if (at == goal)
             {
-                if (to == start)
-                {
-                    var path = new List<string> { at };
-                    while (path[^1] != start) path.Add(cameFrom[path[^1]]);
-                    path.Reverse();
-                    return path;
-                }
-                if (cameFrom.TryAdd(to, at)) queue.Enqueue(to);
+                var path = new List<string> { goal };
+                while (path[^1] != start) path.Add(cameFrom[path[^1]]);
+                path.Reverse();
+                return path;
             }
+            foreach (var to in next.GetValueOrDefault(at) ?? [])
+                if (cameFrom.TryAdd(to, at)) queue.Enqueue(to);
         }
         return null;
     }
