@@ -15,7 +15,7 @@ internal static class FloorPlan
             // Objects, components and the frame loop; the services below plug into it, not it into them.
             ["Core"],
             ["Physics", "Input", "Rendering", "Audio", "Storage", "Net", "Navigation"],
-            ["Animation", "UI.Sprites"],
+            ["Animation"],
             ["UI"],
             ["UI.Tweens"],
             // The stand-ins for phone services draw their overlays with the widget kit.
@@ -23,16 +23,25 @@ internal static class FloorPlan
         ]),
         new("Hoops.Game", "Hoops.Game",
         [
+            // The shared enumerations and names: everything may use them, they use nothing.
             ["Vocabulary"],
-            ["Options", "Account", "Content", "Content.Sprites", "Sound.Synthesis"],
-            ["Sound.Music"],
+            // What the game stands on: options and key maps, the save record, models and sprites, sound.
+            ["Options", "Account", "Content.Sprites", "Sound.Synthesis"],
+            ["Content", "Sound.Music"],
             ["Sound"],
+            // The match: court, ball, players and their bodies, teams, rules, and the faces by which
+            // it reaches its cameras, the players' brains, the user's control, its HUD and its menus.
             ["Match"],
-            ["Control"],
+            ["Match.Cameras"],
             ["AI"],
-            ["Match.Cameras", "Match.Hud"],
+            ["Control"],
+            // The HUD follows the match's news.
+            ["Match.Hud"],
+            // The contest, over the match's court and ball.
             ["ShotDerby.Link"],
             ["ShotDerby"],
+            // The front end: the tutorial, the screens, the scene builders that wire everything, and
+            // the headless runs on top.
             ["Frontend.Tutorial"],
             ["Frontend"],
             ["Scenes"],

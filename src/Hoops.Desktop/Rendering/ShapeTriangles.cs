@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hoops.Engine.UI.Sprites;
+using Hoops.Engine.UI;
 
 namespace Hoops.Desktop.Rendering;
 

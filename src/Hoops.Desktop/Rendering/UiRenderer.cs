@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
-using Hoops.Engine.UI.Sprites;
 using Raylib_cs;
 
 namespace Hoops.Desktop.Rendering;

@@ -3,7 +3,6 @@ using Hoops.Engine.Audio;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Engine.UI;
-using Hoops.Engine.UI.Sprites;
 using Hoops.Engine.UI.Tweens;
 
 namespace Hoops.Desktop.Showcase;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
-using Hoops.Engine.UI.Sprites;
 
 namespace Hoops.Engine.Platform;
 

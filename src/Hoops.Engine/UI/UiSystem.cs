@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.Rendering;
-using Hoops.Engine.UI.Sprites;
 
 namespace Hoops.Engine.UI;
 

@@ -1,5 +1,6 @@
 using Hoops.Engine.UI;
 using Hoops.Game.Control;
+using Hoops.Game.Frontend.Tutorial;
 
 namespace Hoops.Game.Frontend;
 

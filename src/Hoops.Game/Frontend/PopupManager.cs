@@ -1,4 +1,5 @@
 using Hoops.Engine.Core;
+using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Hud;
 using Hoops.Game.Options;

@@ -1,4 +1,5 @@
 using Hoops.Engine.Core;
+using Hoops.Game.Frontend.Tutorial;
 
 namespace Hoops.Game.Frontend;
 

@@ -1,5 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
+using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
 using Hoops.Game.Sound;
 using static Hoops.Game.Vocabulary.StateDictionary;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Control;
-using Hoops.Game.Frontend;
 using Hoops.Game.Frontend.Tutorial;
 using static Hoops.Game.Scenes.MenuWidgets;
 

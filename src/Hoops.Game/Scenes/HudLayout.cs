@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
-using Hoops.Engine.UI.Sprites;
 using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Content.Sprites;
 using Hoops.Game.Control;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Engine.UI.Sprites;
+using Hoops.Engine.UI;
 using Hoops.Game.Frontend;
-using static Hoops.Engine.UI.Sprites.SpriteShape;
+using static Hoops.Engine.UI.SpriteShape;
 
 namespace Hoops.Game.Scenes;
 

@@ -1,5 +1,5 @@
-using System.Collections.Immutable;
 using System.Collections;
+using System.Collections.Immutable;
 using Hoops.Engine.Core;
 using Hoops.Game.AI;
 using Hoops.Game.Frontend;

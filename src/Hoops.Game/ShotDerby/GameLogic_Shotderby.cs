@@ -4,7 +4,6 @@ using Hoops.Engine.Core;
 using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Account;
 using Hoops.Game.Match;
-using Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Sound;
 using Hoops.Game.Vocabulary;
 

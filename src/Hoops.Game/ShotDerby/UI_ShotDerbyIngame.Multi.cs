@@ -3,7 +3,6 @@ using System.Globalization;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Account;
-using Hoops.Game.ShotDerby.Link;
 
 namespace Hoops.Game.ShotDerby;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
-using Hoops.Engine.UI.Sprites;
 
 namespace Hoops.Engine.Tests.UI;
 

@@ -249,7 +249,7 @@ public class PopupTests
         Assert.True(f.Popups._popup_Setting!.ActiveSelf);
 
         var lobby = UI_Lobby.instance!;
-        f.Settings.SetInt(Hoops.Game.Frontend.TutorialOffer.OfferedKey, 1);
+        f.Settings.SetInt(Hoops.Game.Frontend.Tutorial.TutorialOffer.OfferedKey, 1);
         lobby.ButtonDelegate_SinglePlay();
         lobby.ButtonDelegate_SinglePlay();
         Assert.Equal(GameModeState.SINGLE, f.Control.current_GameMode);

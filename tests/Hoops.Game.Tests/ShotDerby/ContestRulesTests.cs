@@ -1,5 +1,4 @@
 using Hoops.Game.ShotDerby;
-using Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Sound;
 using static Hoops.Game.ShotDerby.ShotderbyGoalType;
 

@@ -1,7 +1,6 @@
 using Hoops.Engine.Net;
 using Hoops.Engine.UI;
 using Hoops.Game.ShotDerby;
-using Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Simulation;
 using Link = Hoops.Game.ShotDerby.Link;
 

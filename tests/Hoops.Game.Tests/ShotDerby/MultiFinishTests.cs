@@ -1,5 +1,4 @@
 using Hoops.Game.ShotDerby;
-using Hoops.Game.ShotDerby.Link;
 
 namespace Hoops.Game.Tests.ShotDerby;
 

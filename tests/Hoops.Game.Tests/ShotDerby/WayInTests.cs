@@ -1,7 +1,6 @@
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.ShotDerby;
-using Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Tests.Frontend;
 
 namespace Hoops.Game.Tests.ShotDerby;

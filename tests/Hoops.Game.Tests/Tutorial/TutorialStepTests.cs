@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Input;
 using Hoops.Game.AI;
-using Hoops.Game.Frontend;
 using Hoops.Game.Frontend.Tutorial;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using Hoops.Engine.UI.Sprites;
-using static Hoops.Engine.UI.Sprites.SpriteShape;
+using Hoops.Engine.UI;
+using static Hoops.Engine.UI.SpriteShape;
 
 namespace Hoops.Game.Content.Sprites;
 

@@ -1,9 +1,9 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Storage;
 using Hoops.Game.Account;
-using Hoops.Game.Frontend.Tutorial;
+using Hoops.Game.Match;
 
-namespace Hoops.Game.Frontend;
+namespace Hoops.Game.Frontend.Tutorial;
 
 /// <summary>
 /// The way into the guided tutorial, and what the stored settings remember of it: whether it was
@@ -26,9 +26,9 @@ public static class TutorialOffer
     public static void Remember(ISettings? settings, string key) => settings?.SetInt(key, 1);
 
     /// <summary>Replaces every scene with the tutorial, behind the loading bar.</summary>
-    public static void Open(SceneControl? control)
+    public static void Open(IMatchFrontend? control)
     {
-        if (!Presence.Exists(control)) return;
+        if (!Presence.Exists(control as Component)) return;
         Remember(Settings, OfferedKey);
         control!.loading_Replace_Scene(TutorialManager.SceneName);
     }

@@ -1,8 +1,9 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.Net;
 using Hoops.Game.Account;
+using Hoops.Game.ShotDerby.Link;
 
-namespace Hoops.Game.ShotDerby.Link;
+namespace Hoops.Game.ShotDerby;
 
 /// <summary>
 /// The 1-vs-1 game's end of the match link. It owns the link, polls it once a frame on the main

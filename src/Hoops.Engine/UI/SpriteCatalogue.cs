@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hoops.Engine.UI.Sprites;
+namespace Hoops.Engine.UI;
 
 /// <summary>Sprite names to drawings. The game ships no image files: every sprite is drawn from shapes.</summary>
 public sealed class SpriteCatalogue

@@ -1,4 +1,4 @@
-namespace Hoops.Engine.UI.Sprites;
+namespace Hoops.Engine.UI;
 
 public enum ShapeKind : byte
 {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hoops.Engine.Core;
-using static Hoops.Engine.UI.Sprites.SpriteShape;
+using static Hoops.Engine.UI.SpriteShape;
 
-namespace Hoops.Engine.UI.Sprites;
+namespace Hoops.Engine.UI;
 
 /// <summary>The ten national flags of the single mode, simplified to shapes but true to their layout and colours.</summary>
 public static class NationalFlags

@@ -1,7 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
 
-namespace Hoops.Game.ShotDerby.Link;
+namespace Hoops.Game.ShotDerby;
 
 /// <summary>
 /// The 1-vs-1 session of this runtime: who hosts, the court both play, how far the start and the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 
-namespace Hoops.Engine.UI.Sprites;
+namespace Hoops.Engine.UI;
 
 /// <summary>
 /// One filled shape of a sprite drawing, in the drawing's own units (its natural size, origin
