@@ -13,4 +13,8 @@ public class ProductArchitectureTests
     [Fact]
     public void No_namespaces_use_each_other_in_a_loop() =>
         Violations.AssertNone(NamespaceLoops.Find(CompiledCode.Product.Uses), "namespace loops");
+
+    [Fact]
+    public void Every_file_lists_its_usings_system_first_then_by_name() =>
+        Violations.AssertNone(UsingOrder.Unsorted(UsingOrder.RepositoryRoot()), "files with usings out of order");
 }
