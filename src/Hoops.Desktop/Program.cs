@@ -37,6 +37,7 @@ public static class Program
         {
             if (options.ExportSave) return ExportSave(data);
             if (options.ImportSave != null) return ImportSave(data, options.ImportSave);
+            if (options.Headless && options.Demo && options.Frames == null) return DemoHost.Run(options, data);
             return options.Headless ? HeadlessHost.Run(options, data) : WindowHost.Run(options, data);
         }
     }

@@ -96,9 +96,10 @@ if [ -w /dev/full ]; then
 fi
 
 # Attract mode plays on a throw-away account: past the rounds a fresh account can pay for, and nothing written.
-hoops --demo --headless --frames 40000 --data-dir "$out/demo-data" 2>"$out/demo.err" || fail "attract mode"
+hoops --demo --headless --matches 4 --data-dir "$out/demo-data" >"$out/demo.out" 2>"$out/demo.err" || fail "attract mode stalled: $(grep AttractMode "$out/demo.err" | tail -1)"
 # Every other round is a shooting contest: the fourth match's result is in round 6.
-grep -q "round 6: result" "$out/demo.err" || fail "attract mode stalled: $(grep AttractMode "$out/demo.err" | tail -1)"
+grep -q "round 6: result" "$out/demo.err" || fail "attract mode: no fourth match in round 6"
+[ "$(grep -c '^DEMO match=' "$out/demo.out")" = 4 ] || fail "attract mode: not one DEMO line per match"
 [ ! -e "$out/demo-data" ] || fail "attract mode touched a data folder"
 
 # A second game on the same data folder is refused while the first runs.
