@@ -84,6 +84,11 @@ internal static class SettingsDocument
                 error = $"it has no \"{EntriesName}\" object";
                 return null;
             }
+            if (root.EnumerateObject().Count(p => p.NameEquals(EntriesName)) > 1)
+            {
+                error = $"it has more than one \"{EntriesName}\" object";
+                return null;
+            }
 
             var entries = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
             var twice = new HashSet<string>(StringComparer.Ordinal);

@@ -164,6 +164,7 @@ public sealed class FileSettingsTests : IDisposable
         { "cut short", "{\"entries\": {\"Sound\": "u8.ToArray() },
         { "not an object", "[1, 2]"u8.ToArray() },
         { "no entries", "{\"other\": {}}"u8.ToArray() },
+        { "two entries objects", "{\"entries\": {}, \"entries\": {}}"u8.ToArray() },
         { "a raw byte that is not UTF-8 in a value", [.. "{\"entries\":{\"k\":{\"type\":\"string\",\"value\":\""u8, 0xFF, .. "\"}}}"u8] },
         { "a raw byte that is not UTF-8 in a key", [.. "{\"entries\":{\""u8, 0xC3, .. "\":{\"type\":\"int\",\"value\":1}}}"u8] },
     };
