@@ -204,6 +204,9 @@ hoops --headless --frames 100 --replay "$out/run.log" || fail "replay of the rec
 head -c 4096 /dev/urandom >"$HOOPS_DATA_DIR/jit-start.profile"
 run_window --frames 30 2>"$out/profile.err" || { cat "$out/profile.err"; fail "a windowed run beside a damaged compiled-code profile"; }
 no_trace "$out/profile.err" "a damaged compiled-code profile"
+rm "$HOOPS_DATA_DIR/jit-start.profile"; mkfifo "$HOOPS_DATA_DIR/jit-start.profile"
+timeout 60 bash -c "$(declare -f run_window hoops); out='$out'; run_window --frames 30" 2>"$out/profile.err" || { cat "$out/profile.err"; fail "a windowed run beside a compiled-code profile that is a named pipe"; }
+rm "$HOOPS_DATA_DIR/jit-start.profile"
 
 # Stored options: --width/--height open this run's window at their size and store nothing; an
 # unusable stored value is reported and the game starts on its default.
