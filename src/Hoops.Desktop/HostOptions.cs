@@ -132,9 +132,10 @@ public sealed record HostOptions
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            // An empty value names nothing (no file, folder, scene or number): the flag has no value.
             string? Value()
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
                 return args[++i];
             }
             switch (arg)

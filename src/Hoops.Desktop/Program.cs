@@ -27,7 +27,7 @@ public static class Program
         if (options.Duel && options.Headless) return DuelHost.Run(options);
         if (options.RenderSounds != null) return SoundRenderer.RenderTo(options.RenderSounds, SoundBank.Shared) >= 0 ? 0 : 1;
         // Attract mode plays on a throw-away account and never opens the player's folder.
-        var (data, refusal, exitCode) = options.Demo ? (PlayerData.InMemory(), null, 0) : PlayerData.Open(options.DataDir);
+        var (data, refusal, exitCode) = options.Demo ? (PlayerData.InMemory(), null, 0) : PlayerData.Open(options.DataDir, readOnly: options.ExportSave);
         if (data == null)
         {
             Console.Error.WriteLine($"Hoops: {refusal}");
