@@ -46,6 +46,7 @@ internal static class MissionBuilder
 
         mission.label_TrainingCoin = Label(window, "label_TrainingCoin", new Vector2(120f, -250f), new Vector2(480f, 36f), 24f, "");
         Button(window, "Button_Back", new Vector2(-300f, -250f), new Vector2(160f, 50f), "BACK", mission.ButtonDelegate_Back, Grey);
+        Scope(root, mission.ButtonDelegate_Back);
         mission.root_PopupCheck = PopupBuilder.Question(root.Transform, "root_PopupCheck", "REWARD RECEIVED",
             "The coins are yours to train with.", ("OK", mission.ButtonDelegate_Check, Blue));
         root.SetActive(false);

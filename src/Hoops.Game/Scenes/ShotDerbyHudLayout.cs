@@ -171,6 +171,7 @@ public static class ShotDerbyHudLayout
         hud.sprite_TutorialText = Banner(window, "sprite_TutorialText", new Vector2(0f, 40f), "txt_tryitagain", 30f);
         hud.sprite_TutorialText.GameObject.SetActive(true);
         MenuWidgets.Button(window, "button_TutorialPopUp", new Vector2(0f, -100f), new Vector2(220f, 70f), "OK", hud.ButtonDelegate_TutorialPopUp, MenuWidgets.Orange);
+        MenuWidgets.Scope(root2, hud.ButtonDelegate_TutorialPopUp);
         popup = root2;
         return layer;
     }
@@ -181,6 +182,7 @@ public static class ShotDerbyHudLayout
         MenuWidgets.Button(window, "button_Resume", new Vector2(0f, 60f), new Vector2(300f, 70f), "RESUME", hud.ButtonDelegate_PauseResume, MenuWidgets.Green);
         MenuWidgets.Button(window, "button_Restart", new Vector2(0f, -30f), new Vector2(300f, 70f), "RESTART", hud.ButtonDelegate_PauseRestart, MenuWidgets.Orange);
         MenuWidgets.Button(window, "button_Lobby", new Vector2(0f, -120f), new Vector2(300f, 70f), "LOBBY", hud.ButtonDelegate_PauseLobby, MenuWidgets.Grey);
+        MenuWidgets.Scope(pause, hud.ButtonDelegate_PauseResume);
         return pause;
     }
 

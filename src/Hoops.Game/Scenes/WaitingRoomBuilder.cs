@@ -17,6 +17,7 @@ internal static class WaitingRoomBuilder
         var root = Group(canvas, "UI_WaitingRoom", Vector2.Zero);
         root.SetActive(false);
         var room = root.Add<UI_WaitingRoom>();
+        Scope(root, room.ButtonDelegate_Back);
         room.ui_Shotderby = menu;
         room.enterContest = ShotDerbyEntry.FromMenus(root.Runtime);
         var window = Panel(root.Transform, "Window", new Vector2(0f, -40f), new Vector2(1000f, 600f), Window).Transform;
@@ -53,6 +54,7 @@ internal static class WaitingRoomBuilder
         var (error, errorWindow) = Modal(canvas, "root_NetworkError", new Vector2(640f, 260f), "NETWORK");
         Label(errorWindow, "Text", new Vector2(0f, 20f), new Vector2(600f, 60f), 24f, "The connection did not work. See the room's message.");
         Button(errorWindow, "button_Ok", new Vector2(0f, -80f), new Vector2(200f, 64f), "OK", room.ButtonDelegate_NetworkErrorCheck, Green);
+        Scope(error, room.ButtonDelegate_NetworkErrorCheck);
         error.SetActive(false);
         room.root_NetworkError = error;
         return room;
