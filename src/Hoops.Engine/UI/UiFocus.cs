@@ -18,6 +18,7 @@ public sealed class UiFocus
     // A place beside the path counts this much more than one along it: the nearest in line wins.
     private const float SidewaysWeight = 2f;
     private const float ViewMargin = 6f;
+    private const float OffLine = 100_000f;
 
     private readonly UiSystem _ui;
     private readonly List<UiButton> _places = new();
@@ -61,7 +62,7 @@ public sealed class UiFocus
     }
 
     private static bool CanRest(UiButton b) =>
-        b.Interactable && b.IsActiveAndEnabled && b.DrawColor.A > 0.01f && b.DrawScale.X != 0f && b.DrawScale.Y != 0f;
+        b.Interactable && b.IsActiveAndEnabled && b.DrawScale.X != 0f && b.DrawScale.Y != 0f;
 
     /// <summary>
     /// Whether a press may reach a button now: not while its scope has just come up on a click
@@ -88,7 +89,8 @@ public sealed class UiFocus
     {
         if (Focused == null || direction == Vector2.Zero) return false;
         var d = Vector2.Normalize(direction);
-        var from = Focused.Bounds.Center;
+        var box = Focused.Bounds;
+        var from = box.Center;
         UiButton? best = null;
         float bestScore = float.MaxValue;
         foreach (var place in _places)
@@ -97,7 +99,8 @@ public sealed class UiFocus
             var v = place.Bounds.Center - from;
             float along = Vector2.Dot(v, d);
             if (along <= 1f) continue;
-            float score = along + SidewaysWeight * MathF.Abs(v.X * d.Y - v.Y * d.X);
+            // In line (the same row or column) comes before anything off to the side.
+            float score = InLine(box, place.Bounds, d) ? along : OffLine + along + SidewaysWeight * MathF.Abs(v.X * d.Y - v.Y * d.X);
             if (score < bestScore) (best, bestScore) = (place, score);
         }
         if (best == null) return false;
@@ -127,6 +130,9 @@ public sealed class UiFocus
         for (int i = _backs.Count - 1; i >= 0; i--)
             if (_backs[i]()) return;
     }
+
+    private static bool InLine(UiRect a, UiRect b, Vector2 d) =>
+        MathF.Abs(d.X) > MathF.Abs(d.Y) ? a.MinY < b.MaxY && b.MinY < a.MaxY : a.MinX < b.MaxX && b.MinX < a.MaxX;
 
     /// <summary>Presses the focused button as a tap would.</summary>
     public bool Press()

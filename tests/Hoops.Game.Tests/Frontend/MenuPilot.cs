@@ -10,7 +10,6 @@ namespace Hoops.Game.Tests.Frontend;
 /// </summary>
 internal sealed class MenuPilot(FrontendFixture f, bool pad)
 {
-    private const int MaxSteps = 40;
 
     public UiFocus Focus => UiFocus.Of(f.Runtime);
     public UiButton? Focused => Focus.Focused;
@@ -39,6 +38,8 @@ internal sealed class MenuPilot(FrontendFixture f, bool pad)
 
     public void Ok() => Tap(Key.Enter, GamepadButton.South);
     public void Back() => Tap(Key.Escape, GamepadButton.East);
+    /// <summary>In play the pad's east button passes: its pause is the back button (Select).</summary>
+    public void Pause() => Tap(Key.Escape, GamepadButton.Select);
 
     public void Step(Vector2 direction)
     {
@@ -48,23 +49,47 @@ internal sealed class MenuPilot(FrontendFixture f, bool pad)
         else Tap(Key.Down, GamepadButton.DpadDown);
     }
 
-    /// <summary>Walks the focus to a shown button by the arrows alone, as a player looking at the screen would.</summary>
+    private static readonly Vector2[] Directions = [Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX];
+
+    /// <summary>
+    /// Walks the focus to a shown button by the arrows alone: the way is found on the focus's own
+    /// moves (as a player learns a menu), then every step of it is a key or button through the input.
+    /// </summary>
     public void FocusOn(string name)
     {
         Focus.Refresh();
         var target = f.Runtime.Find(name)?.Get<UiButton>();
         Assert.True(target != null, $"no shown button {name}");
-        for (int i = 0; i < MaxSteps && Focused != target; i++)
+        Assert.True(Focused != null, $"no focus on {Top} on the way to {name}");
+        foreach (var step in Way(Focused!, target!, name))
         {
-            Assert.True(Focused != null, $"no focus on {Top} on the way to {name}");
-            var d = target!.Bounds.Center - Focused!.Bounds.Center;
-            var before = Focused;
-            var main = MathF.Abs(d.X) >= MathF.Abs(d.Y) ? new Vector2(MathF.Sign(d.X), 0f) : new Vector2(0f, MathF.Sign(d.Y));
-            Step(main);
-            if (Focused == before) Step(main.X != 0 ? new Vector2(0f, MathF.Sign(d.Y) == 0 ? 1 : MathF.Sign(d.Y)) : new Vector2(MathF.Sign(d.X) == 0 ? 1 : MathF.Sign(d.X), 0f));
+            Step(step);
             Focus.Refresh();
         }
         Assert.True(Focused == target, $"the focus did not reach {name} on {Top}; it rests on {Focused?.GameObject.Name}");
+    }
+
+    private List<Vector2> Way(UiButton from, UiButton to, string name)
+    {
+        var came = new Dictionary<UiButton, (UiButton From, Vector2 Step)>();
+        var queue = new Queue<UiButton>([from]);
+        while (queue.Count > 0 && !came.ContainsKey(to))
+        {
+            var at = queue.Dequeue();
+            foreach (var d in Directions)
+            {
+                Focus.FocusOn(at);
+                if (!Focus.Move(d) || Focus.Focused is not { } next || next == from || came.ContainsKey(next)) continue;
+                came[next] = (at, d);
+                queue.Enqueue(next);
+            }
+        }
+        Focus.FocusOn(from);
+        Assert.True(from == to || came.ContainsKey(to), $"no way by the arrows from {from.GameObject.Name} to {name} on {Top}; places: "
+            + string.Join(", ", Focus.Places.Select(b => $"{b.GameObject.Name}@{b.Bounds.Center}")));
+        var way = new List<Vector2>();
+        for (var at = to; at != from; at = came[at].From) way.Insert(0, came[at].Step);
+        return way;
     }
 
     /// <summary>Walks to a button and presses it.</summary>

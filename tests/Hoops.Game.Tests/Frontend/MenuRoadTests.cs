@@ -1,21 +1,128 @@
+using System.Numerics;
+using Hoops.Game.Frontend;
+using Hoops.Game.Match;
+using static Hoops.Game.Vocabulary.StateDictionary;
+
 namespace Hoops.Game.Tests.Frontend;
 
+/// <summary>The menus by the keyboard alone and by the pad alone, through the runtime's input as the host feeds it.</summary>
 public class MenuRoadTests
 {
-    [Fact]
-    public void Probe()
+    private const string Lobby = "UI_Lobby";
+    private const string Message = "_popup_Normal_Type_1";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_screen_and_popup_from_the_lobby_is_reached_and_its_main_button_pressed_without_the_mouse(bool pad)
     {
         using var f = new FrontendFixture();
         f.ToLobby();
-        var p = new MenuPilot(f, pad: false);
-        Assert.Equal("UI_Lobby", p.Top);
+        var p = new MenuPilot(f, pad);
+        Assert.Equal(Lobby, p.Top);
         Assert.Equal("Button_SinglePlay", p.Focused?.GameObject.Name);
-        p.Choose("Button_ShotDerby");
-        Assert.Equal("UI_ShotDerby", p.Top);
+
+        foreach (var soon in new[] { "Button_CareerPlay", "Button_VsMatchPlay", "Button_MainMenu_Ranking", "Button_Signin" })
+        {
+            p.Choose(soon);
+            Assert.Equal(Message, p.Top);
+            p.Ok();
+            Assert.Equal(Lobby, p.Top);
+        }
+        // Coming back, the focus is where the player left it.
+        Assert.Equal("Button_Signin", p.Focused?.GameObject.Name);
+
+        p.Choose("Button_Root_Coin_More");
+        Assert.Equal("_popup_Reward_Ad", p.Top);
+        p.Choose("Button_Not_Watch_Reward");
+        Assert.Equal(Lobby, p.Top);
+
+        // The options move their own focus: down to the music switch, Enter turns it.
+        p.Choose("Button_MainMenu_Options");
+        Assert.Equal("_popup_Setting", p.Top);
+        bool music = f.Record.Is_Music_ON;
+        p.Step(-Vector2.UnitY);
+        p.Ok();
+        Assert.NotEqual(music, f.Record.Is_Music_ON);
         p.Back();
-        Assert.Equal("UI_Lobby", p.Top);
-        Assert.Equal("Button_ShotDerby", p.Focused?.GameObject.Name);
+        Assert.Equal(Lobby, p.Top);
+
         p.Choose("Button_MainMenu_MyTeam");
         Assert.Equal("UI_MyTeam", p.Top);
+        p.Choose("Button_SkillGUARD");
+        Assert.Equal("UI_SkillUp", p.Top);
+        p.Choose("Button_SpeedTry");
+        Assert.Equal("root_PopupCoinWill", p.Top);
+        p.Choose("Button_BACK");
+        Assert.Equal("UI_SkillUp", p.Top);
+        p.Choose("Button_Back");
+        Assert.Equal("UI_MyTeam", p.Top);
+        // A question that could lose something starts on its way out.
+        p.Choose("Button_Reset");
+        Assert.Equal("root_ResetPopup", p.Top);
+        Assert.Equal("Button_CANCEL", p.Focused?.GameObject.Name);
+        p.Ok();
+        Assert.Equal("UI_MyTeam", p.Top);
+        p.Choose("Button_Back");
+        Assert.Equal(Lobby, p.Top);
+
+        p.Choose("Button_MainMenu_Achivement");
+        Assert.Equal("UI_Mission", p.Top);
+        var missions = f.Runtime.Find("UI_Mission")!.Get<UI_Mission>()!;
+        p.Choose("button_Tab");
+        Assert.False(missions.isDaily);
+        p.Choose("Button_Back");
+        Assert.Equal(Lobby, p.Top);
+
+        p.Choose("Button_ShotDerby");
+        Assert.Equal("UI_ShotDerby", p.Top);
+        p.Choose("Button_Connect");
+        Assert.Equal("root_PopupNeedSign", p.Top);
+        p.Choose("Button_No");
+        Assert.Equal("UI_ShotDerby", p.Top);
+        p.Choose("Button_Back");
+        Assert.Equal(Lobby, p.Top);
+
+        p.Back();
+        Assert.Equal("_popup_Confirm_Exit", p.Top);
+        Assert.Equal("Button_CANCEL", p.Focused?.GameObject.Name);
+        p.Ok();
+        Assert.Equal(Lobby, p.Top);
+        Assert.False(f.Runtime.QuitRequested);
+
+        // Single play: the tutorial question, the team selection's flags, its controls overlay, a match.
+        p.Choose("Button_SinglePlay");
+        Assert.Equal("_popup_Tutorial_Offer", p.Top);
+        p.Choose("Button_NOT NOW");
+        f.Until(() => f.TeamSelect != null, 10f, "the team selection");
+        var ts = f.TeamSelect!;
+        Assert.Equal(InPlayManager.SingleTeamSelectName, p.Top);
+        p.FocusOn("Button_JAPAN");
+        p.Ok();
+        Assert.Equal("JAPAN", ts.Label_P1_Country!.Text);
+        f.Until(() => ts.button_Start!.ActiveSelf, 40f, "the start button");
+        p.Choose("Button_Tutorial");
+        Assert.Equal("root_Tutorial", p.Top);
+        p.Choose("Button_Change");
+        p.Choose("Button_Quit");
+        Assert.Equal(InPlayManager.SingleTeamSelectName, p.Top);
+        p.Choose("button_Start");
+        f.Seconds(UI_TeamSelect.PlayDelay + 0.1f);
+        var manager = InPlayManager.Instnace!;
+        f.Until(() => manager.playState == PlayState.PLAY, 20f, "play");
+        Assert.Null(p.Top);
+
+        p.Pause();
+        Assert.Equal("_popup_Pause_InGame", p.Top);
+        p.Choose("Button_Controls");
+        Assert.Equal("_popup_Controls", p.Top);
+        Assert.Equal("Button_GotIt", p.Focused?.GameObject.Name);
+        p.Ok();
+        Assert.Equal("_popup_Pause_InGame", p.Top);
+        p.Choose("Button_Lobby");
+        Assert.Equal("_popup_Confirm_Leave", p.Top);
+        p.Choose("Button_LEAVE");
+        f.Until(() => InPlayManager.Instnace == null && UI_Lobby.instance is { IsActiveAndEnabled: true } && f.Runtime.Find("Loading_Manager") == null, 10f, "the lobby");
+        Assert.Equal(Lobby, p.Top);
     }
 }
