@@ -22,7 +22,7 @@ internal static class WaitingRoomBuilder
         room.enterContest = ShotDerbyEntry.FromMenus(root.Runtime);
         var window = Panel(root.Transform, "Window", new Vector2(0f, -40f), new Vector2(1000f, 600f), Window).Transform;
         Label(window, "Title", new Vector2(0f, 255f), new Vector2(900f, 60f), 44f, "1 VS 1 SHOT DERBY");
-        room.label_Status = Label(window, "label_Status", new Vector2(0f, 205f), new Vector2(940f, 34f), 24f, "Host a game, pick a host found on the network, or type an address");
+        room.label_Status = Label(window, "label_Status", new Vector2(0f, 205f), new Vector2(940f, 34f), 24f, UI_WaitingRoom.IdleText);
         Button(window, "button_Back", new Vector2(-390f, -250f), new Vector2(180f, 60f), "BACK", room.ButtonDelegate_Back, Grey, 26f);
 
         var search = Group(window, "root_Search", Vector2.Zero).Transform;
