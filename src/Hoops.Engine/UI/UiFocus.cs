@@ -19,6 +19,8 @@ public sealed class UiFocus
     private const float SidewaysWeight = 2f;
     private const float ViewMargin = 6f;
     private const float OffLine = 100_000f;
+    // Among places in line the nearer along the path wins; the offset breaks ties.
+    private const float InLineSideways = 0.5f;
 
     private readonly UiSystem _ui;
     private readonly List<UiButton> _places = new();
@@ -100,7 +102,11 @@ public sealed class UiFocus
             float along = Vector2.Dot(v, d);
             if (along <= 1f) continue;
             // In line (the same row or column) comes before anything off to the side.
-            float score = InLine(box, place.Bounds, d) ? along : OffLine + along + SidewaysWeight * MathF.Abs(v.X * d.Y - v.Y * d.X);
+            float sideways = MathF.Abs(v.X * d.Y - v.Y * d.X);
+            bool inLine = InLine(box, place.Bounds, d);
+            // Off to the side counts only within 45 degrees of the way pressed.
+            if (!inLine && sideways > along) continue;
+            float score = inLine ? along + InLineSideways * sideways : OffLine + along + SidewaysWeight * sideways;
             if (score < bestScore) (best, bestScore) = (place, score);
         }
         if (best == null) return false;

@@ -11,6 +11,28 @@ public class MenuRoadTests
     private const string Lobby = "UI_Lobby";
     private const string Message = "_popup_Normal_Type_1";
 
+    /// <summary>The lobby read as a player reads it: the arrows go to the button that lies that way.</summary>
+    [Theory]
+    [InlineData("Button_SinglePlay", "down", "Button_ShotDerby")]
+    [InlineData("Button_ShotDerby", "up", "Button_SinglePlay")]
+    [InlineData("Button_ShotDerby", "left", "Button_CareerPlay")]
+    [InlineData("Button_ShotDerby", "right", "Button_VsMatchPlay")]
+    [InlineData("Button_CareerPlay", "up", "Button_SinglePlay")]
+    [InlineData("Button_SinglePlay", "up", "Button_MainMenu_Ranking")]
+    [InlineData("Button_MainMenu_Achivement", "down", "Button_SinglePlay")]
+    [InlineData("Button_MainMenu_Achivement", "right", "Button_MainMenu_Tutorial")]
+    [InlineData("Button_VsMatchPlay", "right", "Button_VsMatchPlay")]
+    public void The_arrows_move_the_lobbys_focus_in_screen_order(string from, string key, string to)
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        var p = new MenuPilot(f, pad: false);
+        _ = p.Top;
+        p.Focus.FocusOn(f.Runtime.Find(from)!.Get<Hoops.Engine.UI.UiButton>()!);
+        p.Step(key switch { "up" => Vector2.UnitY, "down" => -Vector2.UnitY, "left" => -Vector2.UnitX, _ => Vector2.UnitX });
+        Assert.Equal(to, p.Focused?.GameObject.Name);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -21,6 +43,9 @@ public class MenuRoadTests
         var p = new MenuPilot(f, pad);
         Assert.Equal(Lobby, p.Top);
         Assert.Equal("Button_SinglePlay", p.Focused?.GameObject.Name);
+        // Down from the big button is the one straight under it, not the one beside that.
+        p.Step(-Vector2.UnitY);
+        Assert.Equal("Button_ShotDerby", p.Focused?.GameObject.Name);
 
         foreach (var soon in new[] { "Button_CareerPlay", "Button_VsMatchPlay", "Button_MainMenu_Ranking", "Button_Signin" })
         {
