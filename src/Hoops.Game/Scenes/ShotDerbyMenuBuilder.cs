@@ -8,6 +8,8 @@ namespace Hoops.Game.Scenes;
 /// <summary>The contest menu in the lobby: start, tutorial, 1 VS 1, back; with its sign-in pop-up and the restart cover.</summary>
 internal static class ShotDerbyMenuBuilder
 {
+    public const int PopupCanvasOrder = FirstMainScene.CanvasOrder + 5;
+
     public static UI_ShotDerby Build(Transform canvas, GameObject lobby)
     {
         var root = Group(canvas, "UI_ShotDerby", Vector2.Zero);
@@ -24,7 +26,9 @@ internal static class ShotDerbyMenuBuilder
         menu.button_Connect = Button(window.Transform, "Button_Connect", new Vector2(170f, -80f), new Vector2(300f, 72f), "1 VS 1", menu.ButtonDelegate_Connect, Blue, 30f).GameObject;
         Button(window.Transform, "Button_Back", new Vector2(0f, -170f), new Vector2(260f, 64f), "BACK", menu.ButtonDelegate_Back, Grey, 28f);
 
-        var (popup, popupWindow) = Modal(canvas, "root_PopupNeedSign", new Vector2(700f, 320f), "SIGN IN");
+        // The questions go over the first main scene's title, logo and bar.
+        var over = Canvas(root.Runtime, "ShotDerby_Popups", PopupCanvasOrder).Transform;
+        var (popup, popupWindow) = Modal(over, "root_PopupNeedSign", new Vector2(700f, 320f), "SIGN IN");
         Label(popupWindow, "Text", new Vector2(0f, 30f), new Vector2(640f, 80f), 26f, "1 VS 1 needs a games-service sign-in.\nGo back to sign in?");
         Button(popupWindow, "Button_Yes", new Vector2(-140f, -90f), new Vector2(220f, 70f), "YES", menu.ButtonDelegate_NeedSign_yes, Green);
         Button(popupWindow, "Button_No", new Vector2(140f, -90f), new Vector2(220f, 70f), "NO", menu.ButtonDelegate_NeedSign_no, Grey);
@@ -34,7 +38,7 @@ internal static class ShotDerbyMenuBuilder
         var black = Sprite(canvas, "black", Vector2.Zero, ScreenCover, MenuSprites.Fill, Rgba.Black);
         black.GameObject.SetActive(false);
         menu.black = black.GameObject;
-        menu.root_WaitingRoom = WaitingRoomBuilder.Build(canvas, menu).GameObject;
+        menu.root_WaitingRoom = WaitingRoomBuilder.Build(canvas, menu, over).GameObject;
         return menu;
     }
 }

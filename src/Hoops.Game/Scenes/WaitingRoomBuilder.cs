@@ -12,7 +12,8 @@ internal static class WaitingRoomBuilder
     public const int FoundRows = 3;
     private const string Keys = "123456789.0:";
 
-    public static UI_WaitingRoom Build(Transform canvas, UI_ShotDerby? menu)
+    /// <summary>The room on <paramref name="canvas"/>, its network notice on <paramref name="popups"/> (the same canvas when none is given).</summary>
+    public static UI_WaitingRoom Build(Transform canvas, UI_ShotDerby? menu, Transform? popups = null)
     {
         var root = Group(canvas, "UI_WaitingRoom", Vector2.Zero);
         root.SetActive(false);
@@ -51,7 +52,7 @@ internal static class WaitingRoomBuilder
         room.root_Match.SetActive(false);
         room.root_Search = search.GameObject;
 
-        var (error, errorWindow) = Modal(canvas, "root_NetworkError", new Vector2(640f, 260f), "NETWORK");
+        var (error, errorWindow) = Modal(popups ?? canvas, "root_NetworkError", new Vector2(640f, 260f), "NETWORK");
         Label(errorWindow, "Text", new Vector2(0f, 20f), new Vector2(600f, 60f), 24f, "The connection did not work. See the room's message.");
         Button(errorWindow, "button_Ok", new Vector2(0f, -80f), new Vector2(200f, 64f), "OK", room.ButtonDelegate_NetworkErrorCheck, Green);
         Scope(error, room.ButtonDelegate_NetworkErrorCheck);
