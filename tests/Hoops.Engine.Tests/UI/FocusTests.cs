@@ -74,6 +74,12 @@ public class FocusTests
         focus.FocusOn(off);
         Assert.True(focus.Move(Vector2.UnitX));
         Assert.Same(b[1, 2], focus.Focused);
+
+        // The pointer over a place moves the focus there; over nothing it stays.
+        focus.HoverAt(new Vector2(-200, -150));
+        Assert.Same(b[2, 0], focus.Focused);
+        focus.HoverAt(new Vector2(600, 300));
+        Assert.Same(b[2, 0], focus.Focused);
     }
 
     [Fact]

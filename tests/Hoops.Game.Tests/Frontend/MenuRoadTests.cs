@@ -33,6 +33,34 @@ public class MenuRoadTests
         Assert.Equal(to, p.Focused?.GameObject.Name);
     }
 
+    [Fact]
+    public void The_left_stick_moves_the_focus_once_per_push_and_held_repeats_after_a_pause()
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        var p = new MenuPilot(f, pad: true);
+        _ = p.Top;
+        p.Focus.FocusOn(f.Runtime.Find("Button_CareerPlay")!.Get<Hoops.Engine.UI.UiButton>()!);
+        var input = Hoops.Engine.Input.InputState.Of(f.Runtime);
+        void Stick(float x, int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                input.Next = new Hoops.Engine.Input.InputFrame { ScreenWidth = 1280, ScreenHeight = 720, GamepadConnected = true, LeftStick = new Vector2(x, 0f) };
+                f.Runtime.Tick(FrontendFixture.Frame);
+            }
+        }
+        Stick(0.9f, 5);
+        Assert.Equal("Button_ShotDerby", p.Focused?.GameObject.Name);
+        Stick(0.9f, (int)(MenuFocus.RepeatAfter / FrontendFixture.Frame) + 2);
+        Assert.Equal("Button_VsMatchPlay", p.Focused?.GameObject.Name);
+        Stick(0f, 1);
+        Stick(-0.3f, 3);
+        Assert.Equal("Button_VsMatchPlay", p.Focused?.GameObject.Name);
+        Stick(-0.9f, 1);
+        Assert.Equal("Button_ShotDerby", p.Focused?.GameObject.Name);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -105,6 +133,15 @@ public class MenuRoadTests
         Assert.Equal("root_PopupNeedSign", p.Top);
         p.Choose("Button_No");
         Assert.Equal("UI_ShotDerby", p.Top);
+        // START into the item shop, and its BACK out of it again.
+        f.Record.tutorialComplete = true;
+        p.Choose("Button_Start");
+        f.Until(() => Hoops.Game.ShotDerby.UI_ShotDerbyIngame.instance?.root_SingleItem is { ActiveSelf: true }, 15f, "the item shop");
+        f.Frames(2);
+        Assert.Equal("root_SingleItem", p.Top);
+        Assert.Equal("button_ItemStart", p.Focused?.GameObject.Name);
+        p.Choose("button_ItemBack");
+        f.Until(() => p.Top == "UI_ShotDerby", 15f, "the contest menu");
         p.Choose("Button_Back");
         Assert.Equal(Lobby, p.Top);
 
