@@ -33,6 +33,9 @@ public sealed class UiFocus
     /// <summary>The topmost scope as of the last refresh; none while only the match's or the contest's HUD is up.</summary>
     public UiFocusScope? Top { get; private set; }
 
+    /// <summary>A scope came up or went since the flag was last cleared: the topmost may have changed.</summary>
+    public bool ScopesChanged { get; set; }
+
     /// <summary>Where the focus rests, if anywhere.</summary>
     public UiButton? Focused { get; private set; }
 

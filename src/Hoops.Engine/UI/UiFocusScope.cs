@@ -32,7 +32,10 @@ public sealed class UiFocusScope : Component
     {
         OpenedAt = Time.UnscaledTime;
         Remembered = null;
+        UiFocus.Of(Runtime).ScopesChanged = true;
     }
+
+    protected internal override void OnDisabled() => UiFocus.Of(Runtime).ScopesChanged = true;
 
     /// <summary>The scope that owns a widget: the nearest one above it that is enabled.</summary>
     public static UiFocusScope? Of(UiWidget widget)

@@ -62,7 +62,11 @@ public sealed class MenuFocus
         bool east = input.GetButtonDown(GamepadButton.East);
         float wheel = input.Current.Wheel;
         bool anything = direction != Vector2.Zero || press || back || east || pointerMoved || wheel != 0f;
-        if (anything || RenderWorldWatched()) _focus.Refresh(layOut: anything);
+        // A match or a game with no menu up costs nothing here until a key, the pointer or a screen comes.
+        bool changed = _focus.ScopesChanged;
+        _focus.ScopesChanged = false;
+        if (anything || changed) _focus.Refresh();
+        else if (_focus.Top != null && RenderWorldWatched()) _focus.Refresh(layOut: false);
         var top = _focus.Top;
         if (top is { OwnsKeys: false })
         {

@@ -159,7 +159,10 @@ public class MenuRoadTests
         f.Until(() => f.TeamSelect != null, 10f, "the team selection");
         var ts = f.TeamSelect!;
         Assert.Equal(InPlayManager.SingleTeamSelectName, p.Top);
+        Assert.True(ts.Sprite_Yello_Highlight!.ActiveSelf);
         p.FocusOn("Button_JAPAN");
+        // On keys or a pad the focus frame is the only one: the tap hint has gone.
+        Assert.False(ts.Sprite_Yello_Highlight.ActiveSelf);
         p.Ok();
         Assert.Equal("JAPAN", ts.Label_P1_Country!.Text);
         f.Until(() => ts.button_Start!.ActiveSelf, 40f, "the start button");
