@@ -47,6 +47,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
+    /// <summary>The builder registered under a name, so a scene that stands in for another for a while can hand back to it.</summary>
+    public SceneBuilder? BuilderOf(string name) => _builders.GetValueOrDefault(name);
+
     public Scene? Find(string name)
     {
         foreach (var s in _loaded)

@@ -10,6 +10,7 @@ public readonly record struct UiRect(float MinX, float MinY, float MaxX, float M
 
     public float Width => MaxX - MinX;
     public float Height => MaxY - MinY;
+    public Vector2 Center => new((MinX + MaxX) * 0.5f, (MinY + MaxY) * 0.5f);
 
     public bool Contains(Vector2 p) => p.X >= MinX && p.X <= MaxX && p.Y >= MinY && p.Y <= MaxY;
 

@@ -17,6 +17,8 @@ public sealed class UiSystem
 
     private readonly InputState _input;
     private readonly RenderWorld _world;
+    private readonly Clock _clock;
+    private float _lastClickAt = float.NegativeInfinity;
     private readonly List<UiCanvas> _canvases = new();
     private readonly List<UiWidget> _drawList = new();
     private readonly List<Transform> _siblings = new();
@@ -37,6 +39,7 @@ public sealed class UiSystem
         // Input first, so its stage makes the frame current before the UI routes it.
         _input = InputState.Of(runtime);
         _world = RenderWorld.Of(runtime);
+        _clock = runtime.Clock;
         runtime.AddStage(LoopStage.Input, RouteInput);
         runtime.AddStage(LoopStage.Draw, LayoutForDrawing);
     }
@@ -207,7 +210,7 @@ public sealed class UiSystem
         if (hit == null) return;
         ref var c = ref _captures[slot];
         c = new Capture { InUse = true, TouchId = e.Touch.Id, Start = e.UiPosition, Scroll = hit.GetInParent<UiScrollView>() };
-        if (hit is UiButton button && button.HandlePress(in e)) c.Button = button;
+        if (hit is UiButton button && UiFocus.TakesPress(button, _clock.UnscaledTime, _lastClickAt) && button.HandlePress(in e)) c.Button = button;
     }
 
     private void Move(in UiPointerEvent e)
@@ -231,6 +234,7 @@ public sealed class UiSystem
         if (slot < 0) return;
         var button = _captures[slot].Button;
         _captures[slot] = default;
+        _lastClickAt = _clock.UnscaledTime;
         button?.HandleRelease(in e, click: HitTest(e.UiPosition) == button);
     }
 

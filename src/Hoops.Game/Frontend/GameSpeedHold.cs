@@ -3,7 +3,7 @@ using Hoops.Engine.Core;
 namespace Hoops.Game.Frontend;
 
 /// <summary>A popup that freezes the game while shown and gives the old speed back when hidden.</summary>
-public abstract class GameSpeedHold : Component
+public class GameSpeedHold : Component
 {
     public float prevTimeScale = 1f;
 

@@ -35,14 +35,18 @@ public class Loading_Manager : Component
         if (slider != null) slider.Value = 0f;
         m_SceneName = scn_name;
         loadOp = Runtime.Scenes.LoadAsync(scn_name, mode);
+        _begunAt = Time.UnscaledTime;
         if (scn_name == SceneControl.PlayScene) loadOp.Completed += _ => _SceneControl?.PlaySceneArrived();
         GameObject.SetActive(true);
     }
 
+    private float _begunAt;
+
     protected override void OnFrame()
     {
         if (loadOp == null) return;
-        if (KeyMap.Of(Runtime).Pressed(GameAction.Back))
+        // The back press that started this load (a screen's back) is not one to quit on.
+        if (KeyMap.Of(Runtime).Pressed(GameAction.Back) && Time.UnscaledTime > _begunAt)
         {
             Runtime.Quit();
             return;

@@ -1,8 +1,8 @@
 using Hoops.Engine.Core;
+using Hoops.Engine.UI;
 using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Hud;
-using Hoops.Game.Options;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend;
@@ -68,7 +68,15 @@ public class PopupManager : Component
         if (_SceneControl != null) _SceneControl.popup_manager = this;
         // What the account has to tell the player (a record that could not be read, a failed save) comes up here.
         if (Presence.Exists(Account.Account_Manager.instance)) Account.Account_Manager.instance!.ShowNotice = ShowMessage;
+        UiFocus.Of(Runtime).AddBack(_back ??= Back);
     }
+
+    protected override void OnDisabled()
+    {
+        if (_back != null) UiFocus.Of(Runtime).RemoveBack(_back);
+    }
+
+    private Func<bool>? _back;
 
     // ---- messages ----
 
@@ -273,10 +281,13 @@ public class PopupManager : Component
 
     // ---- back key and app pause ----
 
-    protected override void OnLateFrame()
+    /// <summary>
+    /// The back key where the topmost screen has no back of its own: each question's back is its
+    /// way out, the options' closes them, in a match it pauses and resumes, on the team selection
+    /// it goes back. Whether it took the press.
+    /// </summary>
+    public bool Back()
     {
-        if (!KeyMap.Of(Runtime).Pressed(GameAction.Back)) return;
-        // Each question's back is its way out; a screen's is its back; the lobby's asks to quit.
         if (IsShown(_popup_Normal_Type_1)) _popup_Normal_Type_1!.SetActive(false);
         else if (IsShown(_popup_Reward_Ad)) _popup_Reward_Ad!.SetActive(false);
         else if (IsShown(_popup_Reward_Ad_For_Continue)) Button_popup_Reward_Ad_For_Continue_Cancel();
@@ -285,11 +296,15 @@ public class PopupManager : Component
         else if (IsShown(_popup_Retry_Stage)) Button_popup_Retry_Stage_Cancel();
         else if (IsShown(_popup_Confirm_Leave)) Button_popup_Confirm_Leave_Cancel();
         else if (IsShown(_popup_Confirm_Exit)) Button_popup_Confirm_Exit_Cancel();
+        else if (IsShown(_popup_Tutorial_Offer)) Hide(_popup_Tutorial_Offer);
         else if (IsShown(_popup_Pause_InGame)) _popup_Pause_InGame!.Get<Popup_Pause_InGame>()?.Button_Resume();
         else if (MatchRunning()) SendToHud(HudPause);
-        else if (ShownTeamSelect() is { } select) select.ButtonDelegate_Back();
-        else if (LobbyShown()) _popup_Confirm_Exit?.SetActive(true);
+        else return false;
+        return true;
     }
+
+    /// <summary>The lobby's back: the question whether to quit.</summary>
+    public void AskToQuit() => _popup_Confirm_Exit?.SetActive(true);
 
     // A remap in progress takes the back key as its cancel; otherwise back closes the options.
     private void CloseSettings()
@@ -297,13 +312,6 @@ public class PopupManager : Component
         if (_popup_Setting!.Get<OptionsScreen>() is { } screen) screen.Back();
         else _popup_Setting.SetActive(false);
     }
-
-    private static UI_TeamSelect? ShownTeamSelect() =>
-        UI_Lobby.instance?.root_SingleTeamSelect is { ActiveInHierarchy: true } root ? root.Get<UI_TeamSelect>() : null;
-
-    /// <summary>The lobby is up on its own: no match scene, no loading bar.</summary>
-    private bool LobbyShown() =>
-        UI_Lobby.instance is { IsActiveAndEnabled: true } && InPlayManager.Instnace == null && Runtime.Find("Loading_Manager") == null;
 
     protected override void OnAppPaused(bool paused)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Engine.Input;
 using Hoops.Engine.UI;
 using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Match;
@@ -427,6 +428,12 @@ public class UI_TeamSelect : Component
     }
 
     // ---- hint ----
+
+    // A player on keys or a pad follows the focus frame: the tap hint would be a second frame.
+    protected override void OnFrame()
+    {
+        if (Sprite_Yello_Highlight is { ActiveSelf: true } && !InputState.Of(Runtime).NothingHeld(now: true)) HideHint();
+    }
 
     private IEnumerator Co_DelayFor_FirstSelection()
     {

@@ -52,7 +52,8 @@ internal static class ControlsCardBuilder
         for (int i = 0; i < Rows; i++) card.rows[i] = Row(window, i, FirstRowY - i * RowStep);
 
         Button(window, "Button_Close", new Vector2(-130f, -CardSize.Y / 2f + 52f), new Vector2(220f, 60f), "CLOSE", card.Button_Close, Grey);
-        Button(window, "Button_GotIt", new Vector2(130f, -CardSize.Y / 2f + 52f), new Vector2(220f, 60f), "GOT IT", card.Button_GotIt, Orange);
+        var gotIt = Button(window, "Button_GotIt", new Vector2(130f, -CardSize.Y / 2f + 52f), new Vector2(220f, 60f), "GOT IT", card.Button_GotIt, Orange);
+        Scope(root, card.Button_Close, gotIt);
         return card;
     }
 

@@ -26,6 +26,7 @@ internal static class ControlsOverlayBuilder
         PadSprites.AddTo(UiSystem.Of(rt).Sprites);
         var root = Group(parent, "root_Tutorial", Vector2.Zero);
         var overlay = root.Add<UI_Tutorial>();
+        Scope(root, overlay.ButtonDelegate_Quit);
         overlay.root_Lobby = lobbyButtons;
         overlay.root_Account = rt.Find("UI_Account");
         overlay.root_SingleTeamSelect = teamSelect;

@@ -1,5 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Game.Account;
 using Hoops.Game.Frontend;
 using Hoops.Game.ShotDerby;
 using Hoops.Game.ShotDerby.Link;
@@ -23,29 +24,43 @@ public static class DuelScene
         runtime.Scenes.Register(Name, rt => Build(rt));
     }
 
-    private static void BackToRoom(Runtime rt)
+    /// <summary>
+    /// The way out of a run opened straight into the room: a rematch comes back to the room; the
+    /// room's BACK and a result's LOBBY or MENU lead to the game's own menus on the player's own
+    /// account, once the room's stand-ins are gone. A run without menus comes back to the room.
+    /// </summary>
+    private static void FromTheGame(Runtime rt, SceneBuilder? menus)
     {
         var flags = ContestFlags.Of(rt);
-        flags.isRestart = flags.isShotderbyUI = flags.isMultiRestart = false;
-        var room = rt.FindWithTag(SceneControl.Tag)?.Get<Opener>()?.room;
-        room?.GameObject.SetActive(true);
+        if (menus == null || flags.isMultiRestart)
+        {
+            flags.isRestart = flags.isShotderbyUI = flags.isMultiRestart = false;
+            rt.FindWithTag(SceneControl.Tag)?.Get<Opener>()?.room?.GameObject.SetActive(true);
+            return;
+        }
+        rt.Scenes.Register(SceneControl.FirstMainScene, menus);
+        foreach (var standIn in new[] { rt.FindWithTag(SceneControl.Tag), rt.Find(CanvasName), Account_Manager.instance?.GameObject })
+            if (standIn != null) rt.DestroyImmediate(standIn);
+        menus(rt);
     }
+
+    public const string CanvasName = "Duel_UI";
 
     /// <summary>The account, the scene controller and the waiting room, open; the link is opened on the room's first frame.</summary>
     public static UI_WaitingRoom Build(Runtime rt)
     {
         HeadlessMatch.StartAccount(rt);
-        // A run that opened straight into the room, on an account the menus would not let into
-        // 1-vs-1, comes back from a result to this room, which also opens the rematch.
-        rt.Scenes.Register(SceneControl.FirstMainScene, BackToRoom);
+        var menus = rt.Scenes.BuilderOf(SceneControl.FirstMainScene);
+        rt.Scenes.Register(SceneControl.FirstMainScene, r => FromTheGame(r, menus));
         var control = rt.CreateObject("SceneControl");
         control.Tag = SceneControl.Tag;
         control.Add<SceneControl>();
         rt.MakePersistent(control);
         MenuSprites.AddTo(UiSystem.Of(rt).Sprites);
-        var canvas = MenuWidgets.Canvas(rt, "Duel_UI", CanvasOrder);
+        var canvas = MenuWidgets.Canvas(rt, CanvasName, CanvasOrder);
         rt.MakePersistent(canvas);
         var room = WaitingRoomBuilder.Build(canvas.Transform, null);
+        room.leave = () => rt.Scenes.LoadAsync(SceneControl.FirstMainScene);
         room.GameObject.SetActive(true);
         control.Add<Opener>().room = room;
         return room;

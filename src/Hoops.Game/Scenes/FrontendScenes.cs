@@ -1,6 +1,7 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Content;
+using Hoops.Game.Frontend;
 using Hoops.Game.Options;
 
 namespace Hoops.Game.Scenes;
@@ -11,6 +12,7 @@ public static class FrontendScenes
     public static void Register(Runtime runtime, FrontendServices services)
     {
         MenuSprites.AddTo(UiSystem.Of(runtime).Sprites);
+        MenuFocus.Install(runtime, MenuSprites.Fill);
         // The texts first: the stored language is checked against the languages they bring.
         OptionsTexts.AddTo(UiSystem.Of(runtime).Localization);
         PlayerOptions.Install(runtime, services.Settings);

@@ -220,6 +220,7 @@ public static class HudLayout
         Text(root.Transform, "label_Paused", new Vector2(0f, 120f), 72f, Rgba.White, TextAlign.Center, 600f).Text = "PAUSED";
         MenuButton(root.Transform, "button_Resume", "RESUME", new Vector2(-150f, -20f), hud.ButtonDelegate_PauseResume);
         MenuButton(root.Transform, "button_Lobby", "LOBBY", new Vector2(150f, -20f), hud.ButtonDelegate_PauseLobby);
+        MenuWidgets.Scope(root, hud.ButtonDelegate_PauseResume);
         var hint = Text(root.Transform, "label_PauseHint", new Vector2(0f, -120f), 22f, new Rgba(1f, 1f, 1f, 0.8f), TextAlign.Center, 600f).GameObject.Add<KeyHint>();
         (hint.action, hint.format) = (GameAction.Back, "{0} to resume");
         root.SetActive(false);
@@ -241,6 +242,7 @@ public static class HudLayout
     {
         var panel = Widget<UiPanel>(parent, name, Vector2.Zero, new Vector2(UiScaler.ReferenceWidth, UiScaler.ReferenceHeight));
         panel.BlocksInput = true;
+        MenuWidgets.Scope(panel.GameObject);
         var dim = Widget<UiSprite>(panel.Transform, "dim", Vector2.Zero, panel.Size);
         dim.SpriteName = HudSprites.Plain;
         dim.Color = Dim;

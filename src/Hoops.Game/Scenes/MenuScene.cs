@@ -25,6 +25,10 @@ public static class MenuScene
         Button(buttons.Transform, "Button_CareerPlay", new Vector2(-330f, -130f), new Vector2(260f, 72f), "CAREER", lobby.ButtonDelegate_CareerPlay, Blue, 32f);
         Button(buttons.Transform, "Button_VsMatchPlay", new Vector2(330f, -130f), new Vector2(260f, 72f), "VS MATCH", lobby.ButtonDelegate_VsMatchPlay, Blue, 32f);
         Button(buttons.Transform, "Button_ShotDerby", new Vector2(0f, -130f), new Vector2(320f, 72f), "SHOT DERBY", lobby.ButtonDelegate_ShotDerby, Orange, 32f);
+        // The lobby's back asks to quit; the first main scene's bar and account panel are the lobby's too.
+        var lobbyScope = Scope(lobbyObj, () => SceneControl.instance?.popup_manager?.AskToQuit(), play);
+        foreach (var joined in new[] { "UI_Root_FirstMain", "UI_Account" })
+            if (rt.Find(joined) is { } part) Scope(part).Joins = lobbyScope;
         lobby.ui_ShotDerby = ShotDerbyMenuBuilder.Build(canvas, buttons);
 
         var select = TeamSelectBuilder.Build(rt, lobbyObj.Transform, rootFirstMain: buttons);

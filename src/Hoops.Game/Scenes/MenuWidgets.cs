@@ -87,10 +87,20 @@ internal static class MenuWidgets
         return panel.GameObject;
     }
 
+    /// <summary>Makes an object a screen or popup of its own for the key and pad focus; <paramref name="back"/> is what the back key does there.</summary>
+    public static UiFocusScope Scope(GameObject root, Action? back = null, UiButton? first = null)
+    {
+        var scope = root.Get<UiFocusScope>() ?? root.Add<UiFocusScope>();
+        if (back != null) scope.Back = back;
+        if (first != null) scope.First = first;
+        return scope;
+    }
+
     /// <summary>A full-screen page over the lobby's court: a shade that takes every press, and a title.</summary>
     public static GameObject Page(Transform canvas, string name, string title, float titleY)
     {
         var root = Blocker(canvas, name);
+        Scope(root);
         Sprite(root.Transform, "Shade", Vector2.Zero, ScreenCover, MenuSprites.Fill, new Rgba(0.02f, 0.05f, 0.14f, 0.82f));
         Label(root.Transform, "Title", new Vector2(0f, titleY), new Vector2(600f, 56f), 44f, title);
         return root;
@@ -100,6 +110,7 @@ internal static class MenuWidgets
     public static (GameObject Root, Transform Window) Modal(Transform canvas, string name, Vector2 size, string title)
     {
         var root = Blocker(canvas, name);
+        Scope(root);
         Sprite(root.Transform, "Dim", Vector2.Zero, ScreenCover, MenuSprites.Fill, Dim);
         var window = Panel(root.Transform, "Window", Vector2.Zero, size, Window);
         Sprite(window.Transform, "Edge", new Vector2(0f, size.Y / 2f - 10f), new Vector2(size.X - 120f, 5f), MenuSprites.Fill, Orange);

@@ -43,13 +43,24 @@ internal static class MissionBuilder
         view.Content = content.Transform;
         mission.root_Daily = List(content.Transform, "root_Daily", DailySlots, mission.ButtonDelegate_DailyGet, "No mission yet", "0");
         mission.root_Challegne = List(content.Transform, "root_Challegne", ChallengeSlots, mission.ButtonDelegate_ChallengeGet, ChallengeText, "-");
+        ScrollBar(window, view);
 
         mission.label_TrainingCoin = Label(window, "label_TrainingCoin", new Vector2(120f, -250f), new Vector2(480f, 36f), 24f, "");
         Button(window, "Button_Back", new Vector2(-300f, -250f), new Vector2(160f, 50f), "BACK", mission.ButtonDelegate_Back, Grey);
+        Scope(root, mission.ButtonDelegate_Back);
         mission.root_PopupCheck = PopupBuilder.Question(root.Transform, "root_PopupCheck", "REWARD RECEIVED",
             "The coins are yours to train with.", ("OK", mission.ButtonDelegate_Check, Blue));
         root.SetActive(false);
         return mission;
+    }
+
+    /// <summary>The bar beside the list, shown while the list is longer than its view.</summary>
+    private static void ScrollBar(Transform window, UiScrollView view)
+    {
+        var track = Sprite(window, "scrollBar", ViewAt + new Vector2(ViewSize.X / 2f + 14f, 0f), new Vector2(10f, ViewSize.Y), MenuSprites.Round, new Rgba(1f, 1f, 1f, 0.15f));
+        var bar = track.GameObject.Add<UiScrollBar>();
+        bar.View = view;
+        bar.Thumb = Sprite(track.Transform, "thumb", Vector2.Zero, track.Size, MenuSprites.Round, Gold);
     }
 
     /// <summary>A list of rows from the view's top down, showing their layout text until filled.</summary>

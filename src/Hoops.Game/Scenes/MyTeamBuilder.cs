@@ -44,6 +44,7 @@ internal static class MyTeamBuilder
         (myTeam.info_Guard, myTeam.info_Forward, myTeam.info_Center) = (cards[0], cards[1], cards[2]);
         myTeam.label_TrainingCoin = TrainingCoins(root.Transform);
         Button(root.Transform, "Button_Back", new Vector2(-520f, -305f), new Vector2(160f, 56f), "BACK", myTeam.ButtonDelegate_Back, Grey);
+        Scope(root, myTeam.ButtonDelegate_Back);
         Button(root.Transform, "Button_Reset", new Vector2(520f, -305f), new Vector2(200f, 56f), "RESET ALL", myTeam.ButtonDelegate_Reset, Red, 26f);
         myTeam.root_ResetPopup = PopupBuilder.Question(root.Transform, "root_ResetPopup", "RESET ALL PROGRESS ?",
             "Coins, trained levels and beaten countries\nall go back to the start.",
@@ -124,6 +125,8 @@ internal static class MyTeamBuilder
         Action[] tries = [skillUp.ButtonDelegate_SpeedTry, skillUp.ButtonDelegate_BlockTry, skillUp.ButtonDelegate_StealTry,
             skillUp.ButtonDelegate_ShootTry, skillUp.ButtonDelegate_ReboundTry, skillUp.ButtonDelegate_AgilityTry];
         Label(t, "ChanceHead", new Vector2(300f, 205f), new Vector2(120f, 24f), 18f, "CHANCE");
+        // A try is paid for: its price stands over the buttons before one is pressed.
+        Label(t, "CostHead", new Vector2(440f, 205f), new Vector2(180f, 24f), 18f, "COST " + FrontRecord.Coins(SkillUpRules.TryCost));
         for (int i = 0; i < Abilities.Count; i++)
         {
             float y = 165f - i * 64f;
@@ -141,6 +144,7 @@ internal static class MyTeamBuilder
         Label(t, "Legend", new Vector2(120f, -230f), new Vector2(640f, 26f), 20f, "Blue: the player's own  ·  Gold: trained levels");
         skillUp.label_TrainingCoin = TrainingCoins(t);
         Button(t, "Button_Back", new Vector2(-520f, -305f), new Vector2(160f, 56f), "BACK", skillUp.ButtonDelegate_Back, Grey);
+        Scope(root, skillUp.ButtonDelegate_Back);
 
         string cost = FrontRecord.Coins(SkillUpRules.TryCost);
         skillUp.root_PopupCoinWill = PopupBuilder.Question(t, "root_PopupCoinWill", "TRY A SKILL UP ?", $"One try costs {cost} training coins,\nwhether it succeeds or not.",

@@ -34,6 +34,8 @@ internal static class OptionsBuilder
     public static GameObject Build(Transform canvas)
     {
         var (root, window) = Modal(canvas, "_popup_Setting", WindowSize, Title);
+        // The screen moves its own focus: left and right change values there.
+        Scope(root).OwnsKeys = true;
         Localized(window.Find("Title")!.GameObject.Get<UiLabel>()!);
         var settings = root.Add<Popup_Setting>();
         var screen = root.Add<OptionsScreen>();

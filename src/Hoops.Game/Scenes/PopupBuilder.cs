@@ -27,6 +27,8 @@ internal static class PopupBuilder
         pm._popup_Pause_InGame = PauseMenu(c);
         pm._popup_Tutorial_Offer = Question(c, "_popup_Tutorial_Offer", "TUTORIAL ?", "New here? A short guided tutorial\nshows you how to move, pass and shoot.",
             ("YES", pm.Button_popup_Tutorial_Offer_Yes, Orange), ("NOT NOW", pm.Button_popup_Tutorial_Offer_No, Grey));
+        // Back leaves the question and the single play it came from: the lobby again.
+        Scope(pm._popup_Tutorial_Offer, () => PopupManager.Hide(pm._popup_Tutorial_Offer));
         pm._popup_Controls = ControlsCardBuilder.Build(c);
         pm._popup_Confirm_Exit = Question(c, "_popup_Confirm_Exit", "QUIT ?", "Leave the game now?\nYour progress is saved.",
             ("QUIT", pm.Button_popup_Confirm_Exit_OK, Red), ("CANCEL", pm.Button_popup_Confirm_Exit_Cancel, Grey));
@@ -46,18 +48,23 @@ internal static class PopupBuilder
     {
         var (root, window) = Modal(canvas, name, new Vector2(600f, 330f), title);
         Label(window, "Text", new Vector2(0f, 20f), new Vector2(560f, 110f), 28f, text);
-        ButtonRow(window, -105f, buttons);
+        var row = ButtonRow(window, -105f, buttons);
+        // Back is the last answer (Cancel, No); a question that could lose something starts on it.
+        Scope(root, buttons[^1].Click, buttons[0].Color == Red ? row[^1] : row[0]);
         return root;
     }
 
-    private static void ButtonRow(Transform window, float y, (string Text, Action Click, Rgba Color)[] buttons)
+    private static UiButton[] ButtonRow(Transform window, float y, (string Text, Action Click, Rgba Color)[] buttons)
     {
+        var row = new UiButton[buttons.Length];
         float x = -(buttons.Length - 1) * 115f;
-        foreach (var (text, click, color) in buttons)
+        for (int i = 0; i < buttons.Length; i++)
         {
-            Button(window, "Button_" + text, new Vector2(x, y), Small, text, click, color);
+            var (text, click, color) = buttons[i];
+            row[i] = Button(window, "Button_" + text, new Vector2(x, y), Small, text, click, color);
             x += 230f;
         }
+        return row;
     }
 
     private static GameObject Message(Transform canvas)
@@ -65,6 +72,7 @@ internal static class PopupBuilder
         var (root, window) = Modal(canvas, "_popup_Normal_Type_1", new Vector2(620f, 300f), "");
         var popup = root.Add<Popup_Normal>();
         popup.PopupMsg = Label(window, "PopupMsg", new Vector2(0f, 40f), new Vector2(580f, 150f), 30f, "");
+        Scope(root, popup.Button_Check);
         Button(window, "Button_Check", new Vector2(0f, -95f), Small, "OK", popup.Button_Check, Blue);
         return root;
     }
@@ -73,6 +81,7 @@ internal static class PopupBuilder
     {
         var (root, window) = Modal(canvas, "_popup_Pause_InGame", new Vector2(420f, 620f), "PAUSED");
         var pause = root.Add<Popup_Pause_InGame>();
+        Scope(root, pause.Button_Resume);
         var size = new Vector2(300f, 62f);
         Button(window, "Button_Resume", new Vector2(0f, 180f), size, "RESUME", pause.Button_Resume, Green);
         Button(window, "Button_Restart", new Vector2(0f, 108f), size, "RESTART", pause.Button_Restart, Blue);

@@ -37,6 +37,8 @@ internal static class ResultPanelBuilder
         manager.Button_Retry_Stage = Button(panel, "Button_Retry_Stage", "RETRY", new Vector2(-240f, -180f), manager.Button_Retry_SingleMode);
         manager.Button_Next_Stage = Button(panel, "Button_Next_Stage", "NEXT STAGE", new Vector2(-240f, -180f), manager.Next_Stage_Button);
         manager.Button_Return_To_Lobby = Button(panel, "Button_Return_To_Lobby", "LOBBY", new Vector2(240f, -180f), manager.Button_Result_To_Lobby);
+        // The result's back is its LOBBY.
+        MenuWidgets.Scope(parent.GameObject, manager.Button_Result_To_Lobby);
         panel.SetActive(false);
         return panel;
     }

@@ -118,7 +118,7 @@ public static class ShotDerbyHudLayout
     private static void Texts(UI_ShotDerbyIngame hud, Transform root)
     {
         hud.sprite_GoalType = Banner(root, "sprite_GoalType", new Vector2(0f, 200f), "nice", 44f);
-        hud.sprite_ShootBonus = Banner(root, "sprite_ShootBonus", new Vector2(0f, 120f), "Clean shot Bonus", 30f);
+        hud.sprite_ShootBonus = Banner(root, "sprite_ShootBonus", new Vector2(0f, 110f), "Clean shot Bonus", 30f);
         hud.sprite_MissItem = MenuWidgets.Sprite(root, "sprite_MissItem", new Vector2(0f, -150f), new Vector2(420f, 60f), ContestSprites.Panel, Gold);
         MenuWidgets.Label(hud.sprite_MissItem.Transform, "Text", Vector2.Zero, new Vector2(420f, 60f), 28f, "COMBO KEPT (item)");
         hud.sprite_MissItem.GameObject.SetActive(false);
@@ -164,13 +164,15 @@ public static class ShotDerbyHudLayout
         tween.Duration = HandSeconds;
         tween.Finished += _ => hud.FinishTween_Hand();
         hud.tween_Hand = tween;
-        MenuWidgets.Label(layer.Transform, "label_Lesson", new Vector2(0f, 230f), new Vector2(900f, 40f), 26f, "Swipe up from the hand to shoot");
+        // Low, over the key hints: the words that float up after a shot stay clear of it.
+        MenuWidgets.Label(layer.Transform, "label_Lesson", new Vector2(0f, -Top + 55f), new Vector2(900f, 36f), 24f, "Swipe up from the hand to shoot");
         layer.SetActive(false);
 
         var (root2, window) = MenuWidgets.Modal(root, "root_TutorialPopup", new Vector2(700f, 320f), "");
         hud.sprite_TutorialText = Banner(window, "sprite_TutorialText", new Vector2(0f, 40f), "txt_tryitagain", 30f);
         hud.sprite_TutorialText.GameObject.SetActive(true);
         MenuWidgets.Button(window, "button_TutorialPopUp", new Vector2(0f, -100f), new Vector2(220f, 70f), "OK", hud.ButtonDelegate_TutorialPopUp, MenuWidgets.Orange);
+        MenuWidgets.Scope(root2, hud.ButtonDelegate_TutorialPopUp);
         popup = root2;
         return layer;
     }
@@ -182,6 +184,7 @@ public static class ShotDerbyHudLayout
         MenuWidgets.Button(window, "button_Restart", new Vector2(0f, 10f), new Vector2(300f, 70f), "RESTART", hud.ButtonDelegate_PauseRestart, MenuWidgets.Orange);
         MenuWidgets.Button(window, "button_Exit", new Vector2(0f, -80f), new Vector2(300f, 70f), "EXIT", hud.ButtonDelegate_PauseExit, MenuWidgets.Blue);
         MenuWidgets.Button(window, "button_Lobby", new Vector2(0f, -170f), new Vector2(300f, 70f), "LOBBY", hud.ButtonDelegate_PauseLobby, MenuWidgets.Grey);
+        MenuWidgets.Scope(pause, hud.ButtonDelegate_PauseResume);
         return pause;
     }
 

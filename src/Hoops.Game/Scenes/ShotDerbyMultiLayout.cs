@@ -60,6 +60,7 @@ internal static class ShotDerbyMultiLayout
         MenuWidgets.Label(window, "Text", new Vector2(0f, 20f), new Vector2(520f, 40f), 28f, "Play the same player again?");
         MenuWidgets.Button(window, "button_Rematch_Yes", new Vector2(-120f, -80f), new Vector2(200f, 64f), "YES", hud.ButtonDelegate_MultiRematch_Yes, MenuWidgets.Green);
         MenuWidgets.Button(window, "button_Rematch_No", new Vector2(120f, -80f), new Vector2(200f, 64f), "NO", hud.ButtonDelegate_MultiRematch_No, MenuWidgets.Grey);
+        MenuWidgets.Scope(popup, hud.ButtonDelegate_MultiRematch_No);
         return popup;
     }
 

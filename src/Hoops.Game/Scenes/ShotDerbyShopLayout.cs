@@ -32,15 +32,19 @@ internal static class ShotDerbyShopLayout
         var selected = MenuWidgets.Sprite(window, "sprite_Selected", Vector2.Zero, ItemSize + new Vector2(16f, 16f), MenuSprites.Round, MenuWidgets.Gold.WithAlpha(0.45f));
         hud.sprite_Selected = selected.GameObject;
         hud.label_ItemDesc = MenuWidgets.Label(window, "label_ItemDesc", new Vector2(0f, -80f), new Vector2(900f, 90f), 26f, "");
-        MenuWidgets.Button(window, "button_ItemBuy", new Vector2(-160f, -200f), new Vector2(260f, 74f), "BUY", hud.ButtonDelegate_ItemBuy, MenuWidgets.Gold);
-        MenuWidgets.Button(window, "button_ItemStart", new Vector2(160f, -200f), new Vector2(260f, 74f), "START", hud.ButtonDelegate_ItemStart, MenuWidgets.Green);
+        MenuWidgets.Button(window, "button_ItemBack", new Vector2(-300f, -200f), new Vector2(220f, 74f), "BACK", hud.ButtonDelegate_ItemBack, MenuWidgets.Grey);
+        MenuWidgets.Button(window, "button_ItemBuy", new Vector2(-40f, -200f), new Vector2(260f, 74f), "BUY", hud.ButtonDelegate_ItemBuy, MenuWidgets.Gold);
+        var start = MenuWidgets.Button(window, "button_ItemStart", new Vector2(250f, -200f), new Vector2(260f, 74f), "START", hud.ButtonDelegate_ItemStart, MenuWidgets.Green);
+        MenuWidgets.Scope(shop, hud.ButtonDelegate_ItemBack, start);
 
         var (will, willWindow) = MenuWidgets.Modal(root, "root_CoinWill", new Vector2(600f, 300f), "BUY THIS ITEM?");
         MenuWidgets.Button(willWindow, "button_ItemPopupBuy", new Vector2(-130f, -70f), new Vector2(220f, 70f), "BUY", hud.ButtonDelegate_ItemPopupBuy, MenuWidgets.Gold);
         MenuWidgets.Button(willWindow, "button_ItemPopupBack", new Vector2(130f, -70f), new Vector2(220f, 70f), "BACK", hud.ButtonDelegate_ItemPopupBack, MenuWidgets.Grey);
+        MenuWidgets.Scope(will, hud.ButtonDelegate_ItemPopupBack);
         hud.root_CoinWill = will;
         var (scarce, scarceWindow) = MenuWidgets.Modal(root, "root_CoinScarce", new Vector2(600f, 300f), "NOT ENOUGH COINS");
         MenuWidgets.Button(scarceWindow, "button_ItemPopupCheck", new Vector2(0f, -70f), new Vector2(220f, 70f), "OK", hud.ButtonDelegate_ItemPopupCheck, MenuWidgets.Grey);
+        MenuWidgets.Scope(scarce, hud.ButtonDelegate_ItemPopupCheck);
         hud.root_CoinScarce = scarce;
         return shop;
     }

@@ -34,6 +34,7 @@ internal static class TeamSelectBuilder
         var blocker = Blocker(root.Transform, "Backdrop");
         Sprite(blocker.Transform, "Shade", Vector2.Zero, ScreenCover, MenuSprites.Fill, new Rgba(0.02f, 0.05f, 0.14f, 0.8f));
         var ts = root.Add<UI_TeamSelect>();
+        Scope(root, ts.ButtonDelegate_Back);
         ts.isMyTeamSelect = false;
         ts.root_FirstMain = rootFirstMain;
         ts.UI_Root_FirstMain = rt.Find("UI_Root_FirstMain");

@@ -4,6 +4,7 @@ using Hoops.Engine.UI;
 using Hoops.Engine.UI.Tweens;
 using Hoops.Game.Content.Sprites;
 using Hoops.Game.Control;
+using Hoops.Game.Frontend;
 using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Hud;
@@ -56,6 +57,7 @@ internal static class TutorialLayout
 
         FingerHint(pad.Stick.Transform);
         MessageBox(canvas, tutorial);
+        LeaveQuestion(canvas, tutorial);
         tutorial.Percent_Slider = Slider(canvas, tutorial);
         tutorial.Pass_A_Lable = MateTag(canvas, "Pass_A_Lable", "A", HudLayout.PassAColor, tutorial.NPC_01_Obj, tutorial.gameViewCamera);
         tutorial.Pass_B_Lable = MateTag(canvas, "Pass_B_Lable", "B", HudLayout.PassBColor, tutorial.NPC_02_Obj, tutorial.gameViewCamera);
@@ -96,6 +98,18 @@ internal static class TutorialLayout
         tutorial.Button_Back.SetActive(false);
         tutorial.Msg_Object = box.GameObject;
         box.GameObject.SetActive(false);
+    }
+
+    /// <summary>The back key's question, over the message box.</summary>
+    private static void LeaveQuestion(Transform canvas, TutorialManager tutorial)
+    {
+        var leave = canvas.GameObject.Add<TutorialLeave>();
+        leave.tutorial = tutorial;
+        var question = PopupBuilder.Question(canvas, "root_LeaveTutorial", "LEAVE THE TUTORIAL ?", "You can play it again\nfrom the main menu.",
+            ("LEAVE", leave.Leave, Red), ("STAY", leave.Stay, Grey));
+        question.Get<UiPanel>()!.Depth = MessageDepth + 1;
+        question.Add<GameSpeedHold>();
+        leave.question = question;
     }
 
     private static GameObject Slider(Transform canvas, TutorialManager tutorial)

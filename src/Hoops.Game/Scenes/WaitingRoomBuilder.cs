@@ -12,16 +12,18 @@ internal static class WaitingRoomBuilder
     public const int FoundRows = 3;
     private const string Keys = "123456789.0:";
 
-    public static UI_WaitingRoom Build(Transform canvas, UI_ShotDerby? menu)
+    /// <summary>The room on <paramref name="canvas"/>, its network notice on <paramref name="popups"/> (the same canvas when none is given).</summary>
+    public static UI_WaitingRoom Build(Transform canvas, UI_ShotDerby? menu, Transform? popups = null)
     {
         var root = Group(canvas, "UI_WaitingRoom", Vector2.Zero);
         root.SetActive(false);
         var room = root.Add<UI_WaitingRoom>();
+        Scope(root, room.ButtonDelegate_Back);
         room.ui_Shotderby = menu;
         room.enterContest = ShotDerbyEntry.FromMenus(root.Runtime);
         var window = Panel(root.Transform, "Window", new Vector2(0f, -40f), new Vector2(1000f, 600f), Window).Transform;
         Label(window, "Title", new Vector2(0f, 255f), new Vector2(900f, 60f), 44f, "1 VS 1 SHOT DERBY");
-        room.label_Status = Label(window, "label_Status", new Vector2(0f, 205f), new Vector2(940f, 34f), 24f, "Host a game, pick a host found on the network, or type an address");
+        room.label_Status = Label(window, "label_Status", new Vector2(0f, 205f), new Vector2(940f, 34f), 24f, UI_WaitingRoom.IdleText);
         Button(window, "button_Back", new Vector2(-390f, -250f), new Vector2(180f, 60f), "BACK", room.ButtonDelegate_Back, Grey, 26f);
 
         var search = Group(window, "root_Search", Vector2.Zero).Transform;
@@ -50,9 +52,10 @@ internal static class WaitingRoomBuilder
         room.root_Match.SetActive(false);
         room.root_Search = search.GameObject;
 
-        var (error, errorWindow) = Modal(canvas, "root_NetworkError", new Vector2(640f, 260f), "NETWORK");
+        var (error, errorWindow) = Modal(popups ?? canvas, "root_NetworkError", new Vector2(640f, 260f), "NETWORK");
         Label(errorWindow, "Text", new Vector2(0f, 20f), new Vector2(600f, 60f), 24f, "The connection did not work. See the room's message.");
         Button(errorWindow, "button_Ok", new Vector2(0f, -80f), new Vector2(200f, 64f), "OK", room.ButtonDelegate_NetworkErrorCheck, Green);
+        Scope(error, room.ButtonDelegate_NetworkErrorCheck);
         error.SetActive(false);
         room.root_NetworkError = error;
         return room;

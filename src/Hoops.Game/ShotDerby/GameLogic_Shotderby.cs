@@ -175,6 +175,8 @@ public partial class GameLogic_Shotderby : Component
     public void Start_SingleMode()
     {
         Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_Start);
+        // The items bought for this game are spent now that it starts.
+        Array.Clear(ContestFlags.Of(Runtime).itemsBought);
         if (useItemTime) singleMaxTime = TimeItemTime;
         StartSeq(Co_ShotderbyTimer());
     }

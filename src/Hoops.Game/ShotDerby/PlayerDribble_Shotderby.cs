@@ -75,6 +75,8 @@ public sealed class PlayerDribble_Shotderby : PlayerBase_ShotDerby
         if (!isDown)
         {
             if (TryStartPointer(input)) return;
+            // Keys go to a box or popup that is up, never to the gauge behind it.
+            if (UiFocus.Of(Runtime).Top != null) return;
             if (_keys.TryStart(input)) Begin(default, Time.RealTimeSinceStartup);
             return;
         }

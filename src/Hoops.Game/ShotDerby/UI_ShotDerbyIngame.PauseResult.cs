@@ -14,8 +14,29 @@ public partial class UI_ShotDerbyIngame
     public GameObject? sprite_BestScore;
     public int counting_ad_cnt;
 
-    protected override void OnEnabled() => counting_ad_cnt = 0;
-    protected override void OnDisabled() => counting_ad_cnt = 0;
+    private Func<bool>? _back;
+
+    protected override void OnEnabled()
+    {
+        counting_ad_cnt = 0;
+        UiFocus.Of(Runtime).AddBack(_back ??= PauseOnBack);
+    }
+
+    protected override void OnDisabled()
+    {
+        counting_ad_cnt = 0;
+        if (_back != null) UiFocus.Of(Runtime).RemoveBack(_back);
+    }
+
+    /// <summary>The back key pauses a game in play as the on-screen pause button does; the pause's own back resumes.</summary>
+    private bool PauseOnBack()
+    {
+        if (button_Pause is not { ActiveInHierarchy: true } || PopupShown(root_Pause)) return false;
+        ButtonDelegate_Pause();
+        return true;
+    }
+
+    private static bool PopupShown(GameObject? popup) => popup != null && Presence.Exists(popup) && popup.ActiveSelf;
 
     public void ButtonDelegate_Pause()
     {

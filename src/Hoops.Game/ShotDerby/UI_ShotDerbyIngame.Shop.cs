@@ -23,6 +23,14 @@ public partial class UI_ShotDerbyIngame
     private void PrepareShop()
     {
         ShowCoins();
+        // What was paid for and not yet played with is this game's already.
+        var bought = ContestFlags.Of(Runtime).itemsBought;
+        for (int i = 0; i < bought.Length; i++)
+        {
+            if (!bought[i]) continue;
+            GameLogic_Shotderby.instance?.GiveItem(i);
+            if (ItemButton(i) is { } button) button.Interactable = false;
+        }
         ButtonDelegate_ItemPoint(button_Point ?? button_ItemPoint);
     }
 
@@ -70,14 +78,19 @@ public partial class UI_ShotDerbyIngame
         Account.Account_Manager.instance?.IncrementCoin(-ItemPrice);
         ShowCoins();
         logic.GiveItem(curSelectedItem);
-        var button = curSelectedItem switch { 0 => button_ItemPoint, 1 => button_ItemTime, 2 => button_ItemMiss, _ => button_ItemClean };
-        if (button != null) button.Interactable = false;
+        ContestFlags.Of(Runtime).itemsBought[curSelectedItem] = true;
+        if (ItemButton(curSelectedItem) is { } button) button.Interactable = false;
         curSelectedItem = NoItem;
         sprite_Selected?.SetActive(false);
     }
 
+    private UiButton? ItemButton(int type) => type switch { 0 => button_ItemPoint, 1 => button_ItemTime, 2 => button_ItemMiss, _ => button_ItemClean };
+
     public void ButtonDelegate_ItemPopupBack() => root_CoinWill?.SetActive(false);
     public void ButtonDelegate_ItemPopupCheck() => root_CoinScarce?.SetActive(false);
+
+    /// <summary>Out of the shop without playing: back to the contest menu, what was bought kept for the next game.</summary>
+    public void ButtonDelegate_ItemBack() => GameLogic_Shotderby.instance?.Result_Mode();
 
     public void ButtonDelegate_ItemStart()
     {

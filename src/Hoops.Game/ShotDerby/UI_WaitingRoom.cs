@@ -24,6 +24,8 @@ public sealed class UI_WaitingRoom : Component
     /// <summary>What the room is doing, in words: hosting on a port, searching, joining, or why the link ended.</summary>
     public UiLabel? label_Status;
     public UI_ShotDerby? ui_Shotderby;
+    /// <summary>Where BACK leads in a room opened without the contest menu (straight from the command line).</summary>
+    public Action? leave;
     /// <summary>Into the game once matched; set by the room's builder.</summary>
     public ContestEntry? enterContest;
     public bool receiveMatchInfo;
@@ -33,6 +35,7 @@ public sealed class UI_WaitingRoom : Component
     /// <summary>The address typed on the room's keypad.</summary>
     public string typedAddress = DefaultAddress;
     public const string DefaultAddress = "127.0.0.1";
+    public const string IdleText = "Host a game, pick a host found on the network, or type an address";
     public const int MaxAddressLength = 21;
     private readonly List<IPEndPoint> _found = new();
     private bool _changing;
@@ -47,16 +50,26 @@ public sealed class UI_WaitingRoom : Component
         if (account == null) return;
         var session = DuelSession.Of(account);
         var options = MatchLinkOptions.Of(Runtime);
-        session.handler = session.linkOwner ?? new NetworkHandler_Shotderby(account, options.displayName);
         root_NetworkError?.SetActive(false);
         if (session.isReMatchShotDerby && session.linkOwner != null)
         {
+            session.handler = session.linkOwner;
             Sprite_Nemo?.SetActive(false);
             session.isShotDerbyEnded = false;
             StartSeq(Co_ChangeScene());
             return;
         }
+        // A room opened afresh: a link a finished game left behind whose peer has gone is closed,
+        // so the room never shows a player joined who is no longer there. One whose peer is
+        // still there stays open: that game may still be playing.
+        if (session.linkOwner is { link.IsConnected: false } gone)
+        {
+            gone.Dispose();
+            session.bIsHost = session.bIsGuest = false;
+        }
+        session.handler = session.linkOwner ?? new NetworkHandler_Shotderby(account, options.displayName);
         session.isReMatchShotDerby = false;
+        Status(IdleText);
         _found.Clear();
         foreach (var b in button_Found) b.GameObject.SetActive(false);
         ShowAddress();
@@ -205,7 +218,8 @@ public sealed class UI_WaitingRoom : Component
             DuelSession.Of(account).bIsHost = DuelSession.Of(account).bIsGuest = false;
         }
         GameObject.SetActive(false);
-        ui_Shotderby?.GameObject.SetActive(true);
+        if (ui_Shotderby != null) ui_Shotderby.GameObject.SetActive(true);
+        else leave?.Invoke();
     }
 
     public void ButtonDelegate_Retry() => Search();

@@ -1,4 +1,5 @@
 using Hoops.Engine.Input;
+using Hoops.Engine.UI;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Hud;
@@ -89,6 +90,8 @@ public class ControlsCardTests
         f.Popups._popup_Setting.Get<OptionsScreen>()!.ShowPage(1);
         f.Press("Button_Controls");
         Assert.True(f.Popups._popup_Controls!.GameObject.ActiveSelf);
+        // A moment after it came up: a click at once would be the tail of the one that opened it.
+        f.Seconds(UiFocus.OpeningGuardSeconds + FrontendFixture.Frame);
         Click(f, 510f, 633f);
         Assert.False(f.Popups._popup_Controls.GameObject.ActiveSelf);
         Assert.True(f.Popups._popup_Setting.ActiveSelf);

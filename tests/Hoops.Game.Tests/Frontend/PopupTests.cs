@@ -46,9 +46,11 @@ public class PopupTests
         Assert.False(Paused(f));
         Assert.Equal(1f, f.Runtime.Clock.TimeScale);
 
+        // On the result, back is its LOBBY: never a pause.
         hud.root_Result!.SetActive(true);
         f.Key(Key.Escape);
-        Assert.False(Paused(f));
+        Assert.False(pm._popup_Pause_InGame!.ActiveSelf);
+        f.Until(() => InPlayManager.Instnace == null && UI_Lobby.instance is { IsActiveAndEnabled: true }, 10f, "the lobby");
     }
 
     [Fact]

@@ -114,6 +114,8 @@ public partial class TutorialManager : Component, IInputTarget
     protected override void OnFrame()
     {
         var keys = InputState.Of(Runtime);
+        // A question over the box (the back key's) takes the keys first.
+        if (UiFocus.Of(Runtime).Top != null) return;
         if (Button_OK != null && Button_OK.ActiveInHierarchy && keys.GetKeyDown(Key.Enter) && !keys.GetKey(Key.LeftAlt) && !keys.GetKey(Key.RightAlt))
             Button_Ok();
     }
