@@ -288,6 +288,8 @@ public class PopupManager : Component
         else if (IsShown(_popup_Pause_InGame)) _popup_Pause_InGame!.Get<Popup_Pause_InGame>()?.Button_Resume();
         else if (MatchRunning()) SendToHud(HudPause);
         else if (ShownTeamSelect() is { } select) select.ButtonDelegate_Back();
+        else if (Shown<UI_CareerTeamSelect>(UI_Lobby.instance?.root_CareerTeamSelect) is { } rounds) rounds.ButtonDelegate_Back();
+        else if (Shown<UI_LeagueSelect>(UI_Lobby.instance?.root_LeagueSelect) is { } leagues) leagues.ButtonDelegate_Back();
         else if (LobbyShown()) _popup_Confirm_Exit?.SetActive(true);
     }
 
@@ -300,6 +302,9 @@ public class PopupManager : Component
 
     private static UI_TeamSelect? ShownTeamSelect() =>
         UI_Lobby.instance?.root_SingleTeamSelect is { ActiveInHierarchy: true } root ? root.Get<UI_TeamSelect>() : null;
+
+    private static T? Shown<T>(GameObject? root) where T : Component =>
+        root is { ActiveInHierarchy: true } ? root.Get<T>() : null;
 
     /// <summary>The lobby is up on its own: no match scene, no loading bar.</summary>
     private bool LobbyShown() =>

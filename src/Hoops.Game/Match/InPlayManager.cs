@@ -119,7 +119,10 @@ public partial class InPlayManager : Component
 
         if (loadsStage)
         {
-            _stage_num = Runtime.Random.RangeInclusive(1, StageCount);
+            // A career match plays on its league's court; the menus chose the mode and the round before this load.
+            if (MatchFrontend.Current is { CurrentMode: GameModeState.CAREER } menus)
+                _careerCourt = CareerRoad.CourtScene(CareerRoad.LeagueOf(menus.HandOff.nextRound));
+            else _stage_num = Runtime.Random.RangeInclusive(1, StageCount);
             loadOp_Stage = Runtime.Scenes.LoadAsync(StageSceneName, LoadMode.Additive);
         }
 
@@ -170,7 +173,9 @@ public partial class InPlayManager : Component
     /// <summary>The hoop that decided a basket tells it here.</summary>
     internal void Announce(Basket basket) => Scored?.Invoke(basket);
 
-    public string StageSceneName => StageScenePrefix + _stage_num;
+    public string StageSceneName => _careerCourt ?? StageScenePrefix + _stage_num;
+
+    private string? _careerCourt;
 
     private GoalHoop[] Hoops() => Present(northGoal, southGoal);
 
@@ -253,6 +258,13 @@ public partial class InPlayManager : Component
                 }
             }
         }
+        else if (gameMode == GameModeState.CAREER)
+        {
+            root_InGameUI_ParentObj?.SetActive(false);
+            // A retry plays the same round again at once; otherwise the round is chosen first.
+            if (sceneControl.ReloadMode == ReloadModeState.CAREER_RESTART) GameStart();
+            else sceneControl.ShowCareerTeamSelect();
+        }
         sceneControl.ReloadMode = ReloadModeState.NONE;
     }
 
@@ -282,7 +294,8 @@ public partial class InPlayManager : Component
 
         userTeam = south;
         curUserTeamGoal = TeamID.SOUTH_TEAM;
-        if (gameMode == GameModeState.SINGLE && north != null && south != null && difficultTable != null)
+        if (gameMode == GameModeState.CAREER) SetUpCareer();
+        else if (gameMode == GameModeState.SINGLE && north != null && south != null && difficultTable != null)
         {
             int row = carried.difficultMode switch
             {
@@ -302,6 +315,11 @@ public partial class InPlayManager : Component
             teamName_Enemy = current_Country_P2.ToString();
             Court_SetTeamInfo();
         }
+        else if (gameMode == GameModeState.CAREER)
+        {
+            DressCareerTeams();
+            Court_SetTeamInfo();
+        }
         sceneControl?.RequestInterstitial();
         gameLogic?.GameStart();
         sceneControl?.ShowControlsAtMatchStart();
@@ -309,7 +327,8 @@ public partial class InPlayManager : Component
 
     public void LaunchJumpBall(Vector3 position)
     {
-        var record = SelectedRecord();
+        // Only a single match owes coins to play on; a career round leaves the single teams alone.
+        var record = gameMode == GameModeState.CAREER ? null : SelectedRecord();
         if (record != null)
         {
             record.IsNeedCoin_ToContinue = true;

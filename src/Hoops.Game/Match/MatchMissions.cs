@@ -12,6 +12,8 @@ namespace Hoops.Game.Match;
 public class MatchMissions : Component
 {
     public InPlayManager? inPlay;
+    /// <summary>This match's counted plays of the user's team, the finished match aside: what the career's skill reward pays for.</summary>
+    public int skillPlays;
 
     // The kind the last released shot counts toward if it goes in; None for the opponent's shots.
     private MissionType _pendingMove = MissionType.None;
@@ -68,6 +70,10 @@ public class MatchMissions : Component
         if (player.team is { isUserTeam: true }) Tally(singleKind, player.inPlay);
     }
 
-    private static void Tally(MissionType singleKind, InPlayManager? match) =>
+    private static void Tally(MissionType singleKind, InPlayManager? match)
+    {
+        if (singleKind != MissionType.Single_playGame && match != null && Presence.Exists(match) && match.Get<MatchMissions>() is { } missions)
+            missions.skillPlays++;
         Account_Manager.instance?.IncreamentDailyMission(DailyMissions.InMode(singleKind, match?.gameMode ?? GameModeState.NONE));
+    }
 }
