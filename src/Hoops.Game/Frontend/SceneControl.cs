@@ -37,8 +37,8 @@ public class SceneControl : Component, IMatchFrontend
 
     protected override void OnCreated()
     {
-        PersistentSingleton.Claim(this);
-        Runtime.Registry.Set<IMatchFrontend>(this);
+        // A second copy (the first main scene loaded again) goes at once and must not take the menus' place.
+        if (PersistentSingleton.Claim(this)) Runtime.Registry.Set<IMatchFrontend>(this);
     }
 
     protected override void OnDestroyed()

@@ -44,6 +44,8 @@ public partial class InPlayManager
     {
         curPlayRound = CarriedRound();
         curLeague = CareerRoad.LeagueOf(curPlayRound);
+        // The user plays the south side in every mode, whatever side the record's team is dressed as.
+        userTeamID = TeamID.SOUTH_TEAM;
         if (north == null || south == null) return;
         difficultTable?.Set_Difficult(north, south, CareerRoad.DifficultyRow(curPlayRound));
         float bonus = CareerRoad.OpponentSpeedBonus(curPlayRound);

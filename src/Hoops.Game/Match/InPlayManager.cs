@@ -95,6 +95,8 @@ public partial class InPlayManager : Component
     public bool loadsStage = true;
     /// <summary>The AI plays both teams (the simulator, the watched AI match): nobody takes control and the result names a country.</summary>
     public bool aiPlaysBoth;
+    /// <summary>The AI steers the user's side as well, yet the result is the user's: a simulated career round.</summary>
+    public bool aiSteersUser;
 
     /// <summary>The scene controller, once it has handed itself over; a match without one plays on its own.</summary>
     public IMatchFrontend? sceneControl;
@@ -109,6 +111,13 @@ public partial class InPlayManager : Component
     public void HandToAI()
     {
         aiPlaysBoth = true;
+        if (south != null) south.isUserTeam = false;
+    }
+
+    /// <summary>Right after the start: nobody takes control of the user's side, but the match ends for the user as ever.</summary>
+    public void SteerUserByAI()
+    {
+        aiSteersUser = true;
         if (south != null) south.isUserTeam = false;
     }
 
