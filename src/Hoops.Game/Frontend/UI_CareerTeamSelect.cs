@@ -26,6 +26,8 @@ public class UI_CareerTeamSelect : Component
     public bool isPlay;
     /// <summary>The lobby's buttons and the first main menu's bar, hidden while the choice is up.</summary>
     public GameObject? root_FirstMain, UI_Root_FirstMain;
+    /// <summary>The coin balance and the account panel, which the match's score bar takes the place of.</summary>
+    public GameObject? root_Coin, root_Account;
     public UiLabel? label_LeftTeam, label_RightTeam, label_League;
     public LeagueType curLeague;
 
@@ -114,6 +116,8 @@ public class UI_CareerTeamSelect : Component
         data.curLeague = curLeague;
         FrontRecord.Save();
         GameObject.SetActive(false);
+        root_Coin?.SetActive(false);
+        root_Account?.SetActive(false);
         Sound.Sound_Manager.Stop_BGM();
         match.GameStart();
     }

@@ -26,6 +26,8 @@ public partial class InPlayManager
     public GameObject? root_CareerResult, sprite_ChampLeague, sprite_ChampShip;
     public UiLabel? label_CareerTitle, label_CareerScore;
     public UiLabel? label_BasicReward, label_WinReward, label_SkillReward, label_TotalReward;
+    /// <summary>Both balances once the rewards are in.</summary>
+    public UiLabel? label_CareerBalance;
     public GameObject? button_Next, button_CareerRetry;
 
     /// <summary>The last career result's pay, once the match has ended.</summary>
@@ -98,6 +100,7 @@ public partial class InPlayManager
         SetText(label_WinReward, CoinPrefix + Coins(careerReward.Win));
         SetText(label_SkillReward, CoinPrefix + Coins(careerReward.Skill));
         SetText(label_TotalReward, $"{CoinPrefix}{Coins(careerReward.Coins)}   {CoinPrefix}{Coins(careerReward.Skill)} TRAINING");
+        if (SaveRecord is { } record) SetText(label_CareerBalance, $"COINS {Coins(record.Insert_Coin)}   TRAINING COINS {Coins(record.coin)}");
         sprite_ChampLeague?.SetActive(league && !championship);
         sprite_ChampShip?.SetActive(championship);
         button_Next?.SetActive(win && !championship);

@@ -46,7 +46,7 @@ internal static class CareerBuilder
         select.root_Unlock = unlock;
 
         select.label_Progress = Label(root.Transform, "label_Progress", new Vector2(0f, -115f), new Vector2(500f, 36f), 28f, "");
-        Label(root.Transform, "Entry", new Vector2(-90f, -170f), new Vector2(160f, 40f), 28f, "ENTRY", TextAlign.Right);
+        Label(root.Transform, "Entry", new Vector2(-130f, -170f), new Vector2(160f, 40f), 28f, "ENTRY", TextAlign.Right);
         select.sprite_EntryCoin = Sprite(root.Transform, "sprite_EntryCoin", new Vector2(-20f, -170f), new Vector2(40f, 40f), MenuSprites.Coin, Rgba.White).GameObject;
         select.label_EntryCoin = Label(root.Transform, "label_EntryCoin", new Vector2(70f, -170f), new Vector2(140f, 40f), 32f, "", TextAlign.Left);
         select.button_Enter = Button(root.Transform, "button_Enter", new Vector2(0f, -250f), new Vector2(260f, 72f), "ENTER", select.ButtonDelegate_Enter, Orange, 34f).GameObject;
@@ -62,6 +62,8 @@ internal static class CareerBuilder
         var select = root.Add<UI_CareerTeamSelect>();
         select.root_FirstMain = lobbyButtons;
         select.UI_Root_FirstMain = menuBar;
+        select.root_Coin = parent.GameObject.Runtime.Find("root_Coin");
+        select.root_Account = parent.GameObject.Runtime.Find("UI_Account");
         select.label_League = Label(root.Transform, "label_League", new Vector2(0f, TitleY), new Vector2(600f, 56f), 44f, "");
         select.label_League.Color = Gold;
 

@@ -58,6 +58,7 @@ internal static class ResultPanelBuilder
         manager.label_WinReward = RewardRow(rt, panel, "label_WinReward", "WIN", 15f, 28f);
         manager.label_SkillReward = RewardRow(rt, panel, "label_SkillReward", "SKILL (TRAINING)", -25f, 28f);
         manager.label_TotalReward = RewardRow(rt, panel, "label_TotalReward", "TOTAL", -80f, 32f);
+        manager.label_CareerBalance = HudLayout.Text(panel.Transform, "label_CareerBalance", new Vector2(0f, -122f), 22f, HudLayout.Gold, width: 600f);
         manager.sprite_ChampLeague = Trophy(panel, "sprite_ChampLeague", CareerSprites.LeagueTrophy);
         manager.sprite_ChampShip = Trophy(panel, "sprite_ChampShip", CareerSprites.ChampionTrophy);
 

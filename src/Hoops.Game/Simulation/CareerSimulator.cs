@@ -1,6 +1,5 @@
 using Hoops.Engine.Audio;
 using Hoops.Engine.Rendering;
-using Hoops.Game.Account;
 using Hoops.Game.Match;
 using Hoops.Game.Scenes;
 using static Hoops.Game.Vocabulary.StateDictionary;
@@ -30,7 +29,7 @@ public static class CareerSimulator
         for (int r = 1; r <= wonBefore; r++) CareerRoad.MarkCleared(match.Record, r);
         RenderWorld.Of(match.Runtime).Watched = false;
         AudioSystem.Of(match.Runtime).Backend = new SilentAudioBackend { RendersToTime = false };
-        if (trained) TrainFully(match.Record.abilitySet);
+        if (trained) match.Record.abilitySet.TrainFully();
         match.StartCareer();
         match.Manager.SteerUserByAI();
         int quarterSeconds = match.Manager.gameLogic?.initGameTime ?? 45;
@@ -52,20 +51,6 @@ public static class CareerSimulator
             if (!outcome.Win) continue;
             if (round == CareerRoad.LastRound) yield break;
             round++;
-        }
-    }
-
-    /// <summary>Every ability of the three players at its highest level.</summary>
-    public static void TrainFully(PlayerAbilityInfoSet set)
-    {
-        foreach (var a in new[] { set.guard, set.forward, set.center })
-        {
-            a.speedLevel = a.speedMaxLevel;
-            a.blockLevel = a.blockMaxLevel;
-            a.stealLevel = a.stealMaxLevel;
-            a.shootLevel = a.shootMaxLevel;
-            a.reboundLevel = a.reboundMaxLevel;
-            a.agilityLevel = a.agilityMaxLevel;
         }
     }
 

@@ -3,7 +3,6 @@ using Hoops.Engine.Input;
 using Hoops.Game.Account;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
-using Hoops.Game.Simulation;
 using Hoops.Game.Tests.Account;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -61,7 +60,7 @@ public class CareerRoadTests
         f.ToLobby();
         var record = f.Record;
         record.Insert_Coin = StartCoins;
-        CareerSimulator.TrainFully(record.abilitySet);
+        record.abilitySet.TrainFully();
 
         var leagues = OpenLeagues(f);
         Assert.Equal(LeagueType.LeagueType_Village, leagues.curLeague);

@@ -64,13 +64,26 @@ public static class CareerSprites
     [
         RoundedRect(0f, 0f, 320f, 200f, 16f, Rgba.FromBytes(120, 190, 240)),
         Circle(new Vector2(260f, 160f), 22f, Rgba.FromBytes(255, 230, 110)),
-        Circle(new Vector2(70f, -40f), 130f, Rgba.FromBytes(80, 160, 70)),
-        Circle(new Vector2(260f, -60f), 140f, Rgba.FromBytes(60, 140, 60)),
+        Hill(0f, 200f, 95f, Rgba.FromBytes(80, 160, 70)),
+        Hill(130f, 320f, 80f, Rgba.FromBytes(60, 140, 60)),
         .. House(40f, 60f), .. House(120f, 50f), .. House(200f, 64f),
         Rect(282f, 30f, 6f, 90f, Rgba.FromBytes(90, 90, 100)),
         Rect(262f, 112f, 40f, 28f, White),
         Ring(new Vector2(272f, 108f), 8f, 3f, Rgba.FromBytes(240, 100, 30)),
     ];
+
+    /// <summary>A rounded hill from <paramref name="left"/> to <paramref name="right"/> on the picture's foot, kept inside the picture.</summary>
+    private static SpriteShape Hill(float left, float right, float height, Rgba color)
+    {
+        const int Steps = 12;
+        var points = new Vector2[Steps + 1];
+        for (int i = 0; i <= Steps; i++)
+        {
+            float t = i / (float)Steps;
+            points[i] = new Vector2(left + (right - left) * t, height * MathF.Sin(MathF.PI * t));
+        }
+        return Polygon(color, points);
+    }
 
     private static SpriteShape[] House(float x, float y) =>
     [
