@@ -193,5 +193,12 @@ public class CareerRoadTests
         Assert.Equal(1, record.dailyMissionList[1].curCount);
         Assert.Equal(0, record.dailyMissionList[2].curCount);
         Assert.True(match.careerReward.Skill >= CareerRoad.SkillRewardPerPlay);
+
+        // MY TEAM: train first, then the screen closes into the league selection.
+        f.Press("button_MyTeam");
+        f.Until(() => f.Runtime.Find("UI_MyTeam") != null && InPlayManager.Instnace == null, 20f, "the my-team screen");
+        f.Press("Button_Back");
+        Assert.NotNull(Leagues);
+        Assert.Equal(GameModeState.CAREER, f.Control.current_GameMode);
     }
 }
