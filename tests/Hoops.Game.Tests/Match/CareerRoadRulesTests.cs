@@ -1,4 +1,5 @@
 using Hoops.Game.Account;
+using Hoops.Game.AI;
 using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -95,5 +96,45 @@ public class CareerMatchSetUpTests
         Assert.True(last.Speed > first.Speed, $"speed {last.Speed} after {first.Speed}");
         Assert.True(last.Shot > first.Shot, $"shot {last.Shot} after {first.Shot}");
         Assert.False(first.SingleOwes || last.SingleOwes);
+    }
+}
+
+/// <summary>How a career round ends: the title, the trophies, the buttons, the pay and the record.</summary>
+public class CareerResultTests
+{
+    [Theory]
+    [InlineData(4, 6, 2, "YOU WIN !!", false, false, true, 150, 4, 5)]
+    [InlineData(5, 6, 2, "VILLAGE CHAMPION !!", true, false, true, 150, 5, 6)]
+    [InlineData(10, 6, 2, "DOWNTOWN CHAMPION !!", true, false, true, 300, 5, 11)]
+    [InlineData(15, 6, 2, "CHAMPION !!", false, true, false, 550, 5, 15)]
+    [InlineData(5, 2, 6, "YOU LOSE !!", false, false, false, 50, 4, 5)]
+    [InlineData(12, 3, 3, "YOU DRAW !!", false, false, false, 50, 1, 12)]
+    public void A_round_ends_with_its_title_trophy_buttons_pay_and_stored_place(int round, int user, int opponent, string title,
+        bool leagueTrophy, bool championTrophy, bool next, int coins, int cleared, int storedRound)
+    {
+        using var match = Hoops.Game.Scenes.HeadlessMatch.LoadCareer(seed: 4, round, quarters: 1);
+        var record = match.Record;
+        for (int r = CareerRoad.FirstRound(CareerRoad.LeagueOf(round)); r < round; r++) CareerRoad.MarkCleared(record, r);
+        int before = record.Insert_Coin;
+        match.StartCareer();
+        foreach (var p in match.Manager.player) p.aiSystem?.GameObject.SetActive(false);
+        match.Run(3f);
+        // In the first half the user (south) attacks the north hoop, whose count is the user's.
+        match.Manager.northGoal!.score = user;
+        match.Manager.southGoal!.score = opponent;
+        Assert.True(match.RunToResult(80f));
+
+        var m = match.Manager;
+        Assert.Equal(title, m.label_CareerTitle!.Text);
+        Assert.Equal(leagueTrophy, m.sprite_ChampLeague!.ActiveSelf);
+        Assert.Equal(championTrophy, m.sprite_ChampShip!.ActiveSelf);
+        Assert.Equal(next, m.button_Next!.ActiveSelf);
+        Assert.Equal(user <= opponent, m.button_CareerRetry!.ActiveSelf);
+        Assert.Equal(coins, record.Insert_Coin - before);
+        Assert.Equal(coins, m.careerReward.Coins);
+        Assert.Equal(cleared, CareerRoad.Cleared(record, CareerRoad.LeagueOf(round)));
+        Assert.Equal(storedRound, record.curRound);
+        Assert.Equal(CareerRoad.LeagueOf(storedRound), record.curLeague);
+        Assert.True(m.root_CareerResult!.ActiveSelf);
     }
 }
