@@ -1,3 +1,4 @@
+using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
 using Hoops.Game.Frontend.Tutorial;
@@ -48,16 +49,25 @@ public class UI_Lobby : Component
         if (handOff.isNext && !handOff.isReStart && !handOff.isMyteam)
         {
             handOff.isNext = false;
-            ButtonDelegate_CareerPlay();
+            StartSeq(Co_OnceLoaded(ButtonDelegate_CareerPlay));
         }
         // A career result's MY TEAM: train first; the screen closes into the league selection.
-        else if (handOff.isMyteam) root_Myteam?.Show();
+        else if (handOff.isMyteam && root_Myteam != null) StartSeq(Co_OnceLoaded(root_Myteam.Show));
         // A contest result asked for the contest menu (or a new contest) again.
         if (ShotDerby.ContestFlags.Of(Runtime).OpensMenu) ButtonDelegate_ShotDerby();
         enableButtonFromSplash = Time.RealTimeSinceStartup;
         if (Presence.Exists(Account_Manager.instance) && Account_Manager.instance!.loginedAccountType != AccountType.AccountType_None)
             Sound_Manager_Simple.PlaySound_LobbyBGM();
     }
+
+    /// <summary>A screen opened as the lobby arrives waits for the loading bar to go, which brings the title logo back as it goes.</summary>
+    private IEnumerator Co_OnceLoaded(Action open)
+    {
+        yield return new WaitUntil(() => Runtime.Find(LoadingBarName) == null);
+        open();
+    }
+
+    private const string LoadingBarName = "Loading_Manager";
 
     /// <summary>A player who never saw the tutorial is asked once whether to play it first.</summary>
     public void ButtonDelegate_SinglePlay()

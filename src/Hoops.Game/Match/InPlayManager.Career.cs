@@ -133,8 +133,6 @@ public partial class InPlayManager
         var carried = Carried;
         carried.nextRound = curPlayRound;
         carried.nextLeague = curLeague;
-        carried.restartRound = curPlayRound;
-        carried.restartLeague = curLeague;
         ReloadMatch(ReloadModeState.CAREER_RESTART, GameModeState.CAREER);
     }
 

@@ -38,7 +38,6 @@ public static class MenuScene
         var mission = MissionBuilder.Build(canvas, buttons, bar);
         if (menu != null) (menu.myTeam, menu.mission) = (myTeam, mission);
         var leagues = CareerBuilder.LeagueSelect(lobbyObj.Transform, lobby, buttons, bar);
-        leagues.root_Myteam = myTeam.GameObject;
         lobby.root_LeagueSelect = leagues.GameObject;
         lobby.root_CareerTeamSelect = CareerBuilder.TeamSelect(lobbyObj.Transform, buttons, bar).GameObject;
         lobby.root_Myteam = myTeam;
