@@ -42,6 +42,13 @@ public sealed record HostOptions
     public bool Simulate { get; init; }
     public bool SeedGiven { get; init; }
     public int Matches { get; init; } = 1;
+    public bool MatchesGiven { get; init; }
+    /// <summary>Simulated career rounds instead of single matches: the road, or one round again and again.</summary>
+    public bool Career { get; init; }
+    /// <summary>With <see cref="Career"/>: this round (1 to 15) only; null plays the road from round 1.</summary>
+    public int? Round { get; init; }
+    /// <summary>With <see cref="Career"/>: the user's team has every ability trained to the top.</summary>
+    public bool Trained { get; init; }
     public int Quarters { get; init; } = DefaultQuarters;
     public int Jobs { get; init; } = 1;
     /// <summary>Bot-played shooting contests instead of matches.</summary>
@@ -99,6 +106,11 @@ public sealed record HostOptions
                               play (default 1)
           --quarters Q        quarters per simulated match (default 2)
           --jobs J            play J simulated matches at once, on threads (default 1; at most the processors)
+          --career            with --simulate: play the career road instead, one CAREER line per
+                              round (a lost round is played again; --matches caps the matches,
+                              default 100), then a CAREER_SUMMARY line
+          --round R           with --career: play round R (1-15) on each of the --matches seeds
+          --trained           with --career: the user's three players have every ability trained
           --derby             with --headless: play whole single shooting contests with a bot
                               at the mouse and print one DERBY line each (--seed N, default 1)
           --games M           contests to play with --derby, on seeds N, N+1, ... (default 1)
@@ -186,13 +198,19 @@ public sealed record HostOptions
                     break;
                 case "--simulate": o = o with { Simulate = true }; break;
                 case "--derby": o = o with { Derby = true }; break;
+                case "--career": o = o with { Career = true }; break;
+                case "--trained": o = o with { Trained = true }; break;
+                case "--round":
+                    if (!TryInt(Value(), 1, Hoops.Game.Match.CareerRoad.LastRound, out int round)) return Fail(arg, "a round from 1 to 15");
+                    o = o with { Round = round };
+                    break;
                 case "--games":
                     if (!TryInt(Value(), 1, 100_000, out int games)) return Fail(arg, "a whole number of games from 1 to 100000");
                     o = o with { Games = games };
                     break;
                 case "--matches":
                     if (!TryInt(Value(), 1, 100_000, out int matches)) return Fail(arg, "a whole number of matches from 1 to 100000");
-                    o = o with { Matches = matches };
+                    o = o with { Matches = matches, MatchesGiven = true };
                     break;
                 case "--jobs":
                     if (!TryInt(Value(), 1, 256, out int jobs)) return Fail(arg, "a whole number of threads from 1 to 256");
@@ -257,6 +275,8 @@ public sealed record HostOptions
         if (o.Simulate && !o.Headless) return (null, "--simulate needs --headless");
         if (o.Derby && !o.Headless) return (null, "--derby needs --headless");
         if (o.Derby && o.Simulate) return (null, "--derby and --simulate cannot be used together");
+        if (o.Career && !o.Simulate) return (null, "--career needs --headless --simulate");
+        if ((o.Round != null || o.Trained) && !o.Career) return (null, "--round and --trained need --career");
         if (o.HostGame && o.JoinAddress != null) return (null, "--host and --join cannot be used together");
         if (o.Duel && (o.Simulate || o.Derby)) return (null, "--host and --join play a 1-vs-1 contest: drop --simulate and --derby");
         if (o.RenderSounds != null && !o.Headless) return (null, "--render-sounds runs without a window: add --headless");

@@ -72,13 +72,14 @@ internal sealed class Session : IDisposable
         FrontEnd.Register(runtime, options, data);
         Hoops.Game.Scenes.QuickMatchScenes.Register(runtime);
         Hoops.Game.Scenes.ShotDerbyScenes.Register(runtime);
+        Hoops.Game.Scenes.CareerScenes.Register(runtime);
         Hoops.Game.Scenes.DuelScene.Register(runtime);
         if (options.Duel) scene = Hoops.Game.Scenes.DuelScene.Name;
         SetUpLink(runtime, options);
         if (!runtime.Scenes.IsRegistered(scene))
         {
             replay?.Dispose();
-            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {string.Join(", ", Hoops.Game.Scenes.QuickMatchScenes.Names)}, {string.Join(", ", Hoops.Game.Scenes.ShotDerbyScenes.Names)}, {Hoops.Game.Scenes.DuelScene.Name})");
+            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {string.Join(", ", Hoops.Game.Scenes.QuickMatchScenes.Names)}, {string.Join(", ", Hoops.Game.Scenes.ShotDerbyScenes.Names)}, {string.Join(", ", Hoops.Game.Scenes.CareerScenes.Names)}, {Hoops.Game.Scenes.DuelScene.Name})");
         }
 
         InputLog.Writer? recorder = null;

@@ -29,4 +29,19 @@ public class HostOptionsTests
         Assert.Null(options);
         Assert.Equal(error, refusal);
     }
+
+    [Theory]
+    [InlineData("--headless --simulate --career", null)]
+    [InlineData("--headless --simulate --career --round 15 --trained --matches 200", null)]
+    [InlineData("--headless --career", "--career needs --headless --simulate")]
+    [InlineData("--headless --simulate --round 3", "--round and --trained need --career")]
+    [InlineData("--headless --simulate --trained", "--round and --trained need --career")]
+    [InlineData("--headless --simulate --career --round 16", "--round expects a round from 1 to 15")]
+    [InlineData("--headless --simulate --career --round 0", "--round expects a round from 1 to 15")]
+    public void A_career_simulation_needs_the_simulation_and_a_real_round(string line, string? error)
+    {
+        var (options, refusal) = HostOptions.Parse(line.Split(' '));
+        Assert.Equal(error, refusal);
+        if (error == null) Assert.True(options!.Career);
+    }
 }

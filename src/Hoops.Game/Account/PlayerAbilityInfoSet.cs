@@ -18,6 +18,20 @@ public sealed class PlayerAbilityInfoSet
     /// <summary>Brings records saved by older builds up to the current forward shot value.</summary>
     public void Set_UpdateData() => forward.shootSuccess = 0.17f;
 
+    /// <summary>Every ability of the three players at its highest level: what endless training reaches.</summary>
+    public void TrainFully()
+    {
+        foreach (var a in new[] { guard, forward, center })
+        {
+            a.speedLevel = a.speedMaxLevel;
+            a.blockLevel = a.blockMaxLevel;
+            a.stealLevel = a.stealMaxLevel;
+            a.shootLevel = a.shootMaxLevel;
+            a.reboundLevel = a.reboundMaxLevel;
+            a.agilityLevel = a.agilityMaxLevel;
+        }
+    }
+
     private static PlayerAbilityInfo Role(
         (float Base, int Max, float Gain, int Bar) speed,
         (float Base, int Max, float Gain, int Bar) block,

@@ -37,8 +37,8 @@ public class SceneControl : Component, IMatchFrontend
 
     protected override void OnCreated()
     {
-        PersistentSingleton.Claim(this);
-        Runtime.Registry.Set<IMatchFrontend>(this);
+        // A second copy (the first main scene loaded again) goes at once and must not take the menus' place.
+        if (PersistentSingleton.Claim(this)) Runtime.Registry.Set<IMatchFrontend>(this);
     }
 
     protected override void OnDestroyed()
@@ -56,6 +56,7 @@ public class SceneControl : Component, IMatchFrontend
     bool IMatchFrontend.OwnsBackKey => popup_manager != null;
 
     void IMatchFrontend.ShowSingleTeamSelect() => UI_Lobby_Obj?.Transform.Find(InPlayManager.SingleTeamSelectName)?.GameObject.SetActive(true);
+    void IMatchFrontend.ShowCareerTeamSelect() => UI_Lobby_Obj?.Get<UI_Lobby>()?.root_CareerTeamSelect?.SetActive(true);
     void IMatchFrontend.PlayStoredPairing() => SingleTeamSelect()?.Play_StoredPairing();
     void IMatchFrontend.ShowControlsAtMatchStart() => ControlsCard.ShowAtMatchStart(popup_manager?._popup_Controls);
     void IMatchFrontend.RequestInterstitial() => popup_manager?.Request_Interstitial();

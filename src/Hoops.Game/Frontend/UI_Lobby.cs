@@ -1,3 +1,4 @@
+using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Game.Account;
 using Hoops.Game.Frontend.Tutorial;
@@ -7,13 +8,17 @@ using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend;
 
-/// <summary>The lobby's mode buttons; single play is the one that leads to a match.</summary>
+/// <summary>The lobby's mode buttons: single play and career lead to a match, the contest to its menu.</summary>
 public class UI_Lobby : Component
 {
     public static UI_Lobby? instance { get => Singletons.Get<UI_Lobby>(); set => Singletons.Set(value); }
 
     public SceneControl? _SceneControl;
     public GameObject? root_SingleTeamSelect;
+    /// <summary>The career's league selection, and its round choice, which a career match shows.</summary>
+    public GameObject? root_LeagueSelect, root_CareerTeamSelect;
+    /// <summary>The my-team screen a career result's MY TEAM opens.</summary>
+    public UI_MyTeam? root_Myteam;
     public ShotDerby.UI_ShotDerby? ui_ShotDerby;
     public float enableButtonFromSplash;
     public bool block_button;
@@ -40,13 +45,29 @@ public class UI_Lobby : Component
     protected override void OnFirstFrame()
     {
         Runtime.Scenes.UnloadUnusedAssets();
-        if (InPlayManager.handOff.isNext && !InPlayManager.handOff.isReStart && !InPlayManager.handOff.isMyteam) ButtonDelegate_CareerPlay();
+        var handOff = InPlayManager.handOff;
+        if (handOff.isNext && !handOff.isReStart && !handOff.isMyteam)
+        {
+            handOff.isNext = false;
+            StartSeq(Co_OnceLoaded(ButtonDelegate_CareerPlay));
+        }
+        // A career result's MY TEAM: train first; the screen closes into the league selection.
+        else if (handOff.isMyteam && root_Myteam != null) StartSeq(Co_OnceLoaded(root_Myteam.Show));
         // A contest result asked for the contest menu (or a new contest) again.
         if (ShotDerby.ContestFlags.Of(Runtime).OpensMenu) ButtonDelegate_ShotDerby();
         enableButtonFromSplash = Time.RealTimeSinceStartup;
         if (Presence.Exists(Account_Manager.instance) && Account_Manager.instance!.loginedAccountType != AccountType.AccountType_None)
             Sound_Manager_Simple.PlaySound_LobbyBGM();
     }
+
+    /// <summary>A screen opened as the lobby arrives waits for the loading bar to go, which brings the title logo back as it goes.</summary>
+    private IEnumerator Co_OnceLoaded(Action open)
+    {
+        yield return new WaitUntil(() => Runtime.Find(LoadingBarName) == null);
+        open();
+    }
+
+    private const string LoadingBarName = "Loading_Manager";
 
     /// <summary>A player who never saw the tutorial is asked once whether to play it first.</summary>
     public void ButtonDelegate_SinglePlay()
@@ -80,7 +101,21 @@ public class UI_Lobby : Component
         ui_ShotDerby.GameObject.SetActive(true);
     }
 
-    public void ButtonDelegate_CareerPlay() => ComingSoon();
+    public void ButtonDelegate_CareerPlay()
+    {
+        if (block_button) return;
+        root_LeagueSelect?.SetActive(true);
+    }
+
+    /// <summary>Into the play scene for a career match, which opens on the round choice; false when a load is already on its way.</summary>
+    public bool StartCareerPlay()
+    {
+        if (block_button || _SceneControl == null) return false;
+        block_button = true;
+        _SceneControl.loadingScene(SceneControl.PlayScene);
+        _SceneControl.current_GameMode = GameModeState.CAREER;
+        return true;
+    }
 
     public void ButtonDelegate_VsMatchPlay() => ComingSoon();
 

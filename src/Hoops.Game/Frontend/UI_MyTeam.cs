@@ -16,6 +16,8 @@ public class UI_MyTeam : Component
     /// <summary>The first main menu's bar, hidden meanwhile so its buttons cannot open a screen over this one.</summary>
     public GameObject? root_FirstMain;
     public GameObject? root_ResetPopup;
+    /// <summary>Where the screen closes to when a career result opened it.</summary>
+    public GameObject? root_LeagueSelect;
     public UI_SkillUp? root_SkillUp;
     public UIInfo_MyTeamPlayer? info_Guard, info_Forward, info_Center;
     public Account_GameData? data;
@@ -66,6 +68,14 @@ public class UI_MyTeam : Component
     public void ButtonDelegate_Back()
     {
         GameObject.SetActive(false);
+        var handOff = Match.InPlayManager.handOff;
+        if (handOff.isMyteam && root_LeagueSelect != null)
+        {
+            handOff.isMyteam = false;
+            if (SceneControl.instance is { } control) control.current_GameMode = GameModeState.CAREER;
+            root_LeagueSelect.SetActive(true);
+            return;
+        }
         LobbyCover.Set(root_Lobby, root_FirstMain, covered: false);
     }
 

@@ -30,6 +30,8 @@ public interface IMatchFrontend
     void PlaySceneArrived();
 
     void ShowSingleTeamSelect();
+    /// <summary>The career's round choice over a career match that waits for its start.</summary>
+    void ShowCareerTeamSelect();
     /// <summary>The team selection's play button: the same pairing starts again directly.</summary>
     void PlayStoredPairing();
     void ShowControlsAtMatchStart();

@@ -106,7 +106,7 @@ public partial class InPlayManager
 
     public void GameStart_SetUserControll()
     {
-        if (aiPlaysBoth || Carried.aiPlaysUserSide) return;
+        if (aiPlaysBoth || Carried.aiPlaysUserSide || aiSteersUser) return;
         foreach (var side in Sides())
         {
             if (side.team != userTeamID) continue;

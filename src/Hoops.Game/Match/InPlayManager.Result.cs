@@ -41,12 +41,17 @@ public partial class InPlayManager
         int lCount = l?.score ?? 0;
         var wTeam = w?.team ?? TeamID.NONE;
 
+        bool career = gameMode == GameModeState.CAREER;
+        if (career) FinishCareerRound(wTeam == TeamID.NORTH_TEAM);
         if (wTeam == TeamID.NORTH_TEAM)
         {
-            AdvanceSingleMode();
-            if (SaveRecord != null) SaveRecord.Insert_Coin += SingleModeProgression.BasicRewardCoin;
-            var record = SelectedRecord();
-            if (record != null) record.IsNeedCoin_ToContinue = false;
+            if (!career)
+            {
+                AdvanceSingleMode();
+                if (SaveRecord != null) SaveRecord.Insert_Coin += SingleModeProgression.BasicRewardCoin;
+                var record = SelectedRecord();
+                if (record != null) record.IsNeedCoin_ToContinue = false;
+            }
 
             Button_Next_Stage?.SetActive(true);
             Button_Return_To_Lobby?.SetActive(true);
@@ -76,6 +81,7 @@ public partial class InPlayManager
         // A match lost or drawn changes nothing else in the record, but its missions count too.
         Get<MatchMissions>()?.Match_Finished();
         SaveGameData();
+        if (career) ShowCareerResult(wTeam == TeamID.NORTH_TEAM, draw);
         bool win = wTeam != userTeamID;
         (userScore, enemyScore) = win ? (wCount, lCount) : (lCount, wCount);
         EndPlay(win, draw);
@@ -167,13 +173,13 @@ public partial class InPlayManager
 
     public void Next_Stage_Button() => ReloadMatch(ReloadModeState.SINGLE_NEXT_STAGE);
 
-    private void ReloadMatch(ReloadModeState mode)
+    private void ReloadMatch(ReloadModeState mode, GameModeState game = GameModeState.SINGLE)
     {
         if (sceneControl == null) return;
         Runtime.Destroy(sceneControl.KillBall);
         Runtime.Scenes.UnloadAsync(StageSceneName);
         sceneControl.loadingScene_Unload_MySelf(MatchSceneName);
-        sceneControl.CurrentMode = GameModeState.SINGLE;
+        sceneControl.CurrentMode = game;
         sceneControl.ReloadMode = mode;
     }
 

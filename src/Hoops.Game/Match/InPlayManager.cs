@@ -97,6 +97,8 @@ public partial class InPlayManager : Component
     public bool aiPlaysBoth;
     /// <summary>The level the AI plays at when nobody steers: the computer side of a simulated or watched AI match, and both sides in the attract mode.</summary>
     public const DifficultMode AIMatchDifficulty = DifficultMode.Normal;
+    /// <summary>The AI steers the user's side as well, yet the result is the user's: a simulated career round.</summary>
+    public bool aiSteersUser;
 
     /// <summary>The scene controller, once it has handed itself over; a match without one plays on its own.</summary>
     public IMatchFrontend? sceneControl;
@@ -114,6 +116,13 @@ public partial class InPlayManager : Component
         if (south != null) south.isUserTeam = false;
     }
 
+    /// <summary>Right after the start: nobody takes control of the user's side, but the match ends for the user as ever.</summary>
+    public void SteerUserByAI()
+    {
+        aiSteersUser = true;
+        if (south != null) south.isUserTeam = false;
+    }
+
     protected override void OnCreated()
     {
         Instnace = this;
@@ -121,7 +130,10 @@ public partial class InPlayManager : Component
 
         if (loadsStage)
         {
-            _stage_num = Runtime.Random.RangeInclusive(1, StageCount);
+            // A career match plays on its league's court; the menus chose the mode and the round before this load.
+            if (MatchFrontend.Current is { CurrentMode: GameModeState.CAREER } menus)
+                _careerCourt = CareerRoad.CourtScene(CareerRoad.LeagueOf(menus.HandOff.nextRound));
+            else _stage_num = Runtime.Random.RangeInclusive(1, StageCount);
             loadOp_Stage = Runtime.Scenes.LoadAsync(StageSceneName, LoadMode.Additive);
         }
 
@@ -172,7 +184,9 @@ public partial class InPlayManager : Component
     /// <summary>The hoop that decided a basket tells it here.</summary>
     internal void Announce(Basket basket) => Scored?.Invoke(basket);
 
-    public string StageSceneName => StageScenePrefix + _stage_num;
+    public string StageSceneName => _careerCourt ?? StageScenePrefix + _stage_num;
+
+    private string? _careerCourt;
 
     private GoalHoop[] Hoops() => Present(northGoal, southGoal);
 
@@ -255,6 +269,13 @@ public partial class InPlayManager : Component
                 }
             }
         }
+        else if (gameMode == GameModeState.CAREER)
+        {
+            root_InGameUI_ParentObj?.SetActive(false);
+            // A retry plays the same round again at once; otherwise the round is chosen first.
+            if (sceneControl.ReloadMode == ReloadModeState.CAREER_RESTART) GameStart();
+            else sceneControl.ShowCareerTeamSelect();
+        }
         sceneControl.ReloadMode = ReloadModeState.NONE;
     }
 
@@ -284,7 +305,8 @@ public partial class InPlayManager : Component
 
         userTeam = south;
         curUserTeamGoal = TeamID.SOUTH_TEAM;
-        if (gameMode == GameModeState.SINGLE && north != null && south != null && difficultTable != null)
+        if (gameMode == GameModeState.CAREER) SetUpCareer();
+        else if (gameMode == GameModeState.SINGLE && north != null && south != null && difficultTable != null)
         {
             int row = (carried.aiPlaysUserSide ? AIMatchDifficulty : carried.difficultMode) switch
             {
@@ -306,6 +328,11 @@ public partial class InPlayManager : Component
             teamName_Enemy = current_Country_P2.ToString();
             Court_SetTeamInfo();
         }
+        else if (gameMode == GameModeState.CAREER)
+        {
+            DressCareerTeams();
+            Court_SetTeamInfo();
+        }
         sceneControl?.RequestInterstitial();
         gameLogic?.GameStart();
         sceneControl?.ShowControlsAtMatchStart();
@@ -313,7 +340,8 @@ public partial class InPlayManager : Component
 
     public void LaunchJumpBall(Vector3 position)
     {
-        var record = SelectedRecord();
+        // Only a single match owes coins to play on; a career round leaves the single teams alone.
+        var record = gameMode == GameModeState.CAREER ? null : SelectedRecord();
         if (record != null)
         {
             record.IsNeedCoin_ToContinue = true;

@@ -12,6 +12,8 @@ namespace Hoops.Game.Match;
 public class MatchMissions : Component
 {
     public InPlayManager? inPlay;
+    /// <summary>This match's counted plays of the user's team, the finished match aside: what the career's skill reward pays for.</summary>
+    public int skillPlays;
 
     // The kind the last released shot counts toward if it goes in; None for the opponent's shots.
     private MissionType _pendingMove = MissionType.None;
@@ -70,6 +72,8 @@ public class MatchMissions : Component
 
     private static void Tally(MissionType singleKind, InPlayManager? match)
     {
+        if (singleKind != MissionType.Single_playGame && match != null && Presence.Exists(match) && match.Get<MatchMissions>() is { } missions)
+            missions.skillPlays++;
         var kind = DailyMissions.InMode(singleKind, match?.gameMode ?? GameModeState.NONE);
         if (kind != MissionType.None) Account_Manager.instance?.IncreamentDailyMission(kind);
     }

@@ -60,8 +60,15 @@ public static class PlayerModelCatalog
             var (color, position) = Describe(type);
             store.Register(ColorModelPath(type), PlayerModelBuilder.For(Kits.Of(color), position, (int)type, color));
         }
-        RegisterLeague(store, "Downtown/", Downtown);
-        RegisterLeague(store, "Champion/", Champion);
+        RegisterLeague(store, Player_ModelResources.DowntownSets, Downtown);
+        RegisterLeague(store, Player_ModelResources.ChampionSets, Champion);
+    }
+
+    /// <summary>The kit of league set <paramref name="n"/> (1 to 5) of "Downtown/" or "Champion/".</summary>
+    public static Kit LeagueKit(string league, int n)
+    {
+        var sets = league == Player_ModelResources.DowntownSets ? Downtown : Champion;
+        return sets[Math.Clamp(n, 1, sets.Length) - 1];
     }
 
     private static void RegisterLeague(ResourceStore store, string league, Kit[] sets)

@@ -119,31 +119,31 @@ public class Player_ModelResources : Component
 
     public static void LoadCharacter_CarrerVillage(Team north, int curPlayRound, ref string teamName_Enemy, TeamID myTeamID)
     {
-        switch (curPlayRound)
-        {
-            case 1 when (int)myTeamID == 1:
-                Dress(north, ModelColor.Red);
-                teamName_Enemy = "RED";
-                break;
-            case 1 when (int)myTeamID == 2:
-                Dress(north, ModelColor.Blue);
-                teamName_Enemy = "BLUE";
-                break;
-            case 2: Dress(north, ModelColor.Green); teamName_Enemy = "GREEN"; break;
-            case 3: Dress(north, ModelColor.Orange); teamName_Enemy = "ORANGE"; break;
-            case 4: Dress(north, ModelColor.Purple); teamName_Enemy = "PURPLE"; break;
-            case 5: Dress(north, ModelColor.Black); teamName_Enemy = "BLACK"; break;
-        }
+        if (VillageOpponent(curPlayRound, myTeamID) is not { } opponent) return;
+        Dress(north, opponent.Color);
+        teamName_Enemy = opponent.Name;
     }
+
+    /// <summary>The first village opponent wears the colour the user does not; the others their own.</summary>
+    private static (ModelColor Color, string Name)? VillageOpponent(int round, TeamID myTeamID) => round switch
+    {
+        1 when (int)myTeamID == 1 => (ModelColor.Red, "RED"),
+        1 when (int)myTeamID == 2 => (ModelColor.Blue, "BLUE"),
+        2 => (ModelColor.Green, "GREEN"),
+        3 => (ModelColor.Orange, "ORANGE"),
+        4 => (ModelColor.Purple, "PURPLE"),
+        5 => (ModelColor.Black, "BLACK"),
+        _ => null,
+    };
 
     private static readonly string[] DowntownNames = ["PINK", "GREEN", "ORANGE", "PURPLE", "BLACK"];
     private static readonly string[] ChampionNames = ["GREEN", "ORANGE", "BROWN", "PURPLE", "BLACK"];
 
     public static void LoadCharacter_CarrerDowntown(Team north, int curPlayRound, ref string teamName_Enemy) =>
-        LoadLeague(north, curPlayRound, 5, "Downtown/", DowntownNames, ref teamName_Enemy);
+        LoadLeague(north, curPlayRound, 5, DowntownSets, DowntownNames, ref teamName_Enemy);
 
     public static void LoadCharacter_CarrerChampion(Team north, int curPlayRound, ref string teamName_Enemy) =>
-        LoadLeague(north, curPlayRound, 10, "Champion/", ChampionNames, ref teamName_Enemy);
+        LoadLeague(north, curPlayRound, 10, ChampionSets, ChampionNames, ref teamName_Enemy);
 
     private static void LoadLeague(Team north, int round, int offset, string league, string[] names, ref string teamName_Enemy)
     {
@@ -160,7 +160,59 @@ public class Player_ModelResources : Component
         north.center?.Set_PlayerModel(set + "_team_center");
     }
 
+    /// <summary>
+    /// A career match's two teams: the user's in the colour of its side, the round's opponent as
+    /// its league's loader dresses and names it. The colour models come into the catalogue here,
+    /// the first time a career match needs them.
+    /// </summary>
+    public static void DressCareer(Team south, Team north, int round, TeamID userSide, ref string teamName_Me, ref string teamName_Enemy)
+    {
+        var live = Live;
+        if (live == null) return;
+        if (live.list_PlayerModel.Count == 0 && live.resources != null) live.list_PlayerModel = PlayerModelCatalog.ColorModels(live.resources);
+        LoadCharacter_CarrerUser(south, ref teamName_Me, userSide);
+        switch (round)
+        {
+            case <= CareerRoad.RoundsPerLeague: LoadCharacter_CarrerVillage(north, round, ref teamName_Enemy, userSide); break;
+            case <= 2 * CareerRoad.RoundsPerLeague: LoadCharacter_CarrerDowntown(north, round, ref teamName_Enemy); break;
+            default: LoadCharacter_CarrerChampion(north, round, ref teamName_Enemy); break;
+        }
+    }
+
+    /// <summary>The name a career round's opponent goes by, as its league's loader names it.</summary>
+    public static string CareerOpponentName(int round, TeamID userSide)
+    {
+        round = CareerRoad.ClampRound(round);
+        int n = CareerRoad.RoundInLeague(round);
+        return CareerRoad.LeagueOf(round) switch
+        {
+            LeagueType.LeagueType_Village => VillageOpponent(n, userSide)?.Name ?? "",
+            LeagueType.LeagueType_Downtown => DowntownNames[n - 1],
+            _ => ChampionNames[n - 1],
+        };
+    }
+
+    /// <summary>The kit a career round's opponent wears, for the screens that show it.</summary>
+    public static Kit CareerOpponentKit(int round, TeamID userSide)
+    {
+        round = CareerRoad.ClampRound(round);
+        int n = CareerRoad.RoundInLeague(round);
+        return CareerRoad.LeagueOf(round) switch
+        {
+            LeagueType.LeagueType_Village => Kits.Of(ColorOf(VillageOpponent(n, userSide)?.Color ?? ModelColor.Blue)),
+            var league => PlayerModelCatalog.LeagueKit(league == LeagueType.LeagueType_Downtown ? DowntownSets : ChampionSets, n),
+        };
+    }
+
+    /// <summary>The user's career kit: blue for the north side, red for the south.</summary>
+    public static Kit CareerUserKit(TeamID userSide) => Kits.Of(ColorOf(userSide == TeamID.NORTH_TEAM ? ModelColor.Blue : ModelColor.Red));
+
+    public const string DowntownSets = "Downtown/";
+    public const string ChampionSets = "Champion/";
+
     private enum ModelColor { Red, Blue, Green, Orange, Purple, Black }
+
+    private static CharacterModelColor ColorOf(ModelColor color) => (CharacterModelColor)((int)color + 1);
 
     /// <summary>Colour c's models: Center, Guard, Forward follow each other from 1 + 3c.</summary>
     private static void Dress(Team team, ModelColor color)

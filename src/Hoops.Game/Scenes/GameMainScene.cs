@@ -64,6 +64,7 @@ public static class GameMainScene
         var hudParent = rt.CreateObject("InGameUI_Root");
         hudParent.Add<Hoops.Engine.UI.UiCanvas>();
         var hud = HudLayout.Build(rt, hudParent.Transform, manager, parent => ResultPanelBuilder.Build(rt, parent, manager));
+        ResultPanelBuilder.BuildCareer(rt, hud.root_Result!.Transform, manager);
         var pad = VirtualPad.Build(hud.root_Joystick!.Transform);
         HudLayout.AttachPad(hud, pad, manager);
         pad.Root.SetActive(false);

@@ -31,14 +31,23 @@ public sealed class HeadlessMatch : IDisposable
     }
 
     /// <summary>Loads the match scene and lets its first frame run; the match waits for <see cref="Start"/>.</summary>
-    public static HeadlessMatch Load(ulong seed, int quarters = 2, DifficultMode difficulty = DifficultMode.Easy)
+    public static HeadlessMatch Load(ulong seed, int quarters = 2, DifficultMode difficulty = DifficultMode.Easy) =>
+        Load(seed, quarters, difficulty, GameModeState.SINGLE, round: 1);
+
+    /// <summary>A career match of <paramref name="round"/> (1 to 15) on its league's court; it waits for <see cref="StartCareer"/>.</summary>
+    public static HeadlessMatch LoadCareer(ulong seed, int round, int quarters = 2) =>
+        Load(seed, quarters, DifficultMode.Easy, GameModeState.CAREER, round);
+
+    private static HeadlessMatch Load(ulong seed, int quarters, DifficultMode difficulty, GameModeState mode, int round)
     {
         var rt = new Runtime(seed);
         StartAccount(rt);
         var controlObj = rt.CreateObject("SceneControl");
         controlObj.Tag = SceneControl.Tag;
         var control = controlObj.Add<SceneControl>();
-        control.current_GameMode = GameModeState.SINGLE;
+        control.current_GameMode = mode;
+        control.handOff.nextRound = round;
+        control.handOff.nextLeague = CareerRoad.LeagueOf(round);
         rt.MakePersistent(controlObj);
 
         GameMainScene.Register(rt);
@@ -89,6 +98,9 @@ public sealed class HeadlessMatch : IDisposable
         manager.current_Country_P2 = (Player_Country)(record.Latest_Country_Slots + 1);
         manager.GameStart();
     }
+
+    /// <summary>What the round choice does: the match starts on the round it was loaded for.</summary>
+    public void StartCareer() => Manager.GameStart();
 
     private static int FirstOpponent(int[,] orders, int row, int userSlot) =>
         orders[row, 0] == userSlot ? orders[row, 1] : orders[row, 0];

@@ -5,7 +5,7 @@ using static Hoops.Game.Scenes.MenuWidgets;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>"_Menu_Only_FirstMain_New": the lobby's mode buttons, the single mode's team selection, my team and the missions.</summary>
+/// <summary>"_Menu_Only_FirstMain_New": the lobby's mode buttons, the single mode's team selection, the career's screens, my team and the missions.</summary>
 public static class MenuScene
 {
     public const string Name = SceneControl.MenuScene;
@@ -41,6 +41,11 @@ public static class MenuScene
         var myTeam = MyTeamBuilder.Build(canvas, buttons, bar);
         var mission = MissionBuilder.Build(canvas, buttons, bar);
         if (menu != null) (menu.myTeam, menu.mission) = (myTeam, mission);
+        var leagues = CareerBuilder.LeagueSelect(lobbyObj.Transform, lobby, buttons, bar);
+        lobby.root_LeagueSelect = leagues.GameObject;
+        lobby.root_CareerTeamSelect = CareerBuilder.TeamSelect(lobbyObj.Transform, buttons, bar).GameObject;
+        lobby.root_Myteam = myTeam;
+        myTeam.root_LeagueSelect = leagues.GameObject;
         select.Get<UI_TeamSelect>()!.root_Tutorial = ControlsOverlayBuilder.Build(rt, lobbyObj.Transform, buttons, select);
     }
 }

@@ -6,7 +6,7 @@ using Hoops.Game.Match;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>The single-mode result panel's labels and buttons, hidden until the result is shown.</summary>
+/// <summary>The single-mode and the career result panels' labels and buttons, hidden until the result is shown.</summary>
 internal static class ResultPanelBuilder
 {
     public static readonly Vector2 PanelSize = new(760f, 460f);
@@ -41,6 +41,55 @@ internal static class ResultPanelBuilder
         MenuWidgets.Scope(parent.GameObject, manager.Button_Result_To_Lobby);
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The career result: the rewards row by row, the trophy of a won league or of the championship, and the road's buttons.</summary>
+    public static GameObject BuildCareer(Runtime rt, Transform parent, InPlayManager manager)
+    {
+        CareerSprites.AddTo(UiSystem.Of(rt).Sprites);
+        var panel = rt.CreateObject("root_CareerResult", parent);
+        panel.Add<UiPanel>().Size = PanelSize;
+        var card = UiWidget.Create<UiSprite>(panel.Transform, "card", Vector2.Zero, PanelSize);
+        card.SpriteName = HudSprites.Board;
+
+        manager.label_CareerTitle = Label(rt, panel, "label_CareerTitle", new Vector2(0f, 175f), 50f);
+        manager.label_CareerTitle.Size = new Vector2(560f, 66f);
+        manager.label_CareerScore = Label(rt, panel, "label_CareerScore", new Vector2(0f, 115f), 30f);
+        manager.label_CareerScore.Size = new Vector2(560f, 40f);
+        manager.label_BasicReward = RewardRow(rt, panel, "label_BasicReward", "BASIC", 55f, 28f);
+        manager.label_WinReward = RewardRow(rt, panel, "label_WinReward", "WIN", 15f, 28f);
+        manager.label_SkillReward = RewardRow(rt, panel, "label_SkillReward", "SKILL (TRAINING)", -25f, 28f);
+        manager.label_TotalReward = RewardRow(rt, panel, "label_TotalReward", "TOTAL", -80f, 32f);
+        manager.label_CareerBalance = HudLayout.Text(panel.Transform, "label_CareerBalance", new Vector2(0f, -122f), 22f, HudLayout.Gold, width: 600f);
+        manager.sprite_ChampLeague = Trophy(panel, "sprite_ChampLeague", CareerSprites.LeagueTrophy);
+        manager.sprite_ChampShip = Trophy(panel, "sprite_ChampShip", CareerSprites.ChampionTrophy);
+
+        manager.button_Next = Button(panel, "button_Next", "NEXT", new Vector2(-240f, -180f), manager.Button_Career_Next);
+        manager.button_CareerRetry = Button(panel, "button_CareerRetry", "RETRY", new Vector2(-240f, -180f), manager.Button_Career_Retry);
+        Button(panel, "button_MyTeam", "MY TEAM", new Vector2(0f, -180f), manager.Button_Result_To_MyTeam);
+        Button(panel, "button_CareerLobby", "LOBBY", new Vector2(240f, -180f), manager.Button_Result_To_Lobby);
+        manager.root_CareerResult = panel;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A reward's name on the left and its amount on the right.</summary>
+    private static UiLabel RewardRow(Runtime rt, GameObject panel, string name, string caption, float y, float size)
+    {
+        var title = HudLayout.Text(panel.Transform, "caption_" + name, new Vector2(-150f, y), 24f, HudLayout.Gold);
+        title.Text = caption;
+        title.Size = new Vector2(300f, 34f);
+        var amount = Label(rt, panel, name, new Vector2(150f, y), size);
+        amount.Size = new Vector2(400f, size * 1.3f);
+        return amount;
+    }
+
+    private static GameObject Trophy(GameObject panel, string name, string sprite)
+    {
+        var trophy = UiWidget.Create<UiSprite>(panel.Transform, name, new Vector2(300f, 140f), new Vector2(96f, 112f));
+        trophy.SpriteName = sprite;
+        trophy.GameObject.SetActive(false);
+        return trophy.GameObject;
     }
 
     private static UiLabel Label(Runtime rt, GameObject panel, string name, Vector2 at, float size)

@@ -106,7 +106,7 @@ public partial class GameLogic_Shotderby : Component
 
     /// <summary>The court scenes a contest draws from, by index.</summary>
     public static readonly ImmutableArray<string> sceneAraay =
-        ["2. Game_Village", "2. Game_Championship", "Court_City_Night", "Court_village_Night", "Court_Beach", "2. Game_Downtown"];
+        [SceneNames.VillageCourt, SceneNames.ChampionshipCourt, "Court_City_Night", "Court_village_Night", "Court_Beach", SceneNames.DowntownCourt];
 
     /// <summary>Loads a court scene additively: a random one, or in a 1-vs-1 game the one both sides agreed on.</summary>
     public static int SceneLoad_Shoyderby(bool isMulti)

@@ -59,7 +59,7 @@ public class BackWalkTests
         switch (screen)
         {
             case "lobby": f.Key(Key.Escape); return ("_popup_Confirm_Exit", Lobby);
-            case "coming soon": f.Press("Button_CareerPlay"); return ("_popup_Normal_Type_1", Lobby);
+            case "coming soon": f.Press("Button_VsMatchPlay"); return ("_popup_Normal_Type_1", Lobby);
             case "free coins": f.Press("Button_Root_Coin_More"); return ("_popup_Reward_Ad", Lobby);
             case "options": f.Press("Button_MainMenu_Options"); return ("_popup_Setting", Lobby);
             case "my team": f.Press("Button_MainMenu_MyTeam"); return ("UI_MyTeam", Lobby);

@@ -75,7 +75,7 @@ public class MenuRoadTests
         p.Step(-Vector2.UnitY);
         Assert.Equal("Button_ShotDerby", p.Focused?.GameObject.Name);
 
-        foreach (var soon in new[] { "Button_CareerPlay", "Button_VsMatchPlay", "Button_MainMenu_Ranking", "Button_Signin" })
+        foreach (var soon in new[] { "Button_VsMatchPlay", "Button_MainMenu_Ranking", "Button_Signin" })
         {
             p.Choose(soon);
             Assert.Equal(Message, p.Top);

@@ -240,7 +240,7 @@ public class PopupTests
     {
         using var f = new FrontendFixture();
         f.ToLobby();
-        foreach (var button in new[] { "Button_MainMenu_Ranking", "Button_CareerPlay", "Button_VsMatchPlay", "Button_Signin" })
+        foreach (var button in new[] { "Button_MainMenu_Ranking", "Button_VsMatchPlay", "Button_Signin" })
         {
             f.Press(button);
             Assert.Equal(Popup_Normal.ComingSoon, f.Popups._popup_Normal_Type_1!.Get<Popup_Normal>()!.PopupMsg!.Text);
