@@ -181,6 +181,9 @@ public static class HudLayout
         var bar = Widget<UiSprite>(anchorObj.Transform, "meter_Track", TimingMeterOffset, new Vector2(TimingMeterWidth, TimingMeterHeight));
         bar.SpriteName = HudSprites.Plain;
         bar.Color = Dim;
+        var goodWindow = Widget<UiSprite>(bar.Transform, "meter_GoodWindow", Vector2.Zero, new Vector2(TimingMeterWidth + 4f, 10f));
+        goodWindow.SpriteName = HudSprites.Plain;
+        goodWindow.Color = PassAColor.WithAlpha(0.35f);
         var window = Widget<UiSprite>(bar.Transform, "meter_Window", Vector2.Zero, new Vector2(TimingMeterWidth + 8f, 10f));
         window.SpriteName = HudSprites.Plain;
         window.Color = PassAColor.WithAlpha(0.85f);
@@ -190,13 +193,17 @@ public static class HudLayout
         fill.FillMethod = FillMethod.Vertical;
         var verdict = Text(anchorObj.Transform, "meter_Verdict", TimingMeterOffset + new Vector2(0f, TimingMeterHeight / 2f + 22f), 26f, Rgba.White, TextAlign.Center, 200f);
         verdict.GameObject.SetActive(false);
+        var reason = Text(anchorObj.Transform, "meter_Reason", TimingMeterOffset + new Vector2(0f, TimingMeterHeight / 2f + 48f), 20f, Gold, TextAlign.Center, 200f);
+        reason.GameObject.SetActive(false);
         anchorObj.SetActive(false);
 
         var meter = hud.GameObject.Add<ShotTimingMeter>();
         meter.anchor = anchor;
         meter.fill = fill;
         meter.window = window;
+        meter.goodWindow = goodWindow;
         meter.verdict = verdict;
+        meter.reason = reason;
         meter.barHeight = TimingMeterHeight;
         return meter;
     }

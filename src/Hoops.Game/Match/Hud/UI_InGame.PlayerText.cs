@@ -84,6 +84,8 @@ public partial class UI_InGame
         shotTimingMeter?.ShowVerdict(text);
     }
 
+    public void PlayerText_SetShotSpoiled(string text) => shotTimingMeter?.ShowSpoiler(text);
+
     public void PlayerText_SetShootSpecial(string text, Transform? headBone, bool isUserTeam)
     {
         if (isUserTeam) specialShootCount++;

@@ -76,6 +76,7 @@ public partial class UI_InGame : Component, IMatchWatcher
         match.OffenseClockShown += GameInfo_OffenseTime;
         match.Violated += ShowViolation;
         match.ShotVerdict += PlayerText_SetShootTiming;
+        match.ShotSpoiled += PlayerText_SetShotSpoiled;
         match.PlayCalled += PlayerText_SetShootSpecial;
         match.PassTargetsChanged += PlayerText_SetReceiveTarget;
         match.PassTargetsCleared += PlayerText_ClearReceiveTarget;
