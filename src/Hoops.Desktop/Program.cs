@@ -24,6 +24,7 @@ public static class Program
         if (options.Simulate) return SimulateHost.Run(options);
         if (options.Derby) return DerbyHost.Run(options);
         if (options.ShotTiming) return ShotTimingHost.Run(options);
+        if (options.StuckBalls) return StuckBallHost.Run(options);
         // A 1-vs-1 contest keeps its save in memory too: two of them may run side by side on one machine.
         if (options.Duel && options.Headless) return DuelHost.Run(options);
         if (options.RenderSounds != null) return SoundRenderer.RenderTo(options.RenderSounds, SoundBank.Shared) >= 0 ? 0 : 1;
