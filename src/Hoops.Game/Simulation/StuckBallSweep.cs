@@ -11,13 +11,16 @@ using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Simulation;
 
-/// <summary>Where a sweep's ball is aimed at the north hoop.</summary>
+/// <summary>Where a sweep's ball is aimed at the hoop.</summary>
 public enum StuckTarget { Rim, Gap, BoardTop, BoardEdge }
+
+/// <summary>Whose ball the sweep throws: the match's, or the shooting contest's.</summary>
+public enum StuckCourt { Match, Derby }
 
 /// <summary>
 /// Balls aimed at the places one can come to rest off the floor: the rim, the gap between rim
-/// and board, the board's top and its side edges; half dropped there loose, half shot there from
-/// the court. Each ball is watched until it is back on the floor (or 8 s), and the longest it
+/// and board, the board's top and its side edges, at the match's hoop and at the shooting
+/// contest's; half dropped there loose, half shot there from the court. Each ball is watched until it is back on the floor (or 8 s), and the longest it
 /// lay still up off the floor is kept.
 /// </summary>
 public static class StuckBallSweep
@@ -30,8 +33,9 @@ public static class StuckBallSweep
     public const int BallsPerMatch = 10;
     private const float BallRadius = 0.12f;
 
-    public readonly record struct Throw(StuckTarget Target, bool Shot, float LongestRest);
+    public readonly record struct Throw(StuckCourt Court, StuckTarget Target, bool Shot, float LongestRest);
 
+    /// <summary><paramref name="count"/> balls, the first half at the match's north hoop, the rest at the contest's hoop.</summary>
     public static List<Throw> Run(ulong seed, int count, int jobs)
     {
         int matches = (count + BallsPerMatch - 1) / BallsPerMatch, next = -1;
@@ -39,7 +43,11 @@ public static class StuckBallSweep
         void Work()
         {
             for (int m = Interlocked.Increment(ref next); m < matches; m = Interlocked.Increment(ref next))
-                PlayMatch(seed + (ulong)m, m * BallsPerMatch, Math.Min(count, (m + 1) * BallsPerMatch), throws);
+            {
+                int from = m * BallsPerMatch, to = Math.Min(count, (m + 1) * BallsPerMatch);
+                if (m < matches / 2) PlayMatch(seed + (ulong)m, from, to, throws);
+                else PlayDerby(seed + (ulong)m, from, to, throws);
+            }
         }
         var workers = new Thread[Math.Clamp(Math.Min(jobs, Environment.ProcessorCount), 1, Math.Max(1, matches)) - 1];
         for (int t = 0; t < workers.Length; t++) (workers[t] = new Thread(Work) { IsBackground = true }).Start();
@@ -51,14 +59,15 @@ public static class StuckBallSweep
     public static string Report(IReadOnlyList<Throw> throws)
     {
         var lines = new System.Text.StringBuilder();
-        foreach (var target in Enum.GetValues<StuckTarget>())
-            foreach (bool shot in new[] { false, true })
-            {
-                var t = throws.Where(x => x.Target == target && x.Shot == shot).ToList();
-                if (t.Count == 0) continue;
-                lines.Append(CultureInfo.InvariantCulture,
-                    $"STUCK {target} {(shot ? "shot" : "drop")}: balls={t.Count} resting>1s={t.Count(x => x.LongestRest > RestLimitSeconds)} longest={t.Max(x => x.LongestRest):0.00}s\n");
-            }
+        foreach (var court in Enum.GetValues<StuckCourt>())
+            foreach (var target in Enum.GetValues<StuckTarget>())
+                foreach (bool shot in new[] { false, true })
+                {
+                    var t = throws.Where(x => x.Court == court && x.Target == target && x.Shot == shot).ToList();
+                    if (t.Count == 0) continue;
+                    lines.Append(CultureInfo.InvariantCulture,
+                        $"STUCK {court} {target} {(shot ? "shot" : "drop")}: balls={t.Count} resting>1s={t.Count(x => x.LongestRest > RestLimitSeconds)} longest={t.Max(x => x.LongestRest):0.00}s\n");
+                }
         lines.Append(CultureInfo.InvariantCulture,
             $"STUCK total: balls={throws.Count} resting>1s={throws.Count(x => x.LongestRest > RestLimitSeconds)} longest={throws.Max(x => x.LongestRest):0.00}s\n");
         return lines.ToString();
@@ -83,26 +92,55 @@ public static class StuckBallSweep
             p.Transform.Position = at;
         }
         var random = new SeededRandom(seed * 7919UL + 1);
-        for (int i = from; i < to; i++) throws[i] = ThrowOne(match, random, (StuckTarget)(i % 4), i / 4 % 2 == 1);
+        var ring = m.northGoal!.Transform.Position;
+        var ball = m.ball!;
+        for (int i = from; i < to; i++)
+        {
+            var (target, shot) = Kind(i);
+            m.playState = PlayState.PLAY;
+            ball.Transform.SetParent(null);
+            ball.IsKinematic = false;
+            ball.UseGravity = true;
+            ball.state = shot ? BallState.SHOOTING_BALL : BallState.FREE;
+            throws[i] = new Throw(StuckCourt.Match, target, shot, ThrowOne(match.Runtime, ball.rigid!, ring, random, target, shot));
+        }
     }
 
-    private static Throw ThrowOne(HeadlessMatch match, SeededRandom random, StuckTarget target, bool shot)
+    private static void PlayDerby(ulong seed, int from, int to, Throw[] throws)
     {
-        var m = match.Manager;
-        var ball = m.ball!;
-        var rt = match.Runtime;
-        m.playState = PlayState.PLAY;
-        ball.Transform.SetParent(null);
-        ball.IsKinematic = false;
-        ball.UseGravity = true;
-        ball.state = shot ? BallState.SHOOTING_BALL : BallState.FREE;
-        var aim = Aim(target, random);
-        float g = PhysicsWorld.Of(rt).Gravity.Y;
+        using var derby = HeadlessDerby.Load(seed);
+        RenderWorld.Of(derby.Runtime).Watched = false;
+        AudioSystem.Of(derby.Runtime).Backend = new SilentAudioBackend { RendersToTime = false };
+        derby.Start();
+        var rt = derby.Runtime;
+        var template = derby.Shooter.ballTemplate!;
+        var ring = derby.Logic.goal!.Transform.Position;
+        var random = new SeededRandom(seed * 7919UL + 2);
+        for (int i = from; i < to; i++)
+        {
+            var (target, shot) = Kind(i);
+            // A ball of nobody's: the contest's rules leave it alone, its own push does not.
+            var obj = rt.Instantiate(template, ring, Quaternion.Identity);
+            var body = obj.Get<RigidBody>()!;
+            body.IsKinematic = false;
+            body.UseGravity = true;
+            throws[i] = new Throw(StuckCourt.Derby, target, shot, ThrowOne(rt, body, ring, random, target, shot));
+            rt.DestroyImmediate(obj);
+        }
+    }
+
+    private static (StuckTarget, bool Shot) Kind(int i) => ((StuckTarget)(i % 4), i / 4 % 2 == 1);
+
+    /// <summary>Throws the ball at the target and answers the longest it then lay still up off the floor.</summary>
+    private static float ThrowOne(Runtime rt, RigidBody ball, Vector3 ring, SeededRandom random, StuckTarget target, bool shot)
+    {
+        var aim = Aim(target, random, ring);
+        float g = PhysicsWorld.Of(rt).Gravity.Y, side = MathF.Sign(ring.Z);
         Vector3 from, velocity;
         if (shot)
         {
             float d = random.Range(2f, 7f), angle = random.Range(-1.2f, 1.2f);
-            from = new Vector3(d * MathF.Sin(angle), 2.2f, HoopZ - d * MathF.Cos(angle));
+            from = new Vector3(d * MathF.Sin(angle), 2.2f, ring.Z - side * d * MathF.Cos(angle));
             float t = random.Range(0.8f, 1.3f);
             velocity = (aim - from) / t - new Vector3(0f, 0.5f * g * t, 0f);
         }
@@ -131,23 +169,29 @@ public static class StuckBallSweep
             else still = 0f;
             if (at.Y <= OffFloorHeight && t > 0.5f) break;
         }
-        return new Throw(target, shot, longest);
+        return longest;
     }
 
-    /// <summary>A point on the north hoop's ring, in the gap behind it, on the board's top or at a side edge, the ball's centre where it would lie.</summary>
-    private static Vector3 Aim(StuckTarget target, SeededRandom random)
+    /// <summary>A point on the ring, in the gap behind it, on the board's top or at a side edge, the ball's centre where it would lie.</summary>
+    private static Vector3 Aim(StuckTarget target, SeededRandom random, Vector3 ring)
     {
-        float boardFront = HoopZ + BoardBehindRing - BoardSize.Z / 2f;
+        var north = AimAtNorth(target, random, MathF.Abs(ring.Z));
+        return new Vector3(ring.X + north.X, north.Y, MathF.Sign(ring.Z) * north.Z);
+    }
+
+    private static Vector3 AimAtNorth(StuckTarget target, SeededRandom random, float hoopZ)
+    {
+        float boardFront = hoopZ + BoardBehindRing - BoardSize.Z / 2f;
         float boardTop = HoopHeight + BoardCentreAboveRing + BoardSize.Y / 2f;
         switch (target)
         {
             case StuckTarget.Rim:
                 float a = random.Range(0f, 2f * MathF.PI);
-                return new Vector3(RingRadius * MathF.Cos(a), HoopHeight + BallRadius * random.Range(0.3f, 1f), HoopZ + RingRadius * MathF.Sin(a));
+                return new Vector3(RingRadius * MathF.Cos(a), HoopHeight + BallRadius * random.Range(0.3f, 1f), hoopZ + RingRadius * MathF.Sin(a));
             case StuckTarget.Gap:
-                return new Vector3(random.Range(-0.35f, 0.35f), HoopHeight + random.Range(0f, 0.2f), (HoopZ + RingRadius + boardFront) / 2f);
+                return new Vector3(random.Range(-0.35f, 0.35f), HoopHeight + random.Range(0f, 0.2f), (hoopZ + RingRadius + boardFront) / 2f);
             case StuckTarget.BoardTop:
-                return new Vector3(random.Range(-BoardSize.X / 2f, BoardSize.X / 2f), boardTop + BallRadius, HoopZ + BoardBehindRing + random.Range(-0.08f, 0.08f));
+                return new Vector3(random.Range(-BoardSize.X / 2f, BoardSize.X / 2f), boardTop + BallRadius, hoopZ + BoardBehindRing + random.Range(-0.08f, 0.08f));
             default:
                 float side = random.Range(0f, 1f) < 0.5f ? -1f : 1f;
                 return new Vector3(side * (BoardSize.X / 2f + random.Range(-0.05f, 0.12f)), random.Range(HoopHeight, boardTop + 0.1f), boardFront - random.Range(0f, 0.15f));
