@@ -32,6 +32,8 @@ public static class HudLayout
     public static readonly Vector3 PassInLift = new(0f, 0.75f, 0f);
     public static readonly Vector3 TimingMeterLift = new(0f, 1.1f, 0f);
     public static readonly Vector2 TimingMeterOffset = new(70f, 0f);
+    /// <summary>Under the scoreboard and the offence clock.</summary>
+    public static readonly Vector2 AttackArrowAt = new(0f, 165f);
     public const float TimingMeterWidth = 18f;
     public const float TimingMeterHeight = 130f;
 
@@ -138,6 +140,15 @@ public static class HudLayout
     {
         hud.startEndLabel = Text(root, "startEndLabel", new Vector2(0f, 110f), 68f, Gold, TextAlign.Center, 900f);
         hud.startEndLabel.GameObject.SetActive(false);
+        var attack = hud.GameObject.Add<AttackArrow>();
+        attack.label = Text(root, "label_Attack", AttackArrowAt, 40f, Rgba.White, TextAlign.Center, 180f);
+        attack.label.Text = AttackArrow.Text;
+        attack.label.Effect = LabelEffect.Outline;
+        PadSprites.AddTo(UiSystem.Of(root.GameObject.Runtime).Sprites);
+        attack.arrow = Widget<UiSprite>(attack.label.Transform, "Arrow", Vector2.Zero, new Vector2(48f, 48f));
+        attack.arrow.SpriteName = PadSprites.LocatorArrow;
+        attack.label.GameObject.SetActive(false);
+        hud.attackArrow = attack;
         hud.label_ShootTiming = Text(root, "label_ShootTiming", new Vector2(0f, -150f), 46f, Gold, TextAlign.Center, 500f);
         hud.label_ShootTiming.GameObject.SetActive(false);
         hud.alaram_OverOffenseTime = Banner(root, "alaram_OverOffenseTime", "SHOT CLOCK VIOLATION");

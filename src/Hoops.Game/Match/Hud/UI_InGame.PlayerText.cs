@@ -18,6 +18,8 @@ public partial class UI_InGame
     public ShotTimingMeter? shotTimingMeter;
     public int specialShootCount;
     public GameObject? arrowToPlayer;
+    /// <summary>Which way the user attacks, at the start of each quarter's play.</summary>
+    public AttackArrow? attackArrow;
 
     public void PlayerText_SetUserTeamPosition(Team userTeam, GameObject? camera)
     {

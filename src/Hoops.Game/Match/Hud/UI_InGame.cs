@@ -73,6 +73,11 @@ public partial class UI_InGame : Component, IMatchWatcher
         match.QuarterShown += GameInfo_Quater;
         match.QuarterBannerShown += Show_QuaterText;
         match.QuarterBannerHidden += DontShow_QuaterText;
+        if (attackArrow != null)
+        {
+            attackArrow.inPlay = match;
+            match.QuarterBannerHidden += attackArrow.QuarterBannerHidden;
+        }
         match.OffenseClockShown += GameInfo_OffenseTime;
         match.Violated += ShowViolation;
         match.ShotVerdict += PlayerText_SetShootTiming;
