@@ -86,6 +86,7 @@ public static class HudLayout
         passIn.inPlay = manager;
         passIn.prompt = Follow(hud.root_PlayerText!.Transform, "uf_PassIn", PassInPrompt.Text, 30f, PassAColor, PassInLift);
         passIn.idleDuringPassIn = [pad.Stick, pad.sprite_C, pad.sprite_D];
+        passIn.banners = [.. new[] { hud.alaram_OverOffenseTime, hud.alaram_HalfCourtViolation }.Select(b => b!.Get<UiSprite>()!), hud.startEndLabel!];
     }
 
     // ---- the score bar ----
