@@ -136,6 +136,7 @@ public class Player_InputController : PlayerUserControl
             return;
         }
         mover.MoveTo(ClampToCourt(player.Transform.Position + StickReach * moveDir));
+        mover.FollowNow();
     }
 
     public void UIEvent_Action(UIEventEnum_Action action)
