@@ -68,6 +68,7 @@ public static class GameMainScene
         HudLayout.AttachPad(hud, pad, manager);
         pad.Root.SetActive(false);
         world.InputManager.virtualPad = pad.Root;
+        world.InputManager.fadePadForKeys = true;
         manager.UserControlStarted += pad.Joystick.Start_BoosterGage;
         var locatorArrow = VirtualPad.BuildLocatorArrow(hudParent.Transform);
         hud.arrowToPlayer = locatorArrow.GameObject;
