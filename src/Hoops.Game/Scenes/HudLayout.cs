@@ -54,6 +54,7 @@ public static class HudLayout
         hud.root_PlayerText = Group(rt, hudObj.Transform, "root_PlayerText");
         PlayerTexts(hud, hud.root_PlayerText.Transform);
         hud.shotTimingMeter!.inPlay = manager;
+        hud.GameObject.Get<MateLabelsGiveWay>()!.inPlay = manager;
 
         hud.root_Hud = Group(rt, hudObj.Transform, "root_Hud");
         ScoreBar(hud, hud.root_Hud.Transform);
@@ -85,6 +86,7 @@ public static class HudLayout
         var passIn = hud.GameObject.Add<PassInPrompt>();
         passIn.inPlay = manager;
         passIn.prompt = Follow(hud.root_PlayerText!.Transform, "uf_PassIn", PassInPrompt.Text, 30f, PassAColor, PassInLift);
+        if (hud.GameObject.Get<MateLabelsGiveWay>() is { } giveWay) giveWay.others = [.. giveWay.others, passIn.prompt];
         passIn.idleDuringPassIn = [pad.Stick, pad.sprite_C, pad.sprite_D];
         passIn.banners = [.. new[] { hud.alaram_OverOffenseTime, hud.alaram_HalfCourtViolation }.Select(b => b!.Get<UiSprite>()!), hud.startEndLabel!];
     }
@@ -182,6 +184,9 @@ public static class HudLayout
         var stack = root.GameObject.Add<FloatingTextStack>();
         stack.ceiling = FloatingTextCeiling;
         stack.Hold([hud.uf_RedShootSuccess, hud.uf_BlueShootSuccess, .. hud.list_ActionLabel]);
+        var giveWay = hud.GameObject.Add<MateLabelsGiveWay>();
+        giveWay.names = [hud.uf_Guard, hud.uf_Center, hud.uf_Foward];
+        giveWay.others = [hud.uf_A, hud.uf_B, hud.uf_RedShootSuccess, hud.uf_BlueShootSuccess, .. hud.list_ActionLabel];
     }
 
     /// <summary>The timing bar: a dark track beside the shooter, the good window in green, the hold in gold, the verdict on top.</summary>
