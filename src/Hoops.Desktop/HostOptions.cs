@@ -54,6 +54,12 @@ public sealed record HostOptions
     /// <summary>Bot-played shooting contests instead of matches.</summary>
     public bool Derby { get; init; }
     public int Games { get; init; } = 1;
+    /// <summary>The bot's timing table of open jump shots instead of matches.</summary>
+    public bool ShotTiming { get; init; }
+    public int Shots { get; init; } = DefaultShots;
+    /// <summary>The stuck-ball sweep instead of matches.</summary>
+    public bool StuckBalls { get; init; }
+    public int Balls { get; init; } = DefaultBalls;
     /// <summary>Opens a 1-vs-1 game as its host, listening on <see cref="LinkPort"/>.</summary>
     public bool HostGame { get; init; }
     /// <summary>The host's "ADDRESS[:PORT]" to join as guest.</summary>
@@ -68,6 +74,8 @@ public sealed record HostOptions
     public const int DefaultWaitSeconds = 30;
 
     public const int DefaultQuarters = 2;
+    public const int DefaultShots = 2000;
+    public const int DefaultBalls = 10_000;
     public const ulong DefaultSimulateSeed = 1;
 
     public const string Usage = """
@@ -114,6 +122,14 @@ public sealed record HostOptions
           --derby             with --headless: play whole single shooting contests with a bot
                               at the mouse and print one DERBY line each (--seed N, default 1)
           --games M           contests to play with --derby, on seeds N, N+1, ... (default 1)
+          --shot-timing       with --headless: a bot shoots open jump shots through the keys,
+                              letting go by the shot meter (100 ms late, 35 ms spread) and
+                              at random, and prints the made rates per ring of zones
+          --shots S           jump shots per ring and way of aiming (default 2000; --jobs J)
+          --stuck-balls       with --headless: drop and shoot balls at the rim, the gap behind
+                              it and the board's top and edges, and print how many lay still
+                              up there more than 1 s (exit 1 if any did)
+          --balls B           balls for --stuck-balls (default 10000; --jobs J)
           --host [PORT]       host a 1-vs-1 shooting contest on PORT (default 47610): the
                               window opens the waiting room; with --headless the host
                               starts as soon as a guest joins, a bot plays, and one
@@ -204,6 +220,16 @@ public sealed record HostOptions
                     if (!TryInt(Value(), 1, Hoops.Game.Match.CareerRoad.LastRound, out int round)) return Fail(arg, "a round from 1 to 15");
                     o = o with { Round = round };
                     break;
+                case "--shot-timing": o = o with { ShotTiming = true }; break;
+                case "--stuck-balls": o = o with { StuckBalls = true }; break;
+                case "--balls":
+                    if (!TryInt(Value(), 1, 1_000_000, out int balls)) return Fail(arg, "a whole number of balls from 1 to 1000000");
+                    o = o with { Balls = balls };
+                    break;
+                case "--shots":
+                    if (!TryInt(Value(), 1, 100_000, out int shots)) return Fail(arg, "a whole number of shots from 1 to 100000");
+                    o = o with { Shots = shots };
+                    break;
                 case "--games":
                     if (!TryInt(Value(), 1, 100_000, out int games)) return Fail(arg, "a whole number of games from 1 to 100000");
                     o = o with { Games = games };
@@ -277,12 +303,16 @@ public sealed record HostOptions
         if (o.Derby && o.Simulate) return (null, "--derby and --simulate cannot be used together");
         if (o.Career && !o.Simulate) return (null, "--career needs --headless --simulate");
         if ((o.Round != null || o.Trained) && !o.Career) return (null, "--round and --trained need --career");
+        if (o.ShotTiming && !o.Headless) return (null, "--shot-timing needs --headless");
+        if (o.ShotTiming && (o.Derby || o.Simulate)) return (null, "--shot-timing cannot be used with --derby or --simulate");
+        if (o.StuckBalls && !o.Headless) return (null, "--stuck-balls needs --headless");
+        if (o.StuckBalls && (o.Derby || o.Simulate || o.ShotTiming)) return (null, "--stuck-balls cannot be used with --derby, --simulate or --shot-timing");
         if (o.HostGame && o.JoinAddress != null) return (null, "--host and --join cannot be used together");
         if (o.Duel && (o.Simulate || o.Derby)) return (null, "--host and --join play a 1-vs-1 contest: drop --simulate and --derby");
         if (o.RenderSounds != null && !o.Headless) return (null, "--render-sounds runs without a window: add --headless");
         if (o.Frames == null && o.RenderSounds == null)
         {
-            if (o.Headless && !o.Simulate && !o.Derby && !o.Duel && !o.Demo) return (null, "--headless needs --frames N");
+            if (o.Headless && !o.Simulate && !o.Derby && !o.Duel && !o.Demo && !o.ShotTiming && !o.StuckBalls) return (null, "--headless needs --frames N");
             if (o.Bench) return (null, "--bench needs --frames N");
             if (o.Screenshot != null) return (null, "--screenshot needs --frames N");
             if (o.DumpFrame != null) return (null, "--dump-frame needs --frames N");

@@ -23,6 +23,8 @@ public static class Program
         // Simulated matches keep their save in memory: they need no data folder and can run side by side.
         if (options.Simulate) return SimulateHost.Run(options);
         if (options.Derby) return DerbyHost.Run(options);
+        if (options.ShotTiming) return ShotTimingHost.Run(options);
+        if (options.StuckBalls) return StuckBallHost.Run(options);
         // A 1-vs-1 contest keeps its save in memory too: two of them may run side by side on one machine.
         if (options.Duel && options.Headless) return DuelHost.Run(options);
         if (options.RenderSounds != null) return SoundRenderer.RenderTo(options.RenderSounds, SoundBank.Shared) >= 0 ? 0 : 1;

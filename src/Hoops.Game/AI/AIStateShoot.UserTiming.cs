@@ -59,8 +59,7 @@ public partial class AIStateShoot
         if (!releseShoot) return;
         if (now - baseShootTime < allowAfterReleseTime && ball != null && !isDunk)
         {
-            float t = UserTiming(baseShootTime - buttonReleseTime);
-            ball.Velocity = Get_BallVelocity2(t);
+            AimUserShot(baseShootTime - buttonReleseTime);
             StopSeq(_delayedTiming);
         }
         else buttonReleseTime = 0f;
@@ -68,20 +67,53 @@ public partial class AIStateShoot
 
     /// <summary>
     /// The user's timing as the meter shows it, in seconds of holding since the press: when the
-    /// ball leaves the hands (foreseen from the clip until it has), and the releases of the button
-    /// that <see cref="UserTiming"/> and the accuracy rule take as good before their random spread.
-    /// None while no timed user shot is under way (dunks and special moves are not timed).
+    /// ball leaves the hands (foreseen from the clip until it has), the releases of the button
+    /// whose timing the zone's window takes as good, and those sure to go in where he stands,
+    /// against the jitter, the nearest defender and the long-range spread, with what narrows them. None while no timed user shot is under way (dunks and special moves are not timed).
     /// </summary>
-    public (float Release, float GoodFrom, float GoodTo)? UserTimingWindow()
+    public UserShotWindow? UserTimingWindow()
     {
         var p = player;
-        if (p?.team is not { isUserTeam: true } || buttonDownTime <= 0f || isDunk || isSpecail || isFake) return null;
+        if (p?.team is not { isUserTeam: true } || !IsUser || buttonDownTime <= 0f || isDunk || isSpecail || isFake) return null;
         var scope = p.inPlay?.Get<ShootScope>();
-        if (scope == null || p.shootUserProbability <= 0f) return null;
+        if (scope == null || p.shootUserProbability <= 0f || !scope.TimingWindows(p, out var windows)) return null;
         float release = releseShoot ? baseShootTime - buttonDownTime : RealNow - buttonDownTime + SecondsToRelease();
-        // |t - 1| <= e exactly when the release misses the ball's by at most (e + ability) / probability.
-        float half = (scope.SuccessTime(p) + p.shootUserAbility) / p.shootUserProbability;
-        return (release, release - half, release + MathF.Min(half, allowAfterReleseTime));
+        float good = HoldSlack(windows.Nominal), sure = HoldSlack(windows.Rewarded);
+        return new UserShotWindow(release,
+            release - MathF.Max(good, 0f), release + Math.Clamp(good, 0f, allowAfterReleseTime),
+            release - MathF.Max(sure, 0f), release + Math.Clamp(sure, 0f, allowAfterReleseTime),
+            windows.Rewarded < windows.Sure ? windows.Narrowed : ShotSpoiler.None);
+    }
+
+    /// <summary>
+    /// How many seconds the button's release may miss the ball's by and keep the timing value
+    /// within <paramref name="window"/> of 1 (see <see cref="UserTiming"/>); negative when none may.
+    /// </summary>
+    private float HoldSlack(float window)
+    {
+        var p = player!;
+        if (window < 0f || window + p.shootUserAbility <= 0f) return -1f;
+        return (window + p.shootUserAbility) / p.shootUserProbability;
+    }
+
+    /// <summary>The verdict on a release <paramref name="early"/> seconds before the ball's: inside the timing window, or which side of it.</summary>
+    public string Verdict(float early)
+    {
+        var p = player!;
+        var scope = p.inPlay?.Get<ShootScope>();
+        float good = scope != null && scope.TimingWindows(p, out var windows) ? HoldSlack(windows.Nominal) : -1f;
+        if (good >= 0f && MathF.Abs(early) <= good) return ShootScope.GoodText;
+        return early > 0f ? ShootScope.TooFastText : TooLateText;
+    }
+
+    /// <summary>Aims the user's timed shot and tells him the verdict, and when a good release misses, what spoiled it.</summary>
+    private void AimUserShot(float early)
+    {
+        ball!.Velocity = BallVelocity(UserTiming(early), out var spoiler);
+        string verdict = Verdict(early);
+        var match = player?.inPlay;
+        match?.TellShotVerdict(verdict);
+        if (verdict == ShootScope.GoodText && ShootScope.SpoilerText(spoiler) is { } why) match?.TellShotSpoiled(why);
     }
 
     /// <summary>Real seconds until the shooting clip's release event, from where the clip now is.</summary>

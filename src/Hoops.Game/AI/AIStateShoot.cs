@@ -147,7 +147,10 @@ public partial class AIStateShoot : AIState
         ball.enableBlockBall = false;
         if (p.inPlay != null) p.inPlay.isPlayingSpecialShootAni = false;
 
-        float t = p.team.isUserTeam
+        // The user times his own shots; his team-mates shoot as every computer player does.
+        bool userShot = p.team.isUserTeam && IsUser;
+        bool timedByUser = userShot && buttonReleseTime != 0f && !isSpecail;
+        float t = userShot
             ? (buttonReleseTime == 0f ? 0f : UserTiming(baseShootTime - buttonReleseTime))
             : Runtime.Random.Range(0f, 100f) <= p.shootProbability ? 1f : 0f;
         if (isSpecail)
@@ -157,14 +160,15 @@ public partial class AIStateShoot : AIState
         }
         var goal = p.team.enemyGoal!;
         int zone = p.inPlay?.Get<ShootScope>()?.Get_ShootScopeIndex(p.team.team, p.Transform.Position, goal.Position) ?? 0;
-        ball.Velocity = Get_BallVelocity2(t);
+        if (timedByUser) AimUserShot(baseShootTime - buttonReleseTime);
+        else ball.Velocity = Get_BallVelocity2(t);
         ball.Set_ShootPosInfo(p.Transform.Position, goal.Position, p, "");
         MatchEvents.ReportShot(p, zone, isDunk, ball.goalScore);
         MatchMissions.Released(p, ball.goalScore, isDunk, shotAnimation);
         Sound_Manager.PlaySound_Effect(isDunk ? SoundClipType.SoundClipType_DunkTwoHand : SoundClipType.SoundClipType_Shooting);
         if (isAttachRing) enemyGoalHoop?.Play_StandAni(p);
         else if (isOnehandDunk) enemyGoalHoop?.Play_StandOneHandAni();
-        if (p.team.isUserTeam && buttonReleseTime == 0f && !isDunk) _delayedTiming = StartSeq(Co_DelaydShootTiming());
+        if (userShot && buttonReleseTime == 0f && !isDunk) _delayedTiming = StartSeq(Co_DelaydShootTiming());
         releseShoot = true;
         p.inPlay?.gameRule?.GameRule_HalfCourtClear();
     }
@@ -177,14 +181,17 @@ public partial class AIStateShoot : AIState
         return 1f + MathF.Sign(e) * Math.Clamp(MathF.Abs(e) - p.shootUserAbility, 0f, 5f);
     }
 
-    public Vector3 Get_BallVelocity2(float t)
+    public Vector3 Get_BallVelocity2(float t) => BallVelocity(t, out _);
+
+    private Vector3 BallVelocity(float t, out ShotSpoiler spoiler)
     {
         var p = player!;
         var goal = p.team!.enemyGoal!.Position;
         var from = ball!.Transform.Position;
+        spoiler = ShotSpoiler.None;
         if (isDunk) return Flight.DunkVelocity(from, goal);
         var scope = p.inPlay?.Get<ShootScope>();
-        var offset = scope != null ? scope.Get_ShootUncertaintyVector(t, p) : Vector3.Zero;
+        var offset = scope != null ? scope.Judge(t, p, out spoiler) : Vector3.Zero;
         return Flight.ShotVelocity(from, goal + offset, p.distanceFromEnemyGoal, PhysicsWorld.Of(Runtime).Gravity.Y);
     }
 

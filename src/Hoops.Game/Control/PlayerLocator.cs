@@ -6,17 +6,21 @@ using Hoops.Engine.UI;
 namespace Hoops.Game.Control;
 
 /// <summary>
-/// Marks the controlled player when the match camera has lost him: an arrow at the screen edge
-/// nearest to him, pointing his way. The input bridge switches it on with control; the arrow is
-/// shared, since only one player is controlled at a time.
+/// Marks the controlled player: while the match camera sees him, a mark over his head, drawn on
+/// the screen over whatever stands in front of him; when it has lost him, an arrow at the screen
+/// edge nearest to him, pointing his way. The input bridge switches it on with control; the mark
+/// and the arrow are shared, since only one player is controlled at a time.
 /// </summary>
 public class PlayerLocator : Component
 {
     public const float EdgeMargin = 50f;
     public const float MarkHeight = 1f;
+    /// <summary>The overhead mark's point stands this high above his feet, clear of his head.</summary>
+    public const float OverheadHeight = 2.35f;
 
     public Camera? gameCamera;
     public UiSprite? arrow;
+    public UiSprite? overhead;
 
     protected override void OnDisabled() => Hide();
 
@@ -32,14 +36,25 @@ public class PlayerLocator : Component
         int up = v.Y < 0f ? -1 : v.Y > 1f ? 1 : 0;
         if (h == 0 && up == 0 && v.Z > 0f)
         {
-            Hide();
+            Show(arrow, false);
+            PlaceOverhead(camera);
             return;
         }
+        Show(overhead, false);
         var ui = UiScaler.ViewportToUi(new Vector2(v.X, v.Y));
         float halfW = UiScaler.ReferenceWidth * 0.5f - EdgeMargin, halfH = UiScaler.ReferenceHeight * 0.5f - EdgeMargin;
         arrow.Transform.LocalPosition = new Vector3(Math.Clamp(ui.X, -halfW, halfW), Math.Clamp(ui.Y, -halfH, halfH), 0f);
         arrow.Transform.LocalRotation = Rotations.Euler(0f, 0f, Turn(h, up));
-        arrow.GameObject.SetActive(true);
+        Show(arrow, true);
+    }
+
+    private void PlaceOverhead(Camera camera)
+    {
+        if (overhead == null) return;
+        var v = camera.WorldToViewportPoint(Transform.Position + new Vector3(0f, OverheadHeight, 0f));
+        var ui = UiScaler.ViewportToUi(new Vector2(v.X, v.Y));
+        overhead.Transform.LocalPosition = new Vector3(ui.X, ui.Y, 0f);
+        Show(overhead, v.Z > 0f);
     }
 
     /// <summary>Degrees the arrow (drawn pointing down) turns to point left, right, up, down or between.</summary>
@@ -57,6 +72,12 @@ public class PlayerLocator : Component
 
     private void Hide()
     {
-        if (arrow != null && arrow.GameObject.ActiveSelf) arrow.GameObject.SetActive(false);
+        Show(arrow, false);
+        Show(overhead, false);
+    }
+
+    private static void Show(UiSprite? mark, bool on)
+    {
+        if (mark != null && mark.GameObject.ActiveSelf != on) mark.GameObject.SetActive(on);
     }
 }

@@ -104,13 +104,24 @@ public class Player_InputController : PlayerUserControl
     public void UIEvent_Move(Vector3 moveDir, bool pressed)
     {
         if (player == null) return;
-        var inPlay = player.inPlay;
-        // Keep the stick pointing the same way on screen after the teams change ends.
-        int quarter = inPlay?.gameLogic?.getCurrentQuater() ?? 0;
-        if (quarter is 1 or 3) moveDir = -moveDir;
-        if (Team is { isUserTeam: true } && inPlay?.curUserTeamGoal == TeamID.SOUTH_TEAM) moveDir = -moveDir;
+        // The screen's turn is taken when a direction goes down and kept until every one is up,
+        // so a change of ends (and the camera's swing with it) never reverses a run under way.
+        if (!pressed) _heldTurn = 0f;
+        else if (_heldTurn == 0f) _heldTurn = ScreenTurn();
+        Steer(pressed ? moveDir * _heldTurn : moveDir, pressed);
+    }
 
-        Steer(moveDir, pressed);
+    private float _heldTurn;
+
+    /// <summary>+1 or −1: keeps the stick pointing the same way on screen after the teams change ends.</summary>
+    private float ScreenTurn()
+    {
+        var inPlay = player!.inPlay;
+        float turn = 1f;
+        int quarter = inPlay?.gameLogic?.getCurrentQuater() ?? 0;
+        if (quarter is 1 or 3) turn = -turn;
+        if (Team is { isUserTeam: true } && inPlay?.curUserTeamGoal == TeamID.SOUTH_TEAM) turn = -turn;
+        return turn;
     }
 
     /// <summary>A court direction for this player, if his state takes movement now: a stop, or a run toward it.</summary>
@@ -125,6 +136,7 @@ public class Player_InputController : PlayerUserControl
             return;
         }
         mover.MoveTo(ClampToCourt(player.Transform.Position + StickReach * moveDir));
+        mover.FollowNow();
     }
 
     public void UIEvent_Action(UIEventEnum_Action action)

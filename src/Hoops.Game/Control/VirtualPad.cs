@@ -22,6 +22,7 @@ public sealed class VirtualPad
     public const float GageSize = 136f;
     public const float KeyHintSize = 18f;
     public const float LocatorArrowSize = 56f;
+    public const float OverheadMarkSize = 34f;
 
     // Centres in layout pixels from the bottom-left corner.
     public static readonly Vector2 StickCentre = new(170f, 170f);
@@ -100,6 +101,16 @@ public sealed class VirtualPad
         arrow.SpriteName = PadSprites.LocatorArrow;
         arrow.GameObject.SetActive(false);
         return arrow;
+    }
+
+    /// <summary>The mark over the controlled player's head: the locator's arrow, smaller, pointing down at him.</summary>
+    public static UiSprite BuildOverheadMark(Transform canvas)
+    {
+        PadSprites.AddTo(UiSystem.Of(canvas.GameObject.Runtime).Sprites);
+        var mark = UiWidget.Create<UiSprite>(canvas, "MarkOverPlayer", Vector2.Zero, new Vector2(OverheadMarkSize, OverheadMarkSize));
+        mark.SpriteName = PadSprites.LocatorArrow;
+        mark.GameObject.SetActive(false);
+        return mark;
     }
 
     private static UiButton ActionButton(Transform parent, string name, Vector2 centre, float size, string face, GameAction action)

@@ -31,24 +31,41 @@ public class ControlsCard : GameSpeedHold
         {
             var row = rows[i];
             bool has = i < map.Count;
-            Fill(row.keyCaps, has ? map[i].Keys : []);
-            Fill(row.padChips, has ? map[i].PadButtons : []);
+            Fill(row.keyCaps, has ? map[i].Keys : [], fitCaps: true);
+            Fill(row.padChips, has ? map[i].PadButtons : [], fitCaps: false);
             if (row.screen != null) row.screen.Text = has ? map[i].Screen : "";
-            if (row.offense != null) row.offense.Text = has ? map[i].Offense : "";
-            if (row.defense != null) row.defense.Text = has ? map[i].Defense : "";
+            if (row.offense != null) row.offense.Text = has ? TextWrap.Lines(map[i].Offense, OffenseChars) : "";
+            if (row.defense != null) row.defense.Text = has ? TextWrap.Lines(map[i].Defense, DefenseChars) : "";
         }
     }
 
-    private static void Fill(UiLabel[] slots, IReadOnlyList<string> names)
+    /// <summary>The longest line the offence and defence columns hold; longer texts break between words.</summary>
+    public const int OffenseChars = 24, DefenseChars = 16;
+    /// <summary>A key cap is at least this wide, and wider by this much per character of a long name ("Keypad 0").</summary>
+    public const float MinCapWidth = 64f, CapCharWidth = 11f, CapPadding = 16f, CapGap = 8f;
+
+    private static void Fill(UiLabel[] slots, IReadOnlyList<string> names, bool fitCaps)
     {
+        float left = float.NaN;
         for (int i = 0; i < slots.Length; i++)
         {
             bool shown = i < names.Count;
             // The cap is the label's parent plate.
-            slots[i].Transform.Parent!.GameObject.SetActive(shown);
+            var plate = slots[i].Transform.Parent!;
+            plate.GameObject.SetActive(shown);
             slots[i].Text = shown ? names[i] : "";
+            if (!fitCaps || plate.GameObject.Get<UiWidget>() is not { } cap) continue;
+            // Caps stand side by side from the first one's left edge, each as wide as its name needs.
+            if (float.IsNaN(left)) left = plate.LocalPosition.X - cap.Size.X / 2f;
+            float width = CapWidth(shown ? names[i] : "");
+            cap.Size = new System.Numerics.Vector2(width, cap.Size.Y);
+            slots[i].Size = cap.Size;
+            plate.LocalPosition = plate.LocalPosition with { X = left + width / 2f };
+            left += width + CapGap;
         }
     }
+
+    public static float CapWidth(string name) => MathF.Max(MinCapWidth, name.Length * CapCharWidth + CapPadding);
 
     /// <summary>The card at a match start, unless the player has dismissed it for good.</summary>
     public static void ShowAtMatchStart(ControlsCard? card)

@@ -62,6 +62,7 @@ public partial class BasketBall : Component
     public string specialText = "";
     public bool isSpecialShoot;
     public int goalScore;
+    private StillBallWatch _stillWatch;
 
     public static bool IsHeld(BallState s) => s is BallState.BELONG_TO_NORTH or BallState.BELONG_TO_SOUTH;
     public static bool IsPassing(BallState s) => s is BallState.PASS or BallState.BOUNDPASS;
@@ -83,9 +84,16 @@ public partial class BasketBall : Component
         if (IsKinematic)
         {
             ShowMarker(false, Vector3.Zero);
+            _stillWatch.Reset();
             return;
         }
         var position = Transform.Position;
+        if (state is BallState.FREE or BallState.SHOOTING_BALL && inPlay?.NearestHoop(position) is { } ring
+            && _stillWatch.Step(position, Speed, Time.Delta, ring, out var push, out var moveTo))
+        {
+            if (moveTo is { } to) Transform.Position = position = to;
+            Velocity = push;
+        }
         var velocity = Velocity;
         groundPosition = VectorMath.Horizontal(position);
         groundVelocity = VectorMath.Horizontal(velocity);

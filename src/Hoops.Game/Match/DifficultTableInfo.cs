@@ -10,6 +10,6 @@ public sealed class DifficultTableInfo : AIDfficultData
     public float shootSuccess = 1f;
     public float userStealSuccess = 1f;
     public float userStealAngle = 1f;
-    public float userShootSuccess = 1f;
+    public float userShootSuccess = _PlayerInfo.UserTimingPerSecond;
     public float blockRange = 1f;
 }

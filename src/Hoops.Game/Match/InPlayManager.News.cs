@@ -42,6 +42,8 @@ public partial class InPlayManager
     public event Action<MatchViolation, float>? Violated;
     /// <summary>The verdict on the timing of the user's shot.</summary>
     public event Action<string>? ShotVerdict;
+    /// <summary>What spoiled a well-timed user shot that will miss ("CONTESTED", "TOO FAR").</summary>
+    public event Action<string>? ShotSpoiled;
     /// <summary>A play worth a word over a player's head (a steal, a block, a rebound, a special shot); whether his team is the user's.</summary>
     public event Action<string, Transform?, bool>? PlayCalled;
     /// <summary>The user's two pass targets (by their heads), seen through the given camera.</summary>
@@ -69,6 +71,7 @@ public partial class InPlayManager
     internal void TellOffenseClock(int seconds, TeamID team) => OffenseClockShown?.Invoke(seconds, team);
     internal void TellViolation(MatchViolation kind, float seconds) => Violated?.Invoke(kind, seconds);
     internal void TellShotVerdict(string text) => ShotVerdict?.Invoke(text);
+    internal void TellShotSpoiled(string text) => ShotSpoiled?.Invoke(text);
     internal void TellPlay(string text, Transform? head, bool userTeam) => PlayCalled?.Invoke(text, head, userTeam);
     internal void TellPassTargets(Transform? a, Transform? b, GameObject? camera) => PassTargetsChanged?.Invoke(a, b, camera);
     internal void TellPassTargetsCleared() => PassTargetsCleared?.Invoke();

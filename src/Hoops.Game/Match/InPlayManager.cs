@@ -190,6 +190,14 @@ public partial class InPlayManager : Component
 
     private GoalHoop[] Hoops() => Present(northGoal, southGoal);
 
+    /// <summary>The ring centre of the hoop nearest <paramref name="at"/>; none without hoops.</summary>
+    public Vector3? NearestHoop(Vector3 at)
+    {
+        if (northGoal == null || southGoal == null) return (northGoal ?? southGoal)?.Transform.Position;
+        Vector3 north = northGoal.Transform.Position, south = southGoal.Transform.Position;
+        return Vector3.DistanceSquared(north, at) <= Vector3.DistanceSquared(south, at) ? north : south;
+    }
+
     /// <summary>The pair's members that the scene has, north first.</summary>
     private static T[] Present<T>(T? north, T? south) where T : class => (north, south) switch
     {

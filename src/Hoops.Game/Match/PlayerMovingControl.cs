@@ -77,6 +77,15 @@ public class PlayerMovingControl : Component
         haveDestination = true;
     }
 
+    /// <summary>
+    /// Hands the destination to the navigation agent now rather than at the next tick: a user's
+    /// stick or key shows on the picture in the frame it is pressed, not up to three frames later.
+    /// </summary>
+    public void FollowNow()
+    {
+        if (haveDestination) FollowDestination(0f);
+    }
+
     public void MoveTo(GameObject? target)
     {
         if (isMoveable) chaseTarget = target;

@@ -52,7 +52,9 @@ public partial class _PlayerInfo : Component
     public float stealSuccessProbability = 50f;
     public float stealUserSuccessProbability = 60f;
     public float stealUserSuccessAngle = 150f;
-    public float shootUserProbability = 1f;
+    /// <summary>Timing value per second the user's release misses the ball's by: the scale the shooting tables' windows are sized on.</summary>
+    public const float UserTimingPerSecond = 2f;
+    public float shootUserProbability = UserTimingPerSecond;
     public float shootUserAbility;
     public float stealUserCoolTime = 1f;
     public float shootProbability = 70f;

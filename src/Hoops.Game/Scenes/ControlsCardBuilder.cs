@@ -30,7 +30,7 @@ internal static class ControlsCardBuilder
     // The on-screen pad's pieces, row by row: stick, A, B, C, booster, pause.
     private static readonly string[] Icons = [PadSprites.StickBase, PadSprites.PassA, PadSprites.PassB, PadSprites.Shoot, PadSprites.Booster, HudSprites.Pause];
 
-    private const float KeysX = -560f, PadX = -175f, ScreenX = -40f, OffenseX = 150f, DefenseX = 420f;
+    private const float KeysX = -560f, PadX = -175f, ScreenX = -40f, OffenseX = 125f, DefenseX = 415f;
 
     public static ControlsCard Build(Transform canvas)
     {
@@ -79,10 +79,11 @@ internal static class ControlsCardBuilder
             var chip = Panel(window, "PadChip", new Vector2(PadX, y + (PadChips - 1) * 16f - c * 32f), ChipSize, Chip);
             row.padChips[c] = Label(chip.Transform, "Button", Vector2.Zero, ChipSize, 17f, "");
         }
-        Sprite(window, "Icon", new Vector2(ScreenX - 20f, y), new Vector2(52f, 52f), Icons[index], Rgba.White);
-        row.screen = Label(window, "Screen", new Vector2(ScreenX + 70f, y), new Vector2(150f, 40f), 18f, "", TextAlign.Left);
-        row.offense = Label(window, "Offense", new Vector2(OffenseX + 110f, y), new Vector2(260f, 40f), 20f, "", TextAlign.Left);
-        row.defense = Label(window, "Defense", new Vector2(DefenseX + 90f, y), new Vector2(200f, 40f), 20f, "", TextAlign.Left);
+        // The icon left of its words, clear of them; offence and defence break onto a second line rather than run on.
+        Sprite(window, "Icon", new Vector2(ScreenX - 32f, y), new Vector2(48f, 48f), Icons[index], Rgba.White);
+        row.screen = Label(window, "Screen", new Vector2(ScreenX + 80f, y), new Vector2(140f, 40f), 17f, "", TextAlign.Left);
+        row.offense = Label(window, "Offense", new Vector2(OffenseX + 140f, y), new Vector2(280f, 56f), 18f, "", TextAlign.Left);
+        row.defense = Label(window, "Defense", new Vector2(DefenseX + 85f, y), new Vector2(170f, 56f), 18f, "", TextAlign.Left);
         return row;
     }
 }

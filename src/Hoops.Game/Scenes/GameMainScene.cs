@@ -69,14 +69,18 @@ public static class GameMainScene
         HudLayout.AttachPad(hud, pad, manager);
         pad.Root.SetActive(false);
         world.InputManager.virtualPad = pad.Root;
+        world.InputManager.fadePadForKeys = true;
         manager.UserControlStarted += pad.Joystick.Start_BoosterGage;
         var locatorArrow = VirtualPad.BuildLocatorArrow(hudParent.Transform);
         hud.arrowToPlayer = locatorArrow.GameObject;
+        // With the player texts, so it goes when they go (the pause and the result).
+        var overheadMark = VirtualPad.BuildOverheadMark(hud.root_PlayerText!.Transform);
         foreach (var p in players)
         {
             var locator = p.GameObject.Add<PlayerLocator>();
             locator.gameCamera = matchCamera.Get<Camera>();
             locator.arrow = locatorArrow;
+            locator.overhead = overheadMark;
             locator.Enabled = false;
             p.inputController!.locatorDisplay = locator;
         }

@@ -32,6 +32,8 @@ public static class HudLayout
     public static readonly Vector3 PassInLift = new(0f, 0.75f, 0f);
     public static readonly Vector3 TimingMeterLift = new(0f, 1.1f, 0f);
     public static readonly Vector2 TimingMeterOffset = new(70f, 0f);
+    /// <summary>Under the scoreboard and the offence clock.</summary>
+    public static readonly Vector2 AttackArrowAt = new(0f, 165f);
     public const float TimingMeterWidth = 18f;
     public const float TimingMeterHeight = 130f;
 
@@ -52,6 +54,7 @@ public static class HudLayout
         hud.root_PlayerText = Group(rt, hudObj.Transform, "root_PlayerText");
         PlayerTexts(hud, hud.root_PlayerText.Transform);
         hud.shotTimingMeter!.inPlay = manager;
+        hud.GameObject.Get<MateLabelsGiveWay>()!.inPlay = manager;
 
         hud.root_Hud = Group(rt, hudObj.Transform, "root_Hud");
         ScoreBar(hud, hud.root_Hud.Transform);
@@ -83,7 +86,9 @@ public static class HudLayout
         var passIn = hud.GameObject.Add<PassInPrompt>();
         passIn.inPlay = manager;
         passIn.prompt = Follow(hud.root_PlayerText!.Transform, "uf_PassIn", PassInPrompt.Text, 30f, PassAColor, PassInLift);
+        if (hud.GameObject.Get<MateLabelsGiveWay>() is { } giveWay) giveWay.others = [.. giveWay.others, passIn.prompt];
         passIn.idleDuringPassIn = [pad.Stick, pad.sprite_C, pad.sprite_D];
+        passIn.banners = [.. new[] { hud.alaram_OverOffenseTime, hud.alaram_HalfCourtViolation }.Select(b => b!.Get<UiSprite>()!), hud.startEndLabel!];
     }
 
     // ---- the score bar ----
@@ -138,6 +143,15 @@ public static class HudLayout
     {
         hud.startEndLabel = Text(root, "startEndLabel", new Vector2(0f, 110f), 68f, Gold, TextAlign.Center, 900f);
         hud.startEndLabel.GameObject.SetActive(false);
+        var attack = hud.GameObject.Add<AttackArrow>();
+        attack.label = Text(root, "label_Attack", AttackArrowAt, 40f, Rgba.White, TextAlign.Center, 180f);
+        attack.label.Text = AttackArrow.Text;
+        attack.label.Effect = LabelEffect.Outline;
+        PadSprites.AddTo(UiSystem.Of(root.GameObject.Runtime).Sprites);
+        attack.arrow = Widget<UiSprite>(attack.label.Transform, "Arrow", Vector2.Zero, new Vector2(48f, 48f));
+        attack.arrow.SpriteName = PadSprites.LocatorArrow;
+        attack.label.GameObject.SetActive(false);
+        hud.attackArrow = attack;
         hud.label_ShootTiming = Text(root, "label_ShootTiming", new Vector2(0f, -150f), 46f, Gold, TextAlign.Center, 500f);
         hud.label_ShootTiming.GameObject.SetActive(false);
         hud.alaram_OverOffenseTime = Banner(root, "alaram_OverOffenseTime", "SHOT CLOCK VIOLATION");
@@ -170,6 +184,9 @@ public static class HudLayout
         var stack = root.GameObject.Add<FloatingTextStack>();
         stack.ceiling = FloatingTextCeiling;
         stack.Hold([hud.uf_RedShootSuccess, hud.uf_BlueShootSuccess, .. hud.list_ActionLabel]);
+        var giveWay = hud.GameObject.Add<MateLabelsGiveWay>();
+        giveWay.names = [hud.uf_Guard, hud.uf_Center, hud.uf_Foward];
+        giveWay.others = [hud.uf_A, hud.uf_B, hud.uf_RedShootSuccess, hud.uf_BlueShootSuccess, .. hud.list_ActionLabel];
     }
 
     /// <summary>The timing bar: a dark track beside the shooter, the good window in green, the hold in gold, the verdict on top.</summary>
@@ -181,6 +198,9 @@ public static class HudLayout
         var bar = Widget<UiSprite>(anchorObj.Transform, "meter_Track", TimingMeterOffset, new Vector2(TimingMeterWidth, TimingMeterHeight));
         bar.SpriteName = HudSprites.Plain;
         bar.Color = Dim;
+        var goodWindow = Widget<UiSprite>(bar.Transform, "meter_GoodWindow", Vector2.Zero, new Vector2(TimingMeterWidth + 4f, 10f));
+        goodWindow.SpriteName = HudSprites.Plain;
+        goodWindow.Color = PassAColor.WithAlpha(0.35f);
         var window = Widget<UiSprite>(bar.Transform, "meter_Window", Vector2.Zero, new Vector2(TimingMeterWidth + 8f, 10f));
         window.SpriteName = HudSprites.Plain;
         window.Color = PassAColor.WithAlpha(0.85f);
@@ -190,13 +210,17 @@ public static class HudLayout
         fill.FillMethod = FillMethod.Vertical;
         var verdict = Text(anchorObj.Transform, "meter_Verdict", TimingMeterOffset + new Vector2(0f, TimingMeterHeight / 2f + 22f), 26f, Rgba.White, TextAlign.Center, 200f);
         verdict.GameObject.SetActive(false);
+        var reason = Text(anchorObj.Transform, "meter_Reason", TimingMeterOffset + new Vector2(0f, TimingMeterHeight / 2f + 48f), 20f, Gold, TextAlign.Center, 200f);
+        reason.GameObject.SetActive(false);
         anchorObj.SetActive(false);
 
         var meter = hud.GameObject.Add<ShotTimingMeter>();
         meter.anchor = anchor;
         meter.fill = fill;
         meter.window = window;
+        meter.goodWindow = goodWindow;
         meter.verdict = verdict;
+        meter.reason = reason;
         meter.barHeight = TimingMeterHeight;
         return meter;
     }

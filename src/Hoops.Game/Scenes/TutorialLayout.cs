@@ -21,9 +21,12 @@ internal static class TutorialLayout
     public const float FadeSeconds = 0.8f;
     public const int FadeDepth = 100;
     public const int MessageDepth = 20;
-    public static readonly Vector2 MessageSize = new(560f, 300f);
-    public static readonly Vector2 MessageAt = new(0f, 90f);
+    public static readonly Vector2 MessageSize = new(560f, 260f);
+    /// <summary>The message stands in the upper half, below the scores, or in the lower half while that would cover the player.</summary>
+    public static readonly Vector2 MessageAt = new(0f, 140f);
+    public static readonly Vector2 MessageAway = new(0f, -150f);
     public static readonly Vector2 SliderAt = new(0f, 200f);
+    public static readonly Vector2 ShotCountAt = new(0f, 260f);
     public static readonly Vector2 SliderSize = new(420f, 28f);
     public static readonly Vector3 TagAboveHead = new(0f, 2.3f, 0f);
     public static readonly Rgba HelpColor = new(0.1f, 0.12f, 0.2f, 0.88f);
@@ -48,12 +51,12 @@ internal static class TutorialLayout
         pad.sprite_B.NormalSprite = PadSprites.PassB;
         pad.sprite_C.NormalSprite = PadSprites.Shoot;
 
-        tutorial.Sub_Desc_box_Joystick = HelpBox(canvas, "Sub_Desc_box_Joystick", VirtualPad.StickCentre + new Vector2(0f, 150f), "Move: drag or arrow keys");
-        tutorial.Sub_Desc_box_BoosterBar = HelpBox(canvas, "Sub_Desc_box_BoosterBar", VirtualPad.ButtonDCentre + new Vector2(-60f, 190f), "Booster gauge");
-        tutorial.Sub_Desc_box_BoosterBtn = HelpBox(canvas, "Sub_Desc_box_BoosterBtn", VirtualPad.ButtonDCentre + new Vector2(-190f, 40f), "Booster (Space)");
-        tutorial.Sub_Desc_box_A_Btn = HelpBox(canvas, "Sub_Desc_box_A_Btn", VirtualPad.ButtonACentre + new Vector2(-200f, 0f), "Pass to A (A)");
-        tutorial.Sub_Desc_box_B_Btn = HelpBox(canvas, "Sub_Desc_box_B_Btn", VirtualPad.ButtonBCentre + new Vector2(0f, 110f), "Pass to B (S)");
-        tutorial.Sub_Desc_box_C_Btn = HelpBox(canvas, "Sub_Desc_box_C_Btn", VirtualPad.ButtonCCentre + new Vector2(0f, -85f), "Shoot (D)");
+        tutorial.Sub_Desc_box_Joystick = HelpBox(canvas, tutorial, "Sub_Desc_box_Joystick", VirtualPad.StickCentre + new Vector2(0f, 150f), "Move: drag or arrow keys");
+        tutorial.Sub_Desc_box_BoosterBar = HelpBox(canvas, tutorial, "Sub_Desc_box_BoosterBar", VirtualPad.ButtonDCentre + new Vector2(-60f, 190f), "Booster gauge");
+        tutorial.Sub_Desc_box_BoosterBtn = HelpBox(canvas, tutorial, "Sub_Desc_box_BoosterBtn", VirtualPad.ButtonDCentre + new Vector2(-190f, 40f), "Booster (Space)");
+        tutorial.Sub_Desc_box_A_Btn = HelpBox(canvas, tutorial, "Sub_Desc_box_A_Btn", VirtualPad.ButtonACentre + new Vector2(-200f, 0f), "Pass to A (A)");
+        tutorial.Sub_Desc_box_B_Btn = HelpBox(canvas, tutorial, "Sub_Desc_box_B_Btn", VirtualPad.ButtonBCentre + new Vector2(0f, 110f), "Pass to B (S)");
+        tutorial.Sub_Desc_box_C_Btn = HelpBox(canvas, tutorial, "Sub_Desc_box_C_Btn", VirtualPad.ButtonCCentre + new Vector2(0f, -85f), "Shoot (D)");
 
         FingerHint(pad.Stick.Transform);
         MessageBox(canvas, tutorial);
@@ -63,6 +66,9 @@ internal static class TutorialLayout
         tutorial.Pass_B_Lable = MateTag(canvas, "Pass_B_Lable", "B", HudLayout.PassBColor, tutorial.NPC_02_Obj, tutorial.gameViewCamera);
         tutorial.label_RedScore = Score(canvas, "label_RedScore", new Vector2(-70f, 320f), HudSprites.RedPlate);
         tutorial.label_BlueScore = Score(canvas, "label_BlueScore", new Vector2(70f, 320f), HudSprites.BluePlate);
+        tutorial.label_ShotCount = Label(canvas, "label_ShotCount", ShotCountAt, new Vector2(320f, 40f), 28f, "");
+        tutorial.label_ShotCount.Effect = LabelEffect.Outline;
+        tutorial.label_ShotCount.GameObject.SetActive(false);
         OpeningFade(canvas, tutorial);
         return pad;
     }
@@ -76,13 +82,25 @@ internal static class TutorialLayout
         finger.target_finger_press = Sprite(hint.Transform, "target_finger_press", Vector2.Zero, new Vector2(40f, 56f), MenuSprites.Finger, new Rgba(0.85f, 0.85f, 0.85f)).GameObject;
     }
 
-    private static GameObject HelpBox(Transform canvas, string name, Vector2 fromBottomLeft, string text)
+    private static GameObject HelpBox(Transform canvas, TutorialManager tutorial, string name, Vector2 fromBottomLeft, string text)
     {
         var at = fromBottomLeft - new Vector2(UiScaler.ReferenceWidth, UiScaler.ReferenceHeight) * 0.5f;
         var box = Panel(canvas, name, at, new Vector2(240f, 44f), HelpColor);
         Label(box.Transform, "Text", Vector2.Zero, box.Size, 20f, text);
         box.Depth = MessageDepth - 1;
+        KeepClear(box, tutorial, away: null);
         return box.GameObject;
+    }
+
+    /// <summary>The box moves to <paramref name="away"/> (or steps out of the picture) while it would cover the user's player.</summary>
+    private static void KeepClear(UiSprite box, TutorialManager tutorial, Vector2? away)
+    {
+        var clear = box.GameObject.Add<StandClearOf>();
+        clear.box = box;
+        clear.target = tutorial.ballOwner_Tutorial?.Transform;
+        clear.gameCam = tutorial.gameViewCamera;
+        clear.home = new Vector2(box.Transform.LocalPosition.X, box.Transform.LocalPosition.Y);
+        clear.away = away;
     }
 
     private static void MessageBox(Transform canvas, TutorialManager tutorial)
@@ -90,13 +108,14 @@ internal static class TutorialLayout
         var box = Panel(canvas, "Msg_Object", MessageAt, MessageSize, Window);
         box.Depth = MessageDepth;
         Sprite(box.Transform, "Edge", new Vector2(0f, MessageSize.Y / 2f - 10f), new Vector2(MessageSize.X - 120f, 5f), MenuSprites.Fill, Orange);
-        tutorial.Msg_Title = Label(box.Transform, "Msg_Title", new Vector2(0f, 100f), new Vector2(MessageSize.X, 50f), 38f, "");
-        tutorial.Msg_Body = Label(box.Transform, "Msg_Body", new Vector2(0f, 15f), new Vector2(MessageSize.X - 40f, 110f), 28f, "");
-        tutorial.Button_OK = Button(box.Transform, "Button_OK", new Vector2(110f, -100f), new Vector2(180f, 64f), "OK", tutorial.Button_Ok, Blue).GameObject;
+        tutorial.Msg_Title = Label(box.Transform, "Msg_Title", new Vector2(0f, 85f), new Vector2(MessageSize.X, 50f), 38f, "");
+        tutorial.Msg_Body = Label(box.Transform, "Msg_Body", new Vector2(0f, 10f), new Vector2(MessageSize.X - 40f, 90f), 28f, "");
+        tutorial.Button_OK = Button(box.Transform, "Button_OK", new Vector2(110f, -85f), new Vector2(180f, 64f), "OK", tutorial.Button_Ok, Blue).GameObject;
         // Back leaves the tutorial for the menu.
-        tutorial.Button_Back = Button(box.Transform, "Button_Back", new Vector2(-110f, -100f), new Vector2(180f, 64f), "BACK", tutorial.Launch_HomeMenu, Grey).GameObject;
+        tutorial.Button_Back = Button(box.Transform, "Button_Back", new Vector2(-110f, -85f), new Vector2(180f, 64f), "BACK", tutorial.Launch_HomeMenu, Grey).GameObject;
         tutorial.Button_Back.SetActive(false);
         tutorial.Msg_Object = box.GameObject;
+        KeepClear(box, tutorial, MessageAway);
         box.GameObject.SetActive(false);
     }
 

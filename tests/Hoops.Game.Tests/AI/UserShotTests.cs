@@ -10,7 +10,7 @@ namespace Hoops.Game.Tests.AI;
 
 public class UserShotTests
 {
-    /// <summary>A user-team forward 4 in front of the attacked hoop, in the shoot state with C held.</summary>
+    /// <summary>The user's forward 4 in front of the attacked hoop, in the shoot state with C held.</summary>
     private static (ScriptedMatch, AIStateShoot, _PlayerInfo) Shooter()
     {
         var m = new ScriptedMatch();
@@ -22,6 +22,7 @@ public class UserShotTests
         p.UpdatePerception();
         p.havingBall = true;
         m.South.HaveBall(p);
+        m.South.Change_UserInput(p);
         p.aiSystem!.GameObject.SetActive(true);
         p.aiSystem!.ChangeAIState_ToWanted(AIStateEnum.AISTATE_SHOOT, true);
         var shoot = (AIStateShoot)p.aiSystem!.currentState!;
@@ -57,7 +58,7 @@ public class UserShotTests
     }
 
     [Fact]
-    public void The_timing_window_foresees_the_release_and_marks_exactly_the_holds_the_accuracy_rule_calls_good()
+    public void The_timing_window_foresees_the_release_and_marks_the_holds_the_verdict_and_the_accuracy_rule_call_good()
     {
         var (m, shoot, p) = Shooter();
         using (m)
@@ -72,13 +73,51 @@ public class UserShotTests
             var w = shoot.UserTimingWindow()!.Value;
             Assert.Equal(shoot.baseShootTime - shoot.buttonDownTime, w.Release, 1e-4f);
             Assert.InRange(w.Release - foreseen.Release, -0.05f, 0.05f);
+            Assert.Equal(ShotSpoiler.None, w.Narrowed);
 
-            float e = p.inPlay!.Get<ShootScope>()!.SuccessTime(p);
+            // The verdict's window is the zone's; the band drawn inside it is sure whatever the draws.
+            var scope = p.inPlay!.Get<ShootScope>()!;
+            float e = scope.SuccessTime(p);
             bool Good(float hold) => MathF.Abs(shoot.UserTiming(w.Release - hold) - 1f) <= e;
-            Assert.True(Good(w.GoodFrom + 0.005f));
-            Assert.True(Good(w.Release));
-            Assert.True(Good(w.GoodTo - 0.005f));
+            foreach (float hold in new[] { w.GoodFrom + 0.005f, w.Release, w.GoodTo - 0.005f })
+            {
+                Assert.True(Good(hold));
+                Assert.Equal(ShootScope.GoodText, shoot.Verdict(w.Release - hold));
+            }
             Assert.False(Good(w.GoodFrom - 0.005f));
+            Assert.Equal(ShootScope.TooFastText, shoot.Verdict(w.Release - (w.GoodFrom - 0.005f)));
+            Assert.Equal(AIStateShoot.TooLateText, shoot.Verdict(w.Release - (w.GoodTo + 0.005f)));
+            Assert.True(w.SureFrom > w.GoodFrom && w.SureTo < w.GoodTo);
+            foreach (float hold in new[] { w.SureFrom + 0.002f, w.SureTo - 0.002f })
+                for (int draw = 0; draw < 50; draw++)
+                    Assert.Equal(Vector3.Zero, scope.Judge(shoot.UserTiming(w.Release - hold), p, out _));
+        }
+    }
+
+    [Fact]
+    public void A_defender_close_by_narrows_the_sure_band_and_a_good_release_he_spoils_is_told_why()
+    {
+        var (m, shoot, p) = Shooter();
+        using (m)
+        {
+            var scope = p.inPlay!.Get<ShootScope>()!;
+            Assert.True(scope.TimingWindows(p, out var open));
+            var defender = m.North.guard!;
+            m.Place(defender, p.Transform.Position + new Vector3(0.5f, 0f, 0f), -Vector3.UnitX);
+            p.UpdatePerception();
+            Assert.Equal(defender, p.nearestEnemy);
+            Assert.True(scope.TimingWindows(p, out var contested));
+            Assert.Equal(ShotSpoiler.Contested, contested.Narrowed);
+            Assert.True(contested.Rewarded < open.Rewarded);
+            Assert.Equal(ShotSpoiler.Contested, shoot.UserTimingWindow()!.Value.Narrowed);
+
+            // Half a metre off, he shuts the window: even a perfect value misses, and says who did it.
+            Assert.True(contested.Rewarded < 0f);
+            for (int draw = 0; draw < 40; draw++)
+            {
+                Assert.NotEqual(Vector3.Zero, scope.Judge(1f, p, out var why));
+                Assert.Equal(ShotSpoiler.Contested, why);
+            }
         }
     }
 

@@ -109,7 +109,7 @@ public class ZoneAndDifficultyTests
         Assert.Equal((0.5f, 0.6f, 0.85f, 40f, 0.5f, 1.5f), (easy.blockProbability, easy.stealInterval, easy.speed, easy.shootIgnoreProbability, easy.followIgnoreTimeMin, easy.followIgnoreTimeMax));
         Assert.Equal((1f, 1f, 1.2f, 15f, 10f, 0.8f), (normal.blockProbability, normal.shootSuccess, normal.blockRange, normal.shootIgnoreProbability, normal.passIgnoreProbability, normal.reboundIgnoreTimeMax));
         Assert.Equal((1.5f, 1.4f, 1.15f, 0f, 0f, 0f), (hard.blockProbability, hard.stealInterval, hard.shootSuccess, hard.shootIgnoreProbability, hard.followIgnoreProbability, hard.reboundIgnoreProbability));
-        Assert.All(rows, r => Assert.Equal((1f, 1f, 1f), (r.userStealSuccess, r.userStealAngle, r.userShootSuccess)));
+        Assert.All(rows, r => Assert.Equal((1f, 1f, _PlayerInfo.UserTimingPerSecond), (r.userStealSuccess, r.userStealAngle, r.userShootSuccess)));
     }
 
     [Theory]

@@ -29,6 +29,12 @@ public class MatchSceneControlTests
         }
         // The user defends the south goal in the first quarter: up on screen is +x, away from the camera.
         Assert.True(user.Transform.Position.X - from.X > 1.5f, $"moved from {from} to {user.Transform.Position}");
+        // The keys took over: the on-screen pad has faded, and the first mouse press brings it back.
+        var pad = Input_Manager.Instance.virtualPad.Get<Hoops.Engine.UI.UiPanel>()!;
+        Assert.Equal(0f, pad.Alpha);
+        input.Next = new InputFrame { ScreenWidth = 1280, ScreenHeight = 720, MouseButtons = MouseButton.Left };
+        match.Runtime.Tick(HeadlessMatch.FrameSeconds);
+        Assert.Equal(1f, pad.Alpha);
 
         input.Next = new InputFrame { ScreenWidth = 1280, ScreenHeight = 720 };
         match.Run(0.5f);

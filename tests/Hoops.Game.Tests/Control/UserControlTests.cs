@@ -92,6 +92,24 @@ public class UserControlTests
     }
 
     [Fact]
+    public void A_held_direction_keeps_its_turn_through_a_change_of_ends_until_every_direction_is_up()
+    {
+        var (f, p) = Controlled(PlayerPosition.FORWARD);
+        f.InPlay.curUserTeamGoal = TeamID.NORTH_TEAM;
+        var at = p.Transform.Position;
+        p.inputController!.UIEvent_Move(StickUp, true);
+        Assert.Equal(at.X - 5f, p.movingControl!.destination.X, 4);
+        // The ends change while the key is still held: the run goes on the same way.
+        f.InPlay.curUserTeamGoal = TeamID.SOUTH_TEAM;
+        p.inputController!.UIEvent_Move(StickUp, true);
+        Assert.Equal(at.X - 5f, p.movingControl.destination.X, 4);
+        // Let go and press again: now the new ends decide.
+        p.inputController!.UIEvent_Move(Vector3.Zero, false);
+        p.inputController!.UIEvent_Move(StickUp, true);
+        Assert.Equal(at.X + 5f, p.movingControl.destination.X, 4);
+    }
+
+    [Fact]
     public void Stick_targets_stay_on_the_court_and_release_stops()
     {
         var (f, p) = Controlled();

@@ -22,6 +22,20 @@ public class ControlsCardTests
     }
 
     [Fact]
+    public void A_long_key_name_gets_a_cap_wide_enough_and_the_caps_stand_apart()
+    {
+        using var f = new FrontendFixture();
+        StartFirstMatch(f);
+        var caps = f.Popups._popup_Controls!.rows[2].keyCaps;
+        Assert.Equal(("S", "Keypad 0"), (caps[0].Text, caps[1].Text));
+        var first = caps[0].Transform.Parent!.GameObject.Get<Hoops.Engine.UI.UiWidget>()!;
+        var second = caps[1].Transform.Parent!.GameObject.Get<Hoops.Engine.UI.UiWidget>()!;
+        Assert.True(second.Size.X >= ControlsCard.CapWidth("Keypad 0") && second.Size.X > ControlsCard.MinCapWidth);
+        Assert.True(first.Transform.LocalPosition.X + first.Size.X / 2f < second.Transform.LocalPosition.X - second.Size.X / 2f);
+        Assert.Equal("Jump: block,\nrebound", f.Popups._popup_Controls.rows[3].defense!.Text);
+    }
+
+    [Fact]
     public void The_first_match_start_shows_the_card_and_holds_play_until_it_is_closed_and_got_it_ends_that()
     {
         using var f = new FrontendFixture();

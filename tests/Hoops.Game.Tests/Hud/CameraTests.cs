@@ -80,6 +80,30 @@ public class CameraTests
     }
 
     [Fact]
+    public void On_defence_the_side_view_leans_from_the_holder_toward_the_users_player_as_far_as_keeps_the_holder_in()
+    {
+        using var f = new HudMatch();
+        f.StartToPlay();
+        var side = f.SideView;
+        var holder = f.North.forward!;
+        var user = f.South.guard!;
+        f.South.isUserTeam = true;
+        f.South.Change_UserInput(user);
+        Assert.True(f.North.HaveBall(holder));
+        f.Ball.state = BallState.BELONG_TO_NORTH;
+        foreach (var (userAt, lean) in new[] { (new Vector3(2f, 0f, 0f), 1f), (new Vector3(12f, 0f, 0f), ARPGCameraController.MaxDefenceLean) })
+        {
+            holder.Transform.Position = Vector3.Zero;
+            user.Transform.Position = userAt;
+            f.Run(4f);
+            Assert.Equal(holder.Transform, side.target);
+            var forward = side.Transform.Forward;
+            var expected = new Vector3(lean - forward.X * side.startingDistance, side.targetHeight - forward.Y * side.startingDistance, -forward.Z * side.startingDistance);
+            Assert.True(Vector3.Distance(expected, side.Transform.Position) < 0.05f, $"{userAt}: {side.Transform.Position} for {expected}");
+        }
+    }
+
+    [Fact]
     public void A_dunk_that_never_rises_gives_the_close_up_up_after_three_seconds_and_restores_passing()
     {
         using var f = new HudMatch();

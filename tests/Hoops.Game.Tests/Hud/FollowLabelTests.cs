@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Rendering;
+using Hoops.Game.AI;
 using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -198,5 +199,28 @@ public class FollowLabelTests
         uf.Auto_Disable(1f);
         f.Run(1.05f);
         Assert.False(uf.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_team_mates_name_fades_while_it_would_cover_the_ball_and_comes_back_once_clear()
+    {
+        using var f = new HudMatch();
+        f.StartToPlay();
+        var mate = f.South.player.First(p => !p.curUserInput && p != f.South.center);
+        var name = mate == f.South.guard ? f.Hud.uf_Guard! : f.Hud.uf_Foward!;
+        foreach (var p in f.Manager.player) p.aiSystem?.GameObject.SetActive(false);
+        void Stand(Vector3 ballAt)
+        {
+            mate.movingControl?.navAgent?.Warp(new Vector3(3f, 0f, 0f));
+            mate.Transform.Position = new Vector3(3f, 0f, 0f);
+            f.PinBall(ballAt);
+        }
+        for (int i = 0; i < 60; i++) { Stand(new Vector3(-3f, 0.2f, 0f)); f.Frame(); }
+        Assert.True(name.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, name.label!.Color.A, 1e-3f);
+        for (int i = 0; i < 15; i++) { Stand(name.followTrans!.Position + name.targetPosOffset); f.Frame(); }
+        Assert.Equal(MateLabelsGiveWay.FadedAlpha, name.label.Color.A, 1e-3f);
+        for (int i = 0; i < 60; i++) { Stand(new Vector3(-3f, 0.2f, 0f)); f.Frame(); }
+        Assert.Equal(1f, name.label.Color.A, 1e-3f);
     }
 }

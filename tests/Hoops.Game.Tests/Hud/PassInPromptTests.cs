@@ -1,3 +1,4 @@
+using Hoops.Game.Match;
 using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -40,4 +41,30 @@ public class PassInPromptTests
         f.Frame();
         Assert.Null(prompt.Passer);
     }
+
+    [Fact]
+    public void While_the_buttons_take_no_presses_between_quarters_there_is_no_prompt()
+    {
+        using var f = new HudMatch();
+        f.StartToPlay();
+        Assert.True(f.RunUntil(() => f.South.center!.curUserInput, 3f));
+        var prompt = f.Hud.Get<PassInPrompt>()!;
+        Assert.True(f.South.HaveBall(f.South.center!));
+        f.Ball.state = BallState.OUT_OF_PLAY;
+        UI_GameEvent.Instance!.enableEvent = false;
+        f.Frame();
+        Assert.Null(prompt.Passer);
+        Assert.False(prompt.prompt!.GameObject.ActiveSelf);
+        UI_GameEvent.Instance.enableEvent = true;
+        f.Frame();
+        Assert.True(prompt.prompt.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, 190f, true)]    // the prompt right on a banner
+    [InlineData(250f, 170f, true)]  // its edge over the banner's end
+    [InlineData(0f, 40f, false)]    // well below it
+    [InlineData(450f, 190f, false)] // beside it
+    public void A_banner_gives_way_where_the_prompt_would_run_into_it(float x, float y, bool overlaps) =>
+        Assert.Equal(overlaps, PassInPrompt.Overlaps(new System.Numerics.Vector2(0f, 190f), new System.Numerics.Vector2(600f, 80f), new System.Numerics.Vector2(x, y)));
 }

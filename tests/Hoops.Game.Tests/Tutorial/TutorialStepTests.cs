@@ -175,12 +175,12 @@ public class TutorialStepTests
     {
         using var f = new TutorialFixture();
         var blue = f.Tutorial.label_BlueScore!;
-        f.Tutorial.Update_Score(TeamID.SOUTH_TEAM, 0);
+        f.Tutorial.Update_Score(TeamID.NORTH_TEAM, 0);
         f.Tick();
         Assert.Equal("0", blue.Text);
         Assert.Equal(Vector3.One, blue.Transform.LocalScale);
 
-        f.Tutorial.Update_Score(TeamID.NORTH_TEAM, 3);
+        f.Tutorial.Update_Score(TeamID.SOUTH_TEAM, 3);
         Assert.Equal("3", f.Tutorial.label_RedScore!.Text);
         f.Run(0.06f);
         Assert.True(f.Tutorial.label_RedScore.Transform.LocalScale.X > 1.1f);
@@ -204,5 +204,26 @@ public class TutorialStepTests
             Assert.Equal(tutorial, f.Owner.zoneSystem!.IsRightUnderTheGoal(p));
             Assert.Equal(match, ZoneSystem.UnderGoal(p, goalZ, goalZ));
         }
+    }
+
+    [Fact]
+    public void The_users_baskets_count_on_his_red_plate_and_the_counter_shows_them_toward_five_in_the_shooting_step()
+    {
+        using var f = new TutorialFixture();
+        var counter = f.Tutorial.label_ShotCount!;
+        f.Tick();
+        Assert.False(counter.GameObject.ActiveSelf);
+        f.Tutorial.Event_Tutorial_Normal_Shot();
+        f.Tutorial.Button_Ok();
+        f.Tick();
+        Assert.True(counter.GameObject.ActiveSelf);
+        Assert.Equal("BASKETS 0 / 5", counter.Text);
+
+        var user = f.Tutorial.inPlay!.userTeamID;
+        f.Tutorial.inPlay.Announce(new Basket(user, 2, 2, null));
+        f.Tutorial.inPlay.Announce(new Basket(user, 2, 4, null));
+        f.Tick();
+        Assert.Equal(("4", "0"), (f.Tutorial.label_RedScore!.Text, f.Tutorial.label_BlueScore!.Text));
+        Assert.Equal("BASKETS 2 / 5", counter.Text);
     }
 }

@@ -77,7 +77,22 @@ public partial class TutorialManager
                 break;
         }
         UpdateForcedDunk();
+        UpdateShotCounter();
         _ownerHadBall = owner != null && owner.havingBall;
+    }
+
+    public const string ShotCounterFormat = "BASKETS {0} / {1}";
+    private int _countShown = -1;
+
+    private void UpdateShotCounter()
+    {
+        if (label_ShotCount == null) return;
+        bool shown = _Tutorial_Steps == Tutorial_Steps.OFFENSE_NORAMAL_SHOT && !(Msg_Object?.ActiveSelf ?? false);
+        if (label_ShotCount.GameObject.ActiveSelf != shown) label_ShotCount.GameObject.SetActive(shown);
+        int made = Math.Min(cnt_Shot_Pratice, ShotsToLearn);
+        if (!shown || made == _countShown) return;
+        _countShown = made;
+        label_ShotCount.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, ShotCounterFormat, made, ShotsToLearn);
     }
 
     private void NextPracticeSpot(_PlayerInfo owner)

@@ -74,6 +74,8 @@ public partial class TutorialManager : Component, IInputTarget
     public GameObject? gameViewCamera;
     public Hoops.Game.Match.Cameras.ARPGCameraController? gameViewCamera_SideView;
     public UiLabel? label_RedScore, label_BlueScore;
+    /// <summary>The baskets made toward the shooting step's five, shown during that step.</summary>
+    public UiLabel? label_ShotCount;
 
     public IMatchFrontend? _SceneControl;
     public SceneOperation? loadOp_Stage;
@@ -156,10 +158,10 @@ public partial class TutorialManager : Component, IInputTarget
         Update_Score(basket.Scorer, basket.Total);
     }
 
-    /// <summary>North's points go to the red label, anyone else's to the blue; a point above 0 makes it pop.</summary>
+    /// <summary>The user's side plays in red here: its points go to the red label, anyone else's to the blue; a point above 0 makes it pop.</summary>
     public void Update_Score(TeamID team, int score)
     {
-        var label = team == TeamID.NORTH_TEAM ? label_RedScore : label_BlueScore;
+        var label = team == (inPlay?.userTeamID ?? TeamID.SOUTH_TEAM) ? label_RedScore : label_BlueScore;
         if (label == null) return;
         label.Text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (score > 0) StartSeq(Co_ScorePop(label.GameObject));

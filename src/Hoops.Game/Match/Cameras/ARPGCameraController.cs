@@ -117,7 +117,7 @@ public class ARPGCameraController : MatchCameraMoves, IMatchCamera
         if (target == null) return;
 
         var f = Transform.Forward;
-        var at = target.Position;
+        var at = target.Position + DefenceLean(target.Position);
         position = new Vector3(at.X - f.X * startingDistance, targetHeight - f.Y * startingDistance, at.Z - f.Z * startingDistance);
         rotation = Transform.Rotation;
         Transform.Position = Vector3.Lerp(Transform.Position, position, Math.Clamp(damp * dt, 0f, 1f));
@@ -156,6 +156,30 @@ public class ARPGCameraController : MatchCameraMoves, IMatchCamera
         if (ball == null || ball.Position.Y <= RaisedHeight) return false;
         var state = isTutorial ? BallState.NONE : target_BasketBall?.state ?? BallState.NONE;
         return state is BallState.SHOOTING_BALL or BallState.FREE;
+    }
+
+    /// <summary>While the user's side defends, the picture leans this share of the way toward his player.</summary>
+    public const float DefenceLeanShare = 0.5f;
+    /// <summary>The lean goes no farther, so whoever holds the ball stays in the picture.</summary>
+    public const float MaxDefenceLean = 3.5f;
+
+    /// <summary>
+    /// On defence (the other side holds the ball) the camera still follows the holder, leaning
+    /// toward the user's player so he stays in the picture too; nothing otherwise, when nobody
+    /// steers, or in the tutorial.
+    /// </summary>
+    private Vector3 DefenceLean(Vector3 followed)
+    {
+        if (isTutorial) return Vector3.Zero;
+        var user = inPlay?.userTeam;
+        if (user is not { isUserTeam: true, enemyTeam.havingBall: true }) return Vector3.Zero;
+        _PlayerInfo? steered = null;
+        foreach (var p in user.player)
+            if (p.curUserInput) steered = p;
+        if (steered == null) return Vector3.Zero;
+        var lean = VectorMath.Horizontal(steered.Transform.Position - followed) * DefenceLeanShare;
+        float length = lean.Length();
+        return length > MaxDefenceLean ? lean * (MaxDefenceLean / length) : lean;
     }
 
     private Transform? FollowTarget()

@@ -18,12 +18,16 @@ public class ShotTimingMeter : Component
     public InPlayManager? inPlay;
     /// <summary>The bar's group, kept beside the shooter; hidden while no shot is timed.</summary>
     public UI_Follow3D? anchor;
-    public UiSprite? fill, window;
+    /// <summary>The releases sure to go in (<see cref="window"/>) and, behind it, those whose timing is good.</summary>
+    public UiSprite? fill, window, goodWindow;
     public UiLabel? verdict;
+    /// <summary>Why the sure releases are fewer than the well-timed ones, and after a good release that misses, what spoiled it.</summary>
+    public UiLabel? reason;
     public float barHeight;
 
     private AIStateShoot? _shot;
     private float _hideAt;
+    private bool _spoiled;
 
     /// <summary>The shot being timed, while the meter shows one.</summary>
     public AIStateShoot? Shot => _shot;
@@ -49,6 +53,15 @@ public class ShotTimingMeter : Component
         _hideAt = Time.RealTimeSinceStartup + VerdictSeconds;
     }
 
+    /// <summary>What spoiled a good release ("CONTESTED", "TOO FAR"), under the verdict while it shows.</summary>
+    public void ShowSpoiler(string text)
+    {
+        if (_shot == null || reason == null) return;
+        _spoiled = true;
+        reason.Text = text;
+        reason.GameObject.SetActive(true);
+    }
+
     private AIStateShoot? TimedShot()
     {
         var user = inPlay?.userTeam;
@@ -62,7 +75,9 @@ public class ShotTimingMeter : Component
     {
         _shot = shot;
         _hideAt = 0f;
+        _spoiled = false;
         verdict?.GameObject.SetActive(false);
+        reason?.GameObject.SetActive(false);
         var p = shot.player!;
         anchor?.Set_Info(p.Transform, inPlay!.gameViewCamera);
         anchor?.GameObject.SetActive(true);
@@ -74,12 +89,22 @@ public class ShotTimingMeter : Component
         float span = w.Release + LateRoom;
         float held = shot.buttonReleseTime > 0f ? shot.buttonReleseTime - shot.buttonDownTime : Time.RealTimeSinceStartup - shot.buttonDownTime;
         if (fill != null) fill.FillAmount = Math.Clamp(held / span, 0f, 1f);
-        if (window != null)
+        Band(window, w.SureFrom, w.SureTo, span);
+        Band(goodWindow, w.GoodFrom, w.GoodTo, span);
+        if (reason != null && !_spoiled)
         {
-            float from = Math.Clamp(w.GoodFrom / span, 0f, 1f), to = Math.Clamp(w.GoodTo / span, 0f, 1f);
-            window.Size = new Vector2(window.Size.X, MathF.Max(2f, (to - from) * barHeight));
-            window.Transform.LocalPosition = new Vector3(window.Transform.LocalPosition.X, ((from + to) / 2f - 0.5f) * barHeight, 0f);
+            string? why = ShootScope.SpoilerText(w.Narrowed);
+            if (why != null) reason.Text = why;
+            reason.GameObject.SetActive(why != null);
         }
+    }
+
+    private void Band(UiSprite? band, float fromSeconds, float toSeconds, float span)
+    {
+        if (band == null) return;
+        float from = Math.Clamp(fromSeconds / span, 0f, 1f), to = Math.Clamp(toSeconds / span, 0f, 1f);
+        band.Size = new Vector2(band.Size.X, MathF.Max(2f, (to - from) * barHeight));
+        band.Transform.LocalPosition = new Vector3(band.Transform.LocalPosition.X, ((from + to) / 2f - 0.5f) * barHeight, 0f);
     }
 
     private void End()

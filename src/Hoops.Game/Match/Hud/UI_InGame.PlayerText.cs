@@ -18,6 +18,8 @@ public partial class UI_InGame
     public ShotTimingMeter? shotTimingMeter;
     public int specialShootCount;
     public GameObject? arrowToPlayer;
+    /// <summary>Which way the user attacks, at the start of each quarter's play.</summary>
+    public AttackArrow? attackArrow;
 
     public void PlayerText_SetUserTeamPosition(Team userTeam, GameObject? camera)
     {
@@ -83,6 +85,8 @@ public partial class UI_InGame
         if (label_ShootTiming != null) Restart(label_ShootTiming, Co_SetShootText(label_ShootTiming, text, ShotTextSeconds, null));
         shotTimingMeter?.ShowVerdict(text);
     }
+
+    public void PlayerText_SetShotSpoiled(string text) => shotTimingMeter?.ShowSpoiler(text);
 
     public void PlayerText_SetShootSpecial(string text, Transform? headBone, bool isUserTeam)
     {

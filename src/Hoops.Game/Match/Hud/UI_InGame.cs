@@ -73,9 +73,15 @@ public partial class UI_InGame : Component, IMatchWatcher
         match.QuarterShown += GameInfo_Quater;
         match.QuarterBannerShown += Show_QuaterText;
         match.QuarterBannerHidden += DontShow_QuaterText;
+        if (attackArrow != null)
+        {
+            attackArrow.inPlay = match;
+            match.QuarterBannerHidden += attackArrow.QuarterBannerHidden;
+        }
         match.OffenseClockShown += GameInfo_OffenseTime;
         match.Violated += ShowViolation;
         match.ShotVerdict += PlayerText_SetShootTiming;
+        match.ShotSpoiled += PlayerText_SetShotSpoiled;
         match.PlayCalled += PlayerText_SetShootSpecial;
         match.PassTargetsChanged += PlayerText_SetReceiveTarget;
         match.PassTargetsCleared += PlayerText_ClearReceiveTarget;
