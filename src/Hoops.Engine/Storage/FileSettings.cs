@@ -29,11 +29,12 @@ public sealed class FileSettings : TypedSettings
 
     /// <param name="log">Where diagnostic lines go; the engine's diagnostics by default.</param>
     /// <param name="time">Dates the names of files kept aside; the system clock by default.</param>
-    public FileSettings(string folder, Action<string>? log = null, TimeProvider? time = null)
+    /// <param name="fileName">The file in the folder; other stores kept with the same care name their own.</param>
+    public FileSettings(string folder, Action<string>? log = null, TimeProvider? time = null, string fileName = FileName)
     {
         _log = log ?? Diagnostics.Log;
         _time = time ?? TimeProvider.System;
-        FilePath = Path.Combine(folder, FileName);
+        FilePath = Path.Combine(folder, fileName);
         _tempPath = FilePath + ".tmp";
         _backupPath = FilePath + ".bak";
         Load(LoadNewestReadable());
