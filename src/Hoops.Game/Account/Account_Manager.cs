@@ -14,7 +14,7 @@ public sealed class Account_Manager : Component
     /// <summary>The name on the boards and the one a 1-vs-1 opponent sees; kept with the options, not in the record.</summary>
     public const string PlayerNameKey = "options.player_name";
     /// <summary>The boards' name for a player who has not chosen one.</summary>
-    public const string DefaultPlayerName = "PLAYER";
+    public const string DefaultPlayerName = "Player";
 
     public static Account_Manager? instance { get => Singletons.Get<Account_Manager>(); set => Singletons.Set(value); }
 

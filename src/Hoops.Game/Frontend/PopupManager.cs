@@ -3,6 +3,7 @@ using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Hud;
 using Hoops.Game.Options;
+using Hoops.Game.ShotDerby;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend;
@@ -288,6 +289,8 @@ public class PopupManager : Component
         else if (IsShown(_popup_Pause_InGame)) _popup_Pause_InGame!.Get<Popup_Pause_InGame>()?.Button_Resume();
         else if (MatchRunning()) SendToHud(HudPause);
         else if (ShownTeamSelect() is { } select) select.ButtonDelegate_Back();
+        else if (UI_ShotDerby.instance?.root_PopupName is { ActiveInHierarchy: true }) UI_ShotDerby.instance.ButtonDelegate_Name_Cancel();
+        else if (UI_Rankings.instance is { IsShown: true } rankings) rankings.ButtonDelegate_Back();
         else if (LobbyShown()) _popup_Confirm_Exit?.SetActive(true);
     }
 

@@ -19,5 +19,6 @@ public static class FrontendScenes
         MenuScene.Register(runtime);
         GameMainScene.Register(runtime);
         TutorialScene.Register(runtime);
+        RankingsScene.Register(runtime);
     }
 }

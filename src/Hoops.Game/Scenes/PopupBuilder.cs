@@ -39,6 +39,7 @@ internal static class PopupBuilder
         pm._popup_Reward_Ad = RewardOffer(c, pm);
         pm._popup_Setting = OptionsBuilder.Build(c);
         pm._popup_Normal_Type_1 = Message(c);
+        UnlockNotice(canvas);
         return pm;
     }
 
@@ -58,6 +59,18 @@ internal static class PopupBuilder
             Button(window, "Button_" + text, new Vector2(x, y), Small, text, click, color);
             x += 230f;
         }
+    }
+
+    /// <summary>The unlock line, high on the screen and over the HUD; it takes no press.</summary>
+    private static void UnlockNotice(GameObject canvas)
+    {
+        var notice = canvas.Add<AchievementNotice>();
+        var panel = Panel(canvas.Transform, "root_AchievementNotice", new Vector2(0f, 262f), new Vector2(760f, 58f), Window);
+        Sprite(panel.Transform, "Edge", new Vector2(0f, -26f), new Vector2(700f, 4f), MenuSprites.Fill, Gold);
+        notice.label_Text = Label(panel.Transform, "label_Text", Vector2.Zero, new Vector2(740f, 50f), 26f, "");
+        notice.label_Text.Color = Gold;
+        notice.root_Notice = panel.GameObject;
+        panel.GameObject.SetActive(false);
     }
 
     private static GameObject Message(Transform canvas)

@@ -23,16 +23,33 @@ internal static class ShotDerbyMenuBuilder
         menu.button_Connect = Button(window.Transform, "Button_Connect", new Vector2(170f, -80f), new Vector2(300f, 72f), "1 VS 1", menu.ButtonDelegate_Connect, Blue, 30f).GameObject;
         Button(window.Transform, "Button_Back", new Vector2(0f, -170f), new Vector2(260f, 64f), "BACK", menu.ButtonDelegate_Back, Grey, 28f);
 
-        var (popup, popupWindow) = Modal(canvas, "root_PopupNeedSign", new Vector2(700f, 320f), "SIGN IN");
-        Label(popupWindow, "Text", new Vector2(0f, 30f), new Vector2(640f, 80f), 26f, "1 VS 1 needs a games-service sign-in.\nGo back to sign in?");
+        var (popup, popupWindow) = Modal(canvas, "root_PopupNeedSign", new Vector2(700f, 320f), "NO RECORD");
+        Label(popupWindow, "Text", new Vector2(0f, 30f), new Vector2(640f, 80f), 26f, "1 VS 1 needs your record loaded.\nGo back to the first menu?");
         Button(popupWindow, "Button_Yes", new Vector2(-140f, -90f), new Vector2(220f, 70f), "YES", menu.ButtonDelegate_NeedSign_yes, Green);
         Button(popupWindow, "Button_No", new Vector2(140f, -90f), new Vector2(220f, 70f), "NO", menu.ButtonDelegate_NeedSign_no, Grey);
         menu.root_PopupNeedSign = popup;
+        NamePrompt(canvas, menu);
 
         var black = Sprite(canvas, "black", Vector2.Zero, ScreenCover, MenuSprites.Fill, Rgba.Black);
         black.GameObject.SetActive(false);
         menu.black = black.GameObject;
         menu.root_WaitingRoom = WaitingRoomBuilder.Build(canvas, menu).GameObject;
         return menu;
+    }
+
+    /// <summary>Asked once, before the first 1-vs-1: the name the opponent sees; OPTIONS changes it later.</summary>
+    private static void NamePrompt(Transform canvas, UI_ShotDerby menu)
+    {
+        var (root, window) = Modal(canvas, "root_PopupName", new Vector2(700f, 380f), "YOUR NAME");
+        Label(window, "Text", new Vector2(0f, 75f), new Vector2(640f, 60f), 24f, "The name your 1 VS 1 opponent and the rankings show.\nType it, then OK. OPTIONS changes it later.");
+        var field = Panel(window, "Field", new Vector2(0f, -5f), new Vector2(420f, 64f), Rgba.FromBytes(20, 24, 40));
+        var entry = root.Add<PlayerNameEntry>();
+        entry.label_Name = Label(field.Transform, "label_Name", Vector2.Zero, new Vector2(400f, 56f), 36f, "");
+        entry.accept = menu.ButtonDelegate_Name_Ok;
+        Button(window, "Button_NameOk", new Vector2(-140f, -110f), new Vector2(220f, 70f), "OK", menu.ButtonDelegate_Name_Ok, Green);
+        Button(window, "Button_NameCancel", new Vector2(140f, -110f), new Vector2(220f, 70f), "CANCEL", menu.ButtonDelegate_Name_Cancel, Grey);
+        menu.nameEntry = entry;
+        menu.root_PopupName = root;
+        root.SetActive(false);
     }
 }

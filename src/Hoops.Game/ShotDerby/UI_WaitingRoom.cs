@@ -47,7 +47,7 @@ public sealed class UI_WaitingRoom : Component
         if (account == null) return;
         var session = DuelSession.Of(account);
         var options = MatchLinkOptions.Of(Runtime);
-        session.handler = session.linkOwner ?? new NetworkHandler_Shotderby(account, options.displayName);
+        session.handler = session.linkOwner ?? new NetworkHandler_Shotderby(account, OwnName(account, options));
         root_NetworkError?.SetActive(false);
         if (session.isReMatchShotDerby && session.linkOwner != null)
         {
@@ -78,6 +78,10 @@ public sealed class UI_WaitingRoom : Component
     }
 
     private static NetworkHandler_Shotderby? Handler => DuelSession.Current?.handler;
+
+    /// <summary>The name the opponent sees: one given on the command line holds for its run, else the player's chosen one.</summary>
+    public static string OwnName(Account_Manager account, MatchLinkOptions options) =>
+        options.displayName == MatchLinkOptions.DefaultName && account.PlayerName is { Length: > 0 } chosen ? chosen : options.displayName;
 
     /// <summary>Listens on the set port; the first guest to connect is the opponent.</summary>
     public bool Host()

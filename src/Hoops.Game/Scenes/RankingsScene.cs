@@ -1,0 +1,32 @@
+using Hoops.Engine.Core;
+using Hoops.Game.Account;
+using Hoops.Game.Frontend;
+
+namespace Hoops.Game.Scenes;
+
+/// <summary>"rankings": through the first main scene to the lobby, on the player's own account, with the rankings open.</summary>
+public static class RankingsScene
+{
+    public const string Name = "rankings";
+
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, rt =>
+    {
+        var obj = rt.CreateObject("ToRankings");
+        rt.MakePersistent(obj);
+        obj.Add<ToRankings>();
+    });
+
+    /// <summary>Loads the first main scene and, once the lobby is up on a loaded record, opens the rankings and goes.</summary>
+    private sealed class ToRankings : Component
+    {
+        protected override void OnFirstFrame() => Runtime.Scenes.Load(SceneControl.FirstMainScene);
+
+        protected override void OnFrame()
+        {
+            if (UI_Lobby.instance is not { IsActiveAndEnabled: true } || UI_Rankings.instance == null) return;
+            if (Account_Manager.instance is not { isLogined: true }) return;
+            UI_Rankings.instance.Show();
+            Runtime.Destroy(GameObject);
+        }
+    }
+}
