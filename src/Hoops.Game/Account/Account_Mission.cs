@@ -38,13 +38,13 @@ public sealed class Account_Mission
         curCount = (int)Math.Clamp(next, curCount, Math.Max(curCount, rewardCount));
     }
 
-    /// <summary>Fills the list up to five missions of kinds it does not hold yet, each with target 3 or 5.</summary>
+    /// <summary>Fills the list up to five missions of kinds it does not hold yet and can progress, each with target 3 or 5.</summary>
     public static void Create_DailyMission(List<Account_Mission> list, SeededRandom random)
     {
         while (list.Count < DailyCount)
         {
             var kind = (MissionType)random.RangeInclusive(1, DrawnKinds);
-            if (list.Exists(m => m.missionType == kind)) continue;
+            if (!MissionKinds.CanProgress(kind) || list.Exists(m => m.missionType == kind)) continue;
             int target = 3 + 2 * random.Range(0, 2);
             list.Add(new Account_Mission(kind, target, DailyReward, Create_MissionString(kind, target)));
         }

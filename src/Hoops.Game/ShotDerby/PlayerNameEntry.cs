@@ -17,7 +17,7 @@ public sealed class PlayerNameEntry : Component
 
     public UiLabel? label_Name;
     public string text = "";
-    /// <summary>Enter pressed: the field's OK.</summary>
+    /// <summary>Enter pressed: the field's OK; without one, whoever holds the field reads Enter itself.</summary>
     public Action? accept;
 
     public void Begin(string current)
@@ -49,7 +49,7 @@ public sealed class PlayerNameEntry : Component
             if (input.GetKeyDown(key)) Type((char)('0' + (key - Key.Digit0)));
         if (input.GetKeyDown(Key.Space)) Type(' ');
         if (input.GetKeyDown(Key.Backspace)) Erase();
-        if (input.GetKeyDown(Key.Enter)) accept?.Invoke();
+        if (accept != null && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter))) accept();
     }
 
     private void Show()

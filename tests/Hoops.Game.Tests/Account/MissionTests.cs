@@ -61,7 +61,7 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
-    public void A_days_list_holds_five_different_kinds_never_the_1vs1_win_and_keeps_what_it_had()
+    public void A_days_list_holds_five_different_kinds_it_can_progress_never_the_1vs1_win_and_keeps_what_it_had()
     {
         for (ulong seed = 1; seed <= 200; seed++)
         {
@@ -72,13 +72,18 @@ public sealed class MissionTests : IDisposable
             foreach (var m in list)
             {
                 Assert.InRange((int)m.missionType, 1, 24);
+                Assert.True(MissionKinds.CanProgress(m.missionType), $"{m.missionType} cannot progress yet");
                 Assert.True(m.rewardCount is 3 or 5);
                 Assert.Equal((0, 200, false), (m.curCount, m.rewardCoin, m.isReward));
                 Assert.Equal(Account_Mission.Create_MissionString(m.missionType, m.rewardCount), m.displayeStr);
             }
         }
 
-        var kept = new List<Account_Mission> { new(MissionType.Single_Dunk, 3, 200, "a"), new(MissionType.Single_Steal, 5, 200, "b") };
+        // Until career can be played its kinds are not drawn; a list that holds one keeps it.
+        Assert.False(MissionKinds.CareerOpen);
+        Assert.False(MissionKinds.CanProgress(MissionType.Career_Dunk));
+        Assert.True(MissionKinds.CanProgress(MissionType.Shotderby_MultiBankshot));
+        var kept = new List<Account_Mission> { new(MissionType.Career_Dunk, 3, 200, "a"), new(MissionType.Single_Steal, 5, 200, "b") };
         var first = kept.ToArray();
         Account_Mission.Create_DailyMission(kept, new SeededRandom(9));
         Assert.Equal(5, kept.Count);
