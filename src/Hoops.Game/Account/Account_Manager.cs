@@ -249,7 +249,7 @@ public sealed class Account_Manager : Component
     {
         if (unlocked == null) return;
         dic_Achievement[unlocked.Id] = games.Record(unlocked);
-        Diagnostics.Log($"[Account_Manager] achievement unlocked: {unlocked.Name}");
+        Diagnostics.Log($"[Account_Manager] achievement unlocked: {unlocked.Name} (frame {Time.FrameCount})");
         ShowUnlock?.Invoke(unlocked);
     }
 

@@ -33,6 +33,7 @@ public class UI_Rankings : Component
     /// <summary>Each row's rank, score, name and date; row 0 holds the best.</summary>
     public UiLabel[] label_Rank = [], label_Score = [], label_Name = [], label_Date = [];
     public GameObject? sprite_BestRow;
+    /// <summary>The record's totals, each under its caption.</summary>
     public UiLabel? label_Matches, label_Wins, label_Losses, label_Draws, label_WinRate, label_Points;
     public int board;
 
@@ -90,18 +91,18 @@ public class UI_Rankings : Component
     private void ShowTotals()
     {
         var record = FrontRecord.Data;
-        Set(label_Matches, "MATCHES", MatchTotals.Matches(record));
-        Set(label_Wins, "WINS", record.Numbers_Total_Win);
-        Set(label_Losses, "LOSSES", record.Numbers_Total_Lost);
-        Set(label_Draws, "DRAWS", record.Numbers_Total_Draw);
-        Set(label_Points, "RANKING POINTS", record.Ranking_Score);
+        Set(label_Matches, MatchTotals.Matches(record));
+        Set(label_Wins, record.Numbers_Total_Win);
+        Set(label_Losses, record.Numbers_Total_Lost);
+        Set(label_Draws, record.Numbers_Total_Draw);
+        Set(label_Points, record.Ranking_Score);
         if (label_WinRate != null)
-            label_WinRate.Text = "WIN RATE\n" + MathF.Round(MatchTotals.WinRate(record) * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+            label_WinRate.Text = MathF.Round(MatchTotals.WinRate(record) * 100f, MidpointRounding.AwayFromZero).ToString(CultureInfo.InvariantCulture) + "%";
     }
 
-    private static void Set(UiLabel? label, string caption, int value)
+    private static void Set(UiLabel? label, int value)
     {
-        if (label != null) label.Text = caption + "\n" + FrontRecord.Coins(value);
+        if (label != null) label.Text = FrontRecord.Coins(value);
     }
 
     private static int ClampToInt(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);

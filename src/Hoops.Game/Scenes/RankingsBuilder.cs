@@ -71,12 +71,16 @@ internal static class RankingsBuilder
         screen.label_Best = Label(totals, "label_Best", new Vector2(0f, 160f), new Vector2(310f, 40f), 30f, "");
         screen.label_Best.Color = Gold;
         Label(totals, "Caption", new Vector2(0f, 115f), new Vector2(310f, 30f), 22f, "YOUR MATCHES");
-        UiLabel Cell(string name, float x, float y) => Label(totals, name, new Vector2(x, y), new Vector2(150f, 60f), 22f, "");
-        screen.label_Matches = Cell("label_Matches", -80f, 55f);
-        screen.label_WinRate = Cell("label_WinRate", 80f, 55f);
-        screen.label_Wins = Cell("label_Wins", -80f, -25f);
-        screen.label_Losses = Cell("label_Losses", 80f, -25f);
-        screen.label_Draws = Cell("label_Draws", -80f, -105f);
-        screen.label_Points = Cell("label_Points", 80f, -105f);
+        UiLabel Cell(string name, string caption, float x, float y)
+        {
+            Label(totals, name + "_Caption", new Vector2(x, y + 16f), new Vector2(160f, 26f), 18f, caption);
+            return Label(totals, name, new Vector2(x, y - 14f), new Vector2(160f, 36f), 30f, "");
+        }
+        screen.label_Matches = Cell("label_Matches", "MATCHES", -80f, 55f);
+        screen.label_WinRate = Cell("label_WinRate", "WIN RATE", 80f, 55f);
+        screen.label_Wins = Cell("label_Wins", "WINS", -80f, -25f);
+        screen.label_Losses = Cell("label_Losses", "LOSSES", 80f, -25f);
+        screen.label_Draws = Cell("label_Draws", "DRAWS", -80f, -105f);
+        screen.label_Points = Cell("label_Points", "RANKING POINTS", 80f, -105f);
     }
 }

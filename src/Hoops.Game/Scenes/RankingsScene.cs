@@ -23,9 +23,10 @@ public static class RankingsScene
 
         protected override void OnFrame()
         {
-            if (UI_Lobby.instance is not { IsActiveAndEnabled: true } || UI_Rankings.instance == null) return;
-            if (Account_Manager.instance is not { isLogined: true }) return;
-            UI_Rankings.instance.Show();
+            if (UI_Lobby.instance is not { IsActiveAndEnabled: true } || Account_Manager.instance is not { isLogined: true }) return;
+            var menu = Runtime.Find("UI_Root_FirstMain")?.Get<UI_FirstMain>();
+            if (menu?.rankings == null) return;
+            menu.Button_MainMenu_Ranking();
             Runtime.Destroy(GameObject);
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Game.Frontend;
 using Hoops.Game.ShotDerby;
 using static Hoops.Game.Scenes.MenuWidgets;
 
@@ -15,6 +16,7 @@ internal static class ShotDerbyMenuBuilder
         var menu = root.Add<UI_ShotDerby>();
         menu.root_Lobby = lobby;
         menu.enterContest = ShotDerbyEntry.FromMenus(root.Runtime);
+        menu.coverTitle = covered => SceneControl.instance?.UI_TitleLogoMain?.SetActive(!covered);
         var window = Panel(root.Transform, "Window", new Vector2(0f, -125f), new Vector2(760f, 440f), Window);
         Label(window.Transform, "Title", new Vector2(0f, 170f), new Vector2(700f, 60f), 48f, "SHOT DERBY");
         Label(window.Transform, "Hint", new Vector2(0f, 122f), new Vector2(700f, 30f), 22f, "Score as much as you can in 65 seconds from 17 spots");

@@ -29,7 +29,7 @@ public class RecordScreensTests
         Assert.Equal("", screen.label_Rank[2].Text);
         Assert.True(screen.sprite_BestRow!.ActiveSelf);
         Assert.Equal("BEST  34", screen.label_Best!.Text);
-        Assert.Equal(("MATCHES\n4", "WINS\n3", "LOSSES\n1", "DRAWS\n0", "WIN RATE\n75%"),
+        Assert.Equal(("4", "3", "1", "0", "75%"),
             (screen.label_Matches!.Text, screen.label_Wins!.Text, screen.label_Losses!.Text, screen.label_Draws!.Text, screen.label_WinRate!.Text));
 
         f.Press("Button_Tab_2");
