@@ -16,7 +16,8 @@ internal static class ShotDerbyMenuBuilder
         var menu = root.Add<UI_ShotDerby>();
         menu.root_Lobby = lobby;
         menu.enterContest = ShotDerbyEntry.FromMenus(root.Runtime);
-        menu.coverTitle = covered => SceneControl.instance?.UI_TitleLogoMain?.SetActive(!covered);
+        var bar = root.Runtime.Find("UI_Root_FirstMain");
+        menu.coverMenus = covered => LobbyCover.Set(null, bar, covered);
         var window = Panel(root.Transform, "Window", new Vector2(0f, -125f), new Vector2(760f, 440f), Window);
         Label(window.Transform, "Title", new Vector2(0f, 170f), new Vector2(700f, 60f), 48f, "SHOT DERBY");
         Label(window.Transform, "Hint", new Vector2(0f, 122f), new Vector2(700f, 30f), 22f, "Score as much as you can in 65 seconds from 17 spots");

@@ -19,8 +19,8 @@ public sealed class UI_ShotDerby : Component
     public GameObject? black, root_PopupNeedSign, root_Lobby, button_Connect, root_WaitingRoom, root_PopupName;
     /// <summary>The name prompt's field, asked before the first 1-vs-1.</summary>
     public PlayerNameEntry? nameEntry;
-    /// <summary>Hides (true) or shows again the lobby's title logo, which would stand over the prompt and the room; set by the builder.</summary>
-    public Action<bool>? coverTitle;
+    /// <summary>Hides (true) or shows again the first main menu's bar and title logo, which would stand over the prompt and the room; set by the builder.</summary>
+    public Action<bool>? coverMenus;
     /// <summary>Into a game from this menu and the waiting room; set by the menu's builder.</summary>
     public ContestEntry? enterContest;
     private bool _changing;
@@ -52,7 +52,7 @@ public sealed class UI_ShotDerby : Component
         }
         flags.isShotderbyUI = false;
         black?.SetActive(false);
-        coverTitle?.Invoke(false);
+        coverMenus?.Invoke(false);
     }
 
     public void ButtonDelegate_Start() => StartSeq(Co_ChangeScene(false));
@@ -80,7 +80,7 @@ public sealed class UI_ShotDerby : Component
         if (!account.settings.HasKey(Account_Manager.PlayerNameKey) && root_PopupName != null)
         {
             nameEntry?.Begin(Account_Manager.DefaultPlayerName);
-            coverTitle?.Invoke(true);
+            coverMenus?.Invoke(true);
             root_PopupName.SetActive(true);
             return;
         }
@@ -102,12 +102,12 @@ public sealed class UI_ShotDerby : Component
     public void ButtonDelegate_Name_Cancel()
     {
         root_PopupName?.SetActive(false);
-        coverTitle?.Invoke(false);
+        coverMenus?.Invoke(false);
     }
 
     private void OpenWaitingRoom()
     {
-        coverTitle?.Invoke(true);
+        coverMenus?.Invoke(true);
         GameObject.SetActive(false);
         root_WaitingRoom?.SetActive(true);
     }

@@ -120,6 +120,7 @@ public class WayInTests
         ToMenu(f);
         var account = Hoops.Game.Account.Account_Manager.instance!;
         Assert.Equal(Hoops.Game.Account.AccountType.AccountType_Local, account.loginedAccountType);
+        var bar = f.Runtime.Find("UI_Root_FirstMain")!;
         f.Press("Button_Connect");
         var menu = UI_ShotDerby.instance!;
         Assert.True(menu.root_PopupName!.ActiveSelf);
@@ -132,6 +133,8 @@ public class WayInTests
 
         Assert.False(menu.root_PopupName.ActiveSelf);
         Assert.True(UI_WaitingRoom.instance is { IsActiveAndEnabled: true });
+        // The first main menu's bar would open other screens over the room: it makes way.
+        Assert.False(bar.ActiveSelf);
         Assert.Equal("JO 7", DuelSession.Of(account).handler!.displayName);
         Assert.Equal("JO 7", account.settings.GetString(Hoops.Game.Account.Account_Manager.PlayerNameKey));
         f.Press("button_Host");
@@ -141,6 +144,7 @@ public class WayInTests
         f.Press("button_Back");
         Assert.Null(DuelSession.Of(account).handler);
         Assert.True(menu.GameObject.ActiveSelf);
+        Assert.True(bar.ActiveSelf);
         f.Press("Button_Connect");
         Assert.False(menu.root_PopupName.ActiveSelf);
         Assert.True(UI_WaitingRoom.instance is { IsActiveAndEnabled: true });
