@@ -61,13 +61,13 @@ internal static class PopupBuilder
         }
     }
 
-    /// <summary>The unlock line, high on the screen and over the HUD; it takes no press.</summary>
+    /// <summary>The unlock line, low on the screen (the clocks and banners are at the top) and over the HUD; it takes no press.</summary>
     private static void UnlockNotice(GameObject canvas)
     {
         var notice = canvas.Add<AchievementNotice>();
-        var panel = Panel(canvas.Transform, "root_AchievementNotice", new Vector2(0f, 262f), new Vector2(760f, 58f), Window);
-        Sprite(panel.Transform, "Edge", new Vector2(0f, -26f), new Vector2(700f, 4f), MenuSprites.Fill, Gold);
-        notice.label_Text = Label(panel.Transform, "label_Text", Vector2.Zero, new Vector2(740f, 50f), 26f, "");
+        var panel = Panel(canvas.Transform, "root_AchievementNotice", new Vector2(0f, -265f), new Vector2(700f, 52f), Window);
+        Sprite(panel.Transform, "Edge", new Vector2(0f, 23f), new Vector2(640f, 4f), MenuSprites.Fill, Gold);
+        notice.label_Text = Label(panel.Transform, "label_Text", Vector2.Zero, new Vector2(680f, 46f), 24f, "");
         notice.label_Text.Color = Gold;
         notice.root_Notice = panel.GameObject;
         panel.GameObject.SetActive(false);
