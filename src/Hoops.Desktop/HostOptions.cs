@@ -78,7 +78,9 @@ public sealed record HostOptions
                               for like with that replay)
           --scene NAME        start in that scene (default: the launch splash)
           --demo              attract mode: the game plays itself from the splash to a
-                              match and back to the lobby, over and over
+                              match and back to the lobby, over and over; with --headless
+                              and no --frames, it plays --matches M of its matches and
+                              prints one DEMO line each
           --locale TAG        pretend the device locale is TAG (e.g. zh-TW, ko, fr-FR)
           --adverts MODE      how rewarded adverts answer: ok (default; watched to the
                               end they reward), nofill, error or hang
@@ -93,7 +95,8 @@ public sealed record HostOptions
           --pose STATE        animation state the model scenes play (e.g. Shoot_Hook)
           --simulate          with --headless: play whole AI-vs-AI matches and print each
                               result and box score (--seed N, default 1, is the first seed)
-          --matches M         matches to simulate, on seeds N, N+1, ... (default 1)
+          --matches M         matches to simulate, on seeds N, N+1, ..., or for --demo to
+                              play (default 1)
           --quarters Q        quarters per simulated match (default 2)
           --jobs J            play J simulated matches at once, on threads (default 1; at most the processors)
           --derby             with --headless: play whole single shooting contests with a bot
@@ -129,9 +132,10 @@ public sealed record HostOptions
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            // An empty value names nothing (no file, folder, scene or number): the flag has no value.
             string? Value()
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
                 return args[++i];
             }
             switch (arg)
@@ -258,7 +262,7 @@ public sealed record HostOptions
         if (o.RenderSounds != null && !o.Headless) return (null, "--render-sounds runs without a window: add --headless");
         if (o.Frames == null && o.RenderSounds == null)
         {
-            if (o.Headless && !o.Simulate && !o.Derby && !o.Duel) return (null, "--headless needs --frames N");
+            if (o.Headless && !o.Simulate && !o.Derby && !o.Duel && !o.Demo) return (null, "--headless needs --frames N");
             if (o.Bench) return (null, "--bench needs --frames N");
             if (o.Screenshot != null) return (null, "--screenshot needs --frames N");
             if (o.DumpFrame != null) return (null, "--dump-frame needs --frames N");

@@ -11,13 +11,14 @@ namespace Hoops.Desktop;
 /// thread ahead of need. The start and the first scene share one profile; every other scene gets
 /// its own, started when the run first enters it, so a run that never leaves the lobby does not
 /// write over what the last match recorded. A missing or damaged profile only means compiling on
-/// demand; the runtime then writes a fresh one.
+/// demand; the runtime then writes a fresh one. A profile path that is no regular file (a pipe
+/// would hold the start for ever) is passed over.
 /// </summary>
 internal sealed class JitProfile
 {
     public const string StartName = "start";
 
-    private readonly bool _recording;
+    private readonly string? _folder;
     private readonly HashSet<string> _entered = new();
     private Scene? _scene;
 
@@ -25,9 +26,9 @@ internal sealed class JitProfile
     public JitProfile(string? folder)
     {
         if (folder == null) return;
-        _recording = true;
+        _folder = folder;
         ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(FileName(StartName));
+        Start(StartName);
     }
 
     /// <summary>The profile file of a scene: its name with anything but letters, digits, '-' and '_' made '_'.</summary>
@@ -42,9 +43,20 @@ internal sealed class JitProfile
     /// </summary>
     public void Follow(Scene scene)
     {
-        if (!_recording || ReferenceEquals(scene, _scene)) return;
+        if (_folder == null || ReferenceEquals(scene, _scene)) return;
         bool first = _scene == null;
         _scene = scene;
-        if (_entered.Add(scene.Name) && !first) ProfileOptimization.StartProfile(FileName(scene.Name));
+        if (_entered.Add(scene.Name) && !first) Start(scene.Name);
+    }
+
+    private void Start(string scene)
+    {
+        string path = Path.Combine(_folder!, FileName(scene));
+        if (Hoops.Engine.Storage.RegularFile.NotRegular(path) is { } problem)
+        {
+            Diagnostics.Log($"[JitProfile] {path} is not used: {problem}.");
+            return;
+        }
+        ProfileOptimization.StartProfile(FileName(scene));
     }
 }

@@ -7,7 +7,9 @@ namespace Hoops.Desktop;
 /// <summary>
 /// The player's data folder for this run: resolved, claimed for this process alone, its
 /// leftovers cleared and its settings file opened. When no folder can be found the run keeps
-/// its settings in memory; a named folder that cannot be used is refused.
+/// its settings in memory; a named folder that cannot be used, or whose settings file is not a
+/// file, is refused. A run that only reads (an export) claims nothing and changes nothing, so it
+/// works in a read-only folder and beside a running game.
 /// </summary>
 internal sealed class PlayerData : IDisposable
 {
@@ -37,7 +39,7 @@ internal sealed class PlayerData : IDisposable
     public static PlayerData InMemory() => new(null, null, new MemorySettings(), new MemorySettings());
 
     /// <summary>Opens the folder, or says why it cannot be used, with the exit code that goes with that.</summary>
-    public static (PlayerData? Data, string? Refusal, int ExitCode) Open(string? dataDir)
+    public static (PlayerData? Data, string? Refusal, int ExitCode) Open(string? dataDir, bool readOnly = false)
     {
         var folder = DataFolder.Resolve(dataDir, out string? badFolder);
         if (badFolder != null) return (null, badFolder + ". Nothing was written.", BadFolderExit);
@@ -46,6 +48,9 @@ internal sealed class PlayerData : IDisposable
             Diagnostics.Log("[PlayerData] no usable data folder; nothing will be saved this run.");
             return (InMemory(), null, 0);
         }
+        if (FileSettings.Refusal(folder) is { } unusable) return (null, unusable + " Nothing was written.", BadFolderExit);
+        if (readOnly)
+            return (new PlayerData(folder, null, new FileSettings(folder, readOnly: true), new FileSettings(folder, readOnly: true, fileName: LocalGamesService.FileName)), null, 0);
         var claim = DataFolderLock.TryAcquire(folder, out string refusal);
         if (claim == null) return (null, refusal, FolderHeldExit);
         var data = new PlayerData(folder, claim, new FileSettings(folder), new FileSettings(folder, fileName: LocalGamesService.FileName));

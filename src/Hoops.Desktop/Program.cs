@@ -27,7 +27,7 @@ public static class Program
         if (options.Duel && options.Headless) return DuelHost.Run(options);
         if (options.RenderSounds != null) return SoundRenderer.RenderTo(options.RenderSounds, SoundBank.Shared) >= 0 ? 0 : 1;
         // Attract mode plays on a throw-away account and never opens the player's folder.
-        var (data, refusal, exitCode) = options.Demo ? (PlayerData.InMemory(), null, 0) : PlayerData.Open(options.DataDir);
+        var (data, refusal, exitCode) = options.Demo ? (PlayerData.InMemory(), null, 0) : PlayerData.Open(options.DataDir, readOnly: options.ExportSave);
         if (data == null)
         {
             Console.Error.WriteLine($"Hoops: {refusal}");
@@ -37,6 +37,7 @@ public static class Program
         {
             if (options.ExportSave) return ExportSave(data);
             if (options.ImportSave != null) return ImportSave(data, options.ImportSave);
+            if (options.Headless && options.Demo && options.Frames == null) return DemoHost.Run(options, data);
             return options.Headless ? HeadlessHost.Run(options, data) : WindowHost.Run(options, data);
         }
     }

@@ -54,7 +54,9 @@ internal sealed class Session : IDisposable
         {
             try
             {
-                replay = new InputLog.Reader(File.OpenRead(options.Replay));
+                var file = Hoops.Engine.Storage.RegularFile.TryOpenRead(options.Replay, out string problem)
+                    ?? throw new IOException(problem);
+                replay = new InputLog.Reader(file);
                 (seed, scene) = (replay.Header.Seed, replay.Header.Scene);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -86,7 +88,7 @@ internal sealed class Session : IDisposable
             {
                 recorder = new InputLog.Writer(File.Create(options.Record), new InputLog.Header(seed, scene));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 return (null, $"cannot record to '{options.Record}': {e.Message}");
             }

@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
 # The game tried as a hostile user would, by hand (minutes, not part of CI): mutated save records
-# through --import-save, kills during the start-up save, malformed command lines. Prints one
-# "tried / survived / lost" line per trial. A run survives when it exits 0, 1 or 2 without a
-# stack trace; a record is lost when no file of the data folder holds it any more.
-# Usage: bash tests/smoke/hostile.sh [IMPORTS] [KILLS] [COMMAND_LINES]
+# through --import-save, kills during the start-up save, malformed command lines, mutated input
+# logs through --replay, and paths that are no regular file. Prints one "tried / survived / lost"
+# line per trial. A run survives when it exits 0, 1 or 2 without a stack trace, within its time
+# limit; a record is lost when no file of the data folder holds it any more.
+# Usage: bash tests/smoke/hostile.sh [IMPORTS] [KILLS] [COMMAND_LINES] [REPLAYS]
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-imports=${1:-300} kills=${2:-100} lines=${3:-222}
+imports=${1:-300} kills=${2:-100} lines=${3:-222} replays=${4:-300}
 
 out="$(mktemp -d)"
 trap 'rm -rf "$out"' EXIT
@@ -84,3 +85,29 @@ for _ in range(int(sys.argv[1])):
 PY
 )
 echo "malformed command lines: tried $tried / survived $ok"
+
+# 4. Mutated input logs through --replay: the kept tutorial log with its frame times, inputs,
+#    structure or header damaged, one kind of damage per row of the table, eight replays at a time.
+python3 tests/smoke/replay_mutations.py "$out/bin/Hoops" tests/Hoops.Game.Tests/Tutorial/tutorial_road.hooplog "$replays" "$out/replays"
+
+# 5. Paths that are no regular file, where the game reads or writes one: refused in one line, never waited on.
+tried=0 ok=0
+mkfifo "$out/pipe"
+while IFS='|' read -r what setup args; do
+  tried=$((tried + 1)); rm -rf "$out/d"; cp -r "$out/base" "$out/d"; eval "$setup"
+  rc=0; eval "timeout 60 \"$out/bin/Hoops\" $args --data-dir \"$out/d\"" >/dev/null 2>"$out/err" </dev/null || rc=$?
+  if survived "$rc" "$out/err" && [ "$rc" -ne 0 ] && [ "$(grep -vc '^\[' "$out/err")" -eq 1 ]; then ok=$((ok + 1))
+  else echo "  $what: exit $rc: $(head -c 300 "$out/err")"; fi
+done <<'TABLE'
+import a named pipe|:|--import-save "$out/pipe"
+import a folder|:|--import-save "$out"
+import a device|:|--import-save /dev/zero
+import an empty path|:|--import-save ""
+replay a named pipe|:|--headless --frames 5 --replay "$out/pipe"
+replay an empty path|:|--headless --frames 5 --replay ""
+record to an empty path|:|--headless --frames 5 --record ""
+settings.json a named pipe|rm "$out/d/settings.json"; mkfifo "$out/d/settings.json"|--headless --frames 5
+settings.json a folder|rm "$out/d/settings.json"; mkdir "$out/d/settings.json"|--headless --frames 5
+settings.json.bak a named pipe|mkfifo "$out/d/settings.json.bak"|--headless --frames 5
+TABLE
+echo "paths that are no regular file: tried $tried / survived $ok"

@@ -30,6 +30,9 @@ expect_usage_error --width 12
 expect_usage_error --seed -1
 expect_usage_error --headless
 expect_usage_error --headless --frames 5 --scene nowhere
+expect_usage_error --headless --frames 5 --record ""
+expect_usage_error --headless --frames 5 --replay ""
+! grep -q "   at " "$out/err" || fail "an empty --replay path printed a stack trace"
 expect_usage_error --record a --replay b --frames 5
 expect_usage_error --headless --frames 5 --replay "$out/missing.log"
 echo "not a log" >"$out/bad.log"
@@ -70,8 +73,19 @@ head -c 100 "$d/settings.json.bak" >"$d/settings.json"
 hoops --headless --frames 600 --data-dir "$d" 2>/dev/null || fail "a start beside a settings file cut short"
 hoops --export-save --data-dir "$d" | grep -q '"coin":4242,' || fail "the sound previous generation was lost"
 
-rc=0; timeout 60 "$out/bin/Hoops" --import-save /dev/zero --data-dir "$out/zero" >/dev/null 2>"$out/err" || rc=$?
-[ "$rc" -eq 2 ] && grep -q "larger than" "$out/err" || fail "--import-save /dev/zero exited $rc, not 2 with a message"
+# What is not a regular file is refused at once, never waited on: a device, a named pipe, a folder in the settings file's place.
+mkfifo "$out/pipe"
+for hostile in /dev/zero "$out/pipe"; do
+  rc=0; timeout 60 "$out/bin/Hoops" --import-save "$hostile" --data-dir "$out/zero" >/dev/null 2>"$out/err" || rc=$?
+  [ "$rc" -eq 2 ] && grep -q "not a regular file" "$out/err" || fail "--import-save $hostile exited $rc, not 2 with a message"
+done
+for kind in pipe folder; do
+  d="$out/settings-$kind"; mkdir -p "$d"
+  if [ "$kind" = pipe ]; then mkfifo "$d/settings.json"; else mkdir "$d/settings.json"; fi
+  rc=0; timeout 60 "$out/bin/Hoops" --headless --frames 600 --data-dir "$d" >/dev/null 2>"$out/err" || rc=$?
+  [ "$rc" -eq 2 ] && grep -q "settings.json cannot be used" "$out/err" || fail "a settings.json that is a $kind exited $rc, not 2 with a message"
+  [ "$(ls "$d")" = "settings.json" ] || fail "a start beside a settings.json that is a $kind left $(ls "$d")"
+done
 printf 'x' >"$out/a-file"
 rc=0; XDG_DATA_HOME="$out/xdg" HOOPS_DATA_DIR= hoops --headless --frames 1 --data-dir "$out/a-file" 2>"$out/err" || rc=$?
 [ "$rc" -eq 2 ] && grep -q -- "--data-dir" "$out/err" || fail "--data-dir naming a file exited $rc, not 2 with a message"
@@ -96,9 +110,10 @@ if [ -w /dev/full ]; then
 fi
 
 # Attract mode plays on a throw-away account: past the rounds a fresh account can pay for, and nothing written.
-hoops --demo --headless --frames 40000 --data-dir "$out/demo-data" 2>"$out/demo.err" || fail "attract mode"
+hoops --demo --headless --matches 4 --data-dir "$out/demo-data" >"$out/demo.out" 2>"$out/demo.err" || fail "attract mode stalled: $(grep AttractMode "$out/demo.err" | tail -1)"
 # Every other round is a shooting contest: the fourth match's result is in round 6.
-grep -q "round 6: result" "$out/demo.err" || fail "attract mode stalled: $(grep AttractMode "$out/demo.err" | tail -1)"
+grep -q "round 6: result" "$out/demo.err" || fail "attract mode: no fourth match in round 6"
+[ "$(grep -c '^DEMO match=' "$out/demo.out")" = 4 ] || fail "attract mode: not one DEMO line per match"
 [ ! -e "$out/demo-data" ] || fail "attract mode touched a data folder"
 
 # A second game on the same data folder is refused while the first runs.
@@ -190,6 +205,9 @@ hoops --headless --frames 100 --replay "$out/run.log" || fail "replay of the rec
 head -c 4096 /dev/urandom >"$HOOPS_DATA_DIR/jit-start.profile"
 run_window --frames 30 2>"$out/profile.err" || { cat "$out/profile.err"; fail "a windowed run beside a damaged compiled-code profile"; }
 no_trace "$out/profile.err" "a damaged compiled-code profile"
+rm "$HOOPS_DATA_DIR/jit-start.profile"; mkfifo "$HOOPS_DATA_DIR/jit-start.profile"
+timeout 60 bash -c "$(declare -f run_window hoops); out='$out'; run_window --frames 30" 2>"$out/profile.err" || { cat "$out/profile.err"; fail "a windowed run beside a compiled-code profile that is a named pipe"; }
+rm "$HOOPS_DATA_DIR/jit-start.profile"
 
 # Stored options: --width/--height open this run's window at their size and store nothing; an
 # unusable stored value is reported and the game starts on its default.

@@ -12,6 +12,11 @@ public static class InputLog
     public const int Version = 2;
     /// <summary>Longer than any scene name; a header that claims more is damaged.</summary>
     public const int MaxSceneBytes = 256;
+    /// <summary>
+    /// The most game or real time a log may add up to: twelve days, longer than any recorded
+    /// session and far below where the game's float clock would overflow to infinity.
+    /// </summary>
+    public const double MaxTotalSeconds = 1 << 20;
 
     public readonly record struct Header(ulong Seed, string Scene);
 
@@ -43,6 +48,7 @@ public static class InputLog
     public sealed class Reader : IDisposable
     {
         private readonly BinaryReader _reader;
+        private double _frameTotal, _realTotal;
 
         /// <summary>Checks the header at once; a stream that is not an input log throws <see cref="InvalidDataException"/>.</summary>
         public Reader(Stream stream)
@@ -80,7 +86,10 @@ public static class InputLog
             return Encoding.UTF8.GetString(bytes);
         }
 
-        /// <summary>The next frame, or false at the clean end of the log; a cut-off frame throws <see cref="InvalidDataException"/>.</summary>
+        /// <summary>
+        /// The next frame, or false at the clean end of the log. A cut-off frame, or frame times that
+        /// are impossible one by one or together, throw <see cref="InvalidDataException"/>.
+        /// </summary>
         public bool TryRead(out Frame frame)
         {
             frame = default;
@@ -92,6 +101,10 @@ public static class InputLog
                 float realSeconds = _reader.ReadSingle();
                 if (!float.IsFinite(frameSeconds) || frameSeconds < 0f || !float.IsFinite(realSeconds) || realSeconds < 0f)
                     throw new InvalidDataException($"[InputLog] impossible frame time {frameSeconds} / {realSeconds}");
+                _frameTotal += frameSeconds;
+                _realTotal += realSeconds;
+                if (_frameTotal > MaxTotalSeconds || _realTotal > MaxTotalSeconds)
+                    throw new InvalidDataException($"[InputLog] the frame times add up to more than {MaxTotalSeconds} s");
                 frame = new Frame(frameSeconds, realSeconds, InputFrame.Read(_reader));
                 return true;
             }

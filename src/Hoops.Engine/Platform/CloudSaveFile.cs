@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hoops.Engine.Storage;
 
 namespace Hoops.Engine.Platform;
 
@@ -14,10 +15,15 @@ internal sealed class CloudSaveFile
     public DateTime ModifiedUtc { get; set; }
     public byte[] Data { get; set; } = [];
 
+    /// <summary>Far above any saved game: a save record's few megabytes of text, base64 in JSON.</summary>
+    public const int MaxFileBytes = 16 << 20;
+
+    /// <summary>The saved game at <paramref name="path"/>, null when there is none; a file that is no regular one, too big or damaged throws.</summary>
     public static CloudSaveFile? Read(string path)
     {
         if (!File.Exists(path)) return null;
-        return JsonSerializer.Deserialize<CloudSaveFile>(File.ReadAllBytes(path))
+        if (!OutsideFile.TryReadBytes(path, MaxFileBytes, out var bytes, out string error)) throw new IOException(error);
+        return JsonSerializer.Deserialize<CloudSaveFile>(bytes)
             ?? throw new JsonException($"{path} holds no saved game");
     }
 

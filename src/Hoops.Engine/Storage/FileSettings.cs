@@ -7,7 +7,8 @@ namespace Hoops.Engine.Storage;
 /// goes to a temp file that is flushed to disk and then renamed over the file, the previous
 /// generation staying behind as the backup, so a crash at any point leaves a complete file.
 /// A file that cannot be read is moved aside under a dated name, never overwritten; one read only
-/// in part (an entry skipped) is copied aside the same way.
+/// in part (an entry skipped) is copied aside the same way. Opened read-only, it reads the same
+/// files and changes none.
 /// </summary>
 public sealed class FileSettings : TypedSettings
 {
@@ -17,7 +18,8 @@ public sealed class FileSettings : TypedSettings
     private readonly TimeProvider _time;
     private readonly string _tempPath;
     private readonly string _backupPath;
-    private bool _writable = true;
+    private readonly bool _readOnly;
+    private bool _writable;
 
     /// <summary>Far above any real settings file (a save record is at most a few megabytes of text).</summary>
     public const int MaxFileBytes = 16 << 20;
@@ -29,16 +31,35 @@ public sealed class FileSettings : TypedSettings
 
     /// <param name="log">Where diagnostic lines go; the engine's diagnostics by default.</param>
     /// <param name="time">Dates the names of files kept aside; the system clock by default.</param>
+    /// <param name="readOnly">Reads only: nothing is saved, moved aside or removed.</param>
     /// <param name="fileName">The file in the folder; other stores kept with the same care name their own.</param>
-    public FileSettings(string folder, Action<string>? log = null, TimeProvider? time = null, string fileName = FileName)
+    public FileSettings(string folder, Action<string>? log = null, TimeProvider? time = null, bool readOnly = false, string fileName = FileName)
     {
         _log = log ?? Diagnostics.Log;
         _time = time ?? TimeProvider.System;
+        _readOnly = readOnly;
+        _writable = !readOnly;
         FilePath = Path.Combine(folder, fileName);
         _tempPath = FilePath + ".tmp";
         _backupPath = FilePath + ".bak";
         Load(LoadNewestReadable());
-        RemoveLeftoverTemp();
+        if (!readOnly) RemoveLeftoverTemp();
+    }
+
+    /// <summary>
+    /// Why the settings files in <paramref name="folder"/> cannot be used, ready to show; null when
+    /// each is a regular file or absent. A folder or a pipe in their place could be neither read
+    /// nor replaced, and a pipe would hold the start for ever.
+    /// </summary>
+    public static string? Refusal(string folder)
+    {
+        string main = Path.Combine(folder, FileName);
+        foreach (string path in new[] { main, main + ".bak", main + ".tmp" })
+        {
+            if (RegularFile.NotRegular(path) is { } problem)
+                return $"{path} cannot be used: {problem}. Move it away, or start with --data-dir pointing elsewhere.";
+        }
+        return null;
     }
 
     public string FilePath { get; }
@@ -69,6 +90,16 @@ public sealed class FileSettings : TypedSettings
     }
 
     public override bool LoadedFromPreviousGeneration => _loadedBackup;
+
+    public override bool LoadedFromStorage => _loadedMainFile || _loadedBackup;
+
+    /// <summary>Copies the file the values were loaded from aside, byte for byte; false when that failed and saving is off.</summary>
+    public override bool KeepLoadedAside()
+    {
+        if (!LoadedFromStorage) return true;
+        CopyAside(_loadedBackup ? _backupPath : FilePath);
+        return _writable;
+    }
 
     /// <summary>True when the key's stored value could not be read at start: its entry was skipped, or the file that held it was unreadable.</summary>
     public override bool LostAtLoad(string key) => _lostKeys.Contains(key) || (_mainFileUnreadable && !HasKey(key));
@@ -152,6 +183,7 @@ public sealed class FileSettings : TypedSettings
 
     private void KeepAside(string path, bool move)
     {
+        if (_readOnly) return;
         var aside = AsideName(path);
         try
         {

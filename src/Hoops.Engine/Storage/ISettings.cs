@@ -24,6 +24,12 @@ public interface ISettings
     /// <summary>True when the newest generation could not be read and the values come from the one before it.</summary>
     bool LoadedFromPreviousGeneration { get; }
 
+    /// <summary>True when the values were read at start from a stored generation, whatever it held.</summary>
+    bool LoadedFromStorage { get; }
+
+    /// <summary>Keeps a byte-for-byte copy of the generation loaded at start before a save can replace it; false when that failed, and then nothing is saved.</summary>
+    bool KeepLoadedAside();
+
     /// <summary>False when the latest change could not be written to the backing store.</summary>
     bool LastWriteSucceeded { get; }
 }

@@ -3,24 +3,25 @@ using System.Text;
 namespace Hoops.Engine.Storage;
 
 /// <summary>
-/// Reads a file that comes from outside the game (settings, an imported record): never more
-/// than a bound, since a device or a pipe may never end, and as text only when it is valid UTF-8.
+/// Reads a file that comes from outside the game (settings, an imported record): only a regular
+/// file, never more than a bound (a file may grow while it is read), and as text only when it is valid UTF-8.
 /// </summary>
 public static class OutsideFile
 {
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>The whole file, or false with <paramref name="error"/> when it cannot be read or holds more than <paramref name="maxBytes"/>.</summary>
+    /// <summary>The whole file, or false with <paramref name="error"/> when it is not a regular file, cannot be read or holds more than <paramref name="maxBytes"/>.</summary>
     public static bool TryReadBytes(string path, int maxBytes, out byte[] bytes, out string error)
     {
         bytes = [];
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = RegularFile.TryOpenRead(path, out error);
+            if (stream == null) return false;
             using var buffer = new MemoryStream();
             var chunk = new byte[64 * 1024];
             int read;
-            // The length a file reports is not trusted: /dev/zero reports none and never ends.
+            // The length a file reports is not trusted: it may grow while it is read.
             while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1L - buffer.Length))) > 0)
             {
                 buffer.Write(chunk, 0, read);

@@ -53,7 +53,7 @@ internal static class SettingsDocument
     /// <summary>
     /// Reads a whole document. Answers null with <paramref name="error"/> set when the text is not
     /// a settings document at all; single entries that do not fit are left out and reported with
-    /// their key.
+    /// their key. A key given twice is left out both times, since which value is meant cannot be told.
     /// </summary>
     public static Dictionary<string, SettingValue>? Read(byte[] text, Action<string, string> reportSkipped, out string error)
     {
@@ -84,13 +84,26 @@ internal static class SettingsDocument
                 error = $"it has no \"{EntriesName}\" object";
                 return null;
             }
+            if (root.EnumerateObject().Count(p => p.NameEquals(EntriesName)) > 1)
+            {
+                error = $"it has more than one \"{EntriesName}\" object";
+                return null;
+            }
 
             var entries = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+            var twice = new HashSet<string>(StringComparer.Ordinal);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (var entry in list.EnumerateObject())
             {
                 if (!TryReadName(entry, out string key)) reportSkipped(key, "an entry whose name cannot be decoded skipped");
+                else if (!seen.Add(key)) twice.Add(key);
                 else if (TryReadEntry(entry.Value, out var value, out var problem)) entries[key] = value;
                 else reportSkipped(key, $"entry \"{key}\" skipped: {problem}");
+            }
+            foreach (string key in twice)
+            {
+                entries.Remove(key);
+                reportSkipped(key, $"entry \"{key}\" skipped: it is given more than once");
             }
             error = "";
             return entries;
@@ -136,6 +149,11 @@ internal static class SettingsDocument
             || !entry.TryGetProperty(ValueName, out var raw))
         {
             problem = $"expected an object with \"{TypeName}\" and \"{ValueName}\"";
+            return false;
+        }
+        if (entry.EnumerateObject().Count(p => p.NameEquals(TypeName) || p.NameEquals(ValueName)) > 2)
+        {
+            problem = $"it gives \"{TypeName}\" or \"{ValueName}\" more than once";
             return false;
         }
 

@@ -30,6 +30,10 @@ public abstract class TypedSettings : ISettings
 
     public virtual bool LoadedFromPreviousGeneration => false;
 
+    public virtual bool LoadedFromStorage => false;
+
+    public virtual bool KeepLoadedAside() => true;
+
     public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, SettingValue.Of(value));

@@ -68,9 +68,16 @@ public static class DailyMissions
         return n;
     }
 
-    /// <summary>A match kind (the single-mode one given) as it counts in the mode played: single, or career otherwise.</summary>
-    public static MissionType InMode(MissionType singleKind, GameModeState mode) =>
-        mode == GameModeState.SINGLE ? singleKind : singleKind + (MissionType.Career_3Point - MissionType.Single_3Point);
+    /// <summary>
+    /// A match kind (the single-mode one given) as it counts in the mode played: single, career, or
+    /// <see cref="MissionType.None"/> for a mode without missions (the VS match, the tutorial's court).
+    /// </summary>
+    public static MissionType InMode(MissionType singleKind, GameModeState mode) => mode switch
+    {
+        GameModeState.SINGLE => singleKind,
+        GameModeState.CAREER => singleKind + (MissionType.Career_3Point - MissionType.Single_3Point),
+        _ => MissionType.None,
+    };
 
     /// <summary>A shot derby kind (the single one given) for the single contest or the 1vs1 one.</summary>
     public static MissionType ShotDerby(MissionType singleKind, bool multi) => multi ? singleKind + 1 : singleKind;

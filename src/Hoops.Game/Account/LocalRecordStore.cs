@@ -9,7 +9,8 @@ namespace Hoops.Game.Account;
 /// replace it; when even that fails, saving stays off for the session so it is never
 /// overwritten unread. When the stored record is unusable or was lost, the newest sound one of
 /// the earlier generations is taken instead: the settings file's previous generation, then the
-/// dated backups.
+/// dated backups. A settings file read soundly but without a record, while an earlier one holds
+/// one, has lost it too: the file is kept aside and the earlier record taken.
 /// </summary>
 public sealed class LocalRecordStore
 {
@@ -55,7 +56,18 @@ public sealed class LocalRecordStore
         string text = StoredText;
         record = new Account_GameData_Switcher();
         bool lost = _settings.LostAtLoad(Key);
-        if (text.Length == 0 && !lost) return Outcome.Empty;
+        if (text.Length == 0 && !lost)
+        {
+            if (!_settings.LoadedFromStorage || !EarlierRecords("").Any(earlier => SaveRecordText.TryRead(earlier.Text, out _, out _)))
+                return Outcome.Empty;
+            Log("the settings file holds no record, though an earlier save does; the file is kept aside");
+            if (!_settings.KeepLoadedAside())
+            {
+                SavingBlocked = true;
+                Log("the settings file could not be kept aside, so nothing will be saved over it this session");
+                return Outcome.Failed;
+            }
+        }
         string error = "";
         if (text.Length > 0 && SaveRecordText.TryRead(text, out record, out error))
         {
@@ -75,11 +87,15 @@ public sealed class LocalRecordStore
                 return Outcome.Failed;
             }
         }
-        else Log("the stored record could not be read from the settings file, which is kept aside");
+        else if (lost) Log("the stored record could not be read from the settings file, which is kept aside");
 
         foreach (var (source, earlier) in EarlierRecords(text))
         {
-            if (!SaveRecordText.TryRead(earlier, out record, out error))
+            // The previous generation goes when the next save rotates the settings file, so it is
+            // copied to the backups first: a sound one as a replaced record, an unusable one as an unreadable record.
+            bool sound = SaveRecordText.TryRead(earlier, out record, out error);
+            if (source == PreviousSave) _backups.Keep(sound ? RecordBackups.ReplacedKind : RecordBackups.UnreadableKind, earlier);
+            if (!sound)
             {
                 Log($"{source} cannot be used either ({error})");
                 continue;
@@ -93,20 +109,11 @@ public sealed class LocalRecordStore
         return Outcome.Recovered;
     }
 
-    /// <summary>
-    /// The earlier records, newest first. The previous generation goes when the next save rotates
-    /// the settings file, so it is copied to the backups first: a sound one as a replaced record,
-    /// an unusable one as an unreadable record.
-    /// </summary>
+    /// <summary>The earlier records' texts, newest first: the settings file's previous generation, then the dated backups.</summary>
     private IEnumerable<(string Source, string Text)> EarlierRecords(string unusable)
     {
         string previous = _settings.PreviousGenerationString(Key);
-        if (previous.Length > 0 && previous != unusable)
-        {
-            bool sound = SaveRecordText.TryRead(previous, out _, out _);
-            _backups.Keep(sound ? RecordBackups.ReplacedKind : RecordBackups.UnreadableKind, previous);
-            yield return (PreviousSave, previous);
-        }
+        if (previous.Length > 0 && previous != unusable) yield return (PreviousSave, previous);
         foreach (string file in _backups.List(RecordBackups.ReplacedKind).Reverse())
         {
             if (OutsideFile.TryReadBytes(file, SaveRecordText.MaxChars * 4, out var bytes, out _)

@@ -8,7 +8,8 @@ namespace Hoops.Game.Account;
 /// The save record's JSON text: one line, members in field order, enumerations as numbers.
 /// Reading starts from a default record and applies what the text holds: missing members keep
 /// their defaults, unknown ones are ignored, the ability set and team slots are filled in place,
-/// arrays are replaced and lists receive exactly the stored elements.
+/// arrays are replaced and lists receive exactly the stored elements. A member given twice makes
+/// the text damaged: which of the two the player meant cannot be told.
 /// </summary>
 public static class SaveRecordText
 {
@@ -22,6 +23,7 @@ public static class SaveRecordText
         // The text is never embedded in HTML, which is what the stricter default guards against.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
+        AllowDuplicateProperties = false,
         Converters = { new SaveFloatConverter(), new SaveDateConverter() },
     };
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Game.AI;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Hud;
 using Hoops.Game.Vocabulary;
@@ -9,8 +10,10 @@ namespace Hoops.Game.Frontend;
 
 /// <summary>
 /// The game playing itself along the main road, pressing the buttons a player would: splash,
-/// lobby, single play, a country, the roulette, a one-quarter match, the result, the lobby; and
-/// round again with the next country. Every other round is a shooting contest instead. Every
+/// lobby, single play, a country, the roulette, a two-quarter match, the result, the lobby; and
+/// round again with the next country. The user's side plays under the AI, as the other side does
+/// and at the same level, and each side opens one quarter, so either may win. Every other round
+/// is a shooting contest instead. Every
 /// popup on the road is answered as a player would: a team that lost pays to play on, and with
 /// too few coins the game watches the rewarded advert that pays for it, so the demo never stops
 /// at a question.
@@ -20,9 +23,11 @@ public class AttractMode : Component
     public const float ThinkSeconds = 1.5f;
     public const float ResultSeconds = 4f;
     public const float LobbyWaitSeconds = 3f;
-    public const int DemoQuarters = 1;
+    public const int DemoQuarters = 2;
 
     public int round;
+    /// <summary>Told once per match, when its result shows.</summary>
+    public event Action<DemoMatch>? MatchPlayed;
     /// <summary>Where the demo is, for logs and screenshots: "splash", "lobby", "team select", "match", "result".</summary>
     public string stage = "splash";
 
@@ -61,7 +66,10 @@ public class AttractMode : Component
             Enter("team select");
             yield return _think;
             for (int i = 0; i < 4 && InPlayManager.handOff.quaterCount != DemoQuarters; i++) Press("Button_Quater");
+            // The screen first shows the team picked last time; a country is taken only once that has settled.
+            yield return new WaitUntil(() => TeamSelect is { block_User_Input: false });
             Press("Button_" + CountryTable.Entries[round * 3 % CountryTable.Count].Title);
+            InPlayManager.handOff.aiPlaysUserSide = true;
             while (!MatchPlaying())
             {
                 yield return new WaitUntil(() => !AdvertPlaying() && (PopupAnswer() != null || StartShown() || MatchPlaying()));
@@ -71,8 +79,11 @@ public class AttractMode : Component
                 Press(PopupAnswer() ?? "button_Start");
             }
             Enter("match");
+            var match = InPlayManager.Instnace!;
+            var tally = match.Get<MatchEvents>() ?? match.GameObject.Add<MatchEvents>();
             yield return new WaitUntil(ResultShown);
             Enter("result");
+            Told(match, tally);
             yield return new WaitRealSeconds(ResultSeconds);
             Press("Button_Return_To_Lobby");
             yield return new WaitRealSeconds(LobbyWaitSeconds);
@@ -106,6 +117,15 @@ public class AttractMode : Component
         yield return new WaitRealSeconds(ResultSeconds);
         Press("button_SingleLobby");
         yield return new WaitRealSeconds(LobbyWaitSeconds);
+    }
+
+    private void Told(InPlayManager match, MatchEvents tally)
+    {
+        var user = match.userTeamID;
+        var opponent = user == StateDictionary.TeamID.SOUTH_TEAM ? StateDictionary.TeamID.NORTH_TEAM : StateDictionary.TeamID.SOUTH_TEAM;
+        MatchPlayed?.Invoke(new DemoMatch(round,
+            match.current_Country_P1.ToString(), tally.points[(int)user], tally.Count(user, PlayEvent.ShotTaken),
+            match.current_Country_P2.ToString(), tally.points[(int)opponent], tally.Count(opponent, PlayEvent.ShotTaken)));
     }
 
     private void Enter(string where)

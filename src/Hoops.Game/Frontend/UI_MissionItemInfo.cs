@@ -15,6 +15,9 @@ public class UI_MissionItemInfo : Component
     public UiButton? button_Get;
     public int idx = -1;
 
+    // The picture the layout gave the button, put back when the row shows a mission not yet claimed.
+    private string? _readySprite;
+
     public void Show(Account_Mission mission, int index)
     {
         if (label_Coin != null) label_Coin.Text = FrontRecord.Coins(mission.rewardCoin);
@@ -22,14 +25,17 @@ public class UI_MissionItemInfo : Component
         if (label_Progress != null) label_Progress.Text = "(" + mission.curCount + "/" + mission.rewardCount + ")";
         idx = index;
         if (button_Get == null) return;
+        _readySprite ??= button_Get.SpriteName;
         button_Get.Interactable = mission.IsClaimable;
         if (mission.isReward) Done();
+        else button_Get.SpriteName = _readySprite;
     }
 
     /// <summary>The button of a claimed reward.</summary>
     public void Done()
     {
         if (button_Get == null) return;
+        _readySprite ??= button_Get.SpriteName;
         button_Get.Interactable = false;
         button_Get.SpriteName = DoneSprite;
     }

@@ -371,7 +371,8 @@ public class UI_TeamSelect : Component
         if (slot != null)
         {
             slot.Latest_Country_Slots = selected_country_2P;
-            if (Saved_1P != selected_country_1P) slot.Used_Random_Array_Idx = New_R_idx;
+            // A saved team with no stored opponent met a freshly drawn order: keep that row too.
+            if (Saved_1P != selected_country_1P || Saved_2P == -1) slot.Used_Random_Array_Idx = New_R_idx;
         }
         FrontRecord.Save();
 

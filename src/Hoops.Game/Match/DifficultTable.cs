@@ -88,12 +88,25 @@ public class DifficultTable : Component
     /// <summary>Applies row <paramref name="round"/> (1-based) position by position; a row outside the table does nothing.</summary>
     public void Set_Difficult(Team enemyTeam, Team userTeam, int round)
     {
-        if (roundArray.Length == 0) Load_CSVTable();
-        if (round < 1 || round > roundArray.Length) return;
-        var info = roundArray[round - 1];
+        if (Row(round) is not { } info) return;
         Set_TableInfo(info, enemyTeam.guard, userTeam.guard);
         Set_TableInfo(info, enemyTeam.forward, userTeam.forward);
         Set_TableInfo(info, enemyTeam.center, userTeam.center);
+    }
+
+    /// <summary>The computer side's values of that row for another side as well, when the AI plays both alike.</summary>
+    public void Set_ComputerDifficult(Team team, int round)
+    {
+        if (Row(round) is not { } info) return;
+        Set_TableInfo(info, team.guard, null);
+        Set_TableInfo(info, team.forward, null);
+        Set_TableInfo(info, team.center, null);
+    }
+
+    private DifficultTableInfo? Row(int round)
+    {
+        if (roundArray.Length == 0) Load_CSVTable();
+        return round < 1 || round > roundArray.Length ? null : roundArray[round - 1];
     }
 
     public static void Set_TableInfo(DifficultTableInfo info, _PlayerInfo? enemyPlayer, _PlayerInfo? userPlayer)

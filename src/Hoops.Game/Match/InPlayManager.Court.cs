@@ -106,7 +106,7 @@ public partial class InPlayManager
 
     public void GameStart_SetUserControll()
     {
-        if (aiPlaysBoth) return;
+        if (aiPlaysBoth || Carried.aiPlaysUserSide) return;
         foreach (var side in Sides())
         {
             if (side.team != userTeamID) continue;

@@ -95,6 +95,8 @@ public partial class InPlayManager : Component
     public bool loadsStage = true;
     /// <summary>The AI plays both teams (the simulator, the watched AI match): nobody takes control and the result names a country.</summary>
     public bool aiPlaysBoth;
+    /// <summary>The level the AI plays at when nobody steers: the computer side of a simulated or watched AI match, and both sides in the attract mode.</summary>
+    public const DifficultMode AIMatchDifficulty = DifficultMode.Normal;
 
     /// <summary>The scene controller, once it has handed itself over; a match without one plays on its own.</summary>
     public IMatchFrontend? sceneControl;
@@ -284,7 +286,7 @@ public partial class InPlayManager : Component
         curUserTeamGoal = TeamID.SOUTH_TEAM;
         if (gameMode == GameModeState.SINGLE && north != null && south != null && difficultTable != null)
         {
-            int row = carried.difficultMode switch
+            int row = (carried.aiPlaysUserSide ? AIMatchDifficulty : carried.difficultMode) switch
             {
                 DifficultMode.Easy => 2,
                 DifficultMode.Normal => 8,
@@ -292,8 +294,10 @@ public partial class InPlayManager : Component
                 _ => 0,
             };
             if (row > 0) difficultTable.Set_Difficult(north, south, row);
+            // With the AI on both sides, the user's side plays exactly as the computer side does.
+            if (row > 0 && carried.aiPlaysUserSide) difficultTable.Set_ComputerDifficult(south, row);
         }
-        if (south != null && SaveRecord != null) difficultTable?.Co_SetAbility(south, SaveRecord.abilitySet);
+        if (south != null && SaveRecord != null && !carried.aiPlaysUserSide) difficultTable?.Co_SetAbility(south, SaveRecord.abilitySet);
 
         if (gameMode == GameModeState.SINGLE)
         {

@@ -20,4 +20,6 @@ public sealed class MatchHandOff
     public LeagueType restartLeague = LeagueType.LeagueType_None;
     public int restartRound = 1;
     public int quaterCount = 2;
+    /// <summary>The attract mode: nobody takes the user's side, its players play under the AI like the other side's.</summary>
+    public bool aiPlaysUserSide;
 }

@@ -68,6 +68,9 @@ public class MatchMissions : Component
         if (player.team is { isUserTeam: true }) Tally(singleKind, player.inPlay);
     }
 
-    private static void Tally(MissionType singleKind, InPlayManager? match) =>
-        Account_Manager.instance?.IncreamentDailyMission(DailyMissions.InMode(singleKind, match?.gameMode ?? GameModeState.NONE));
+    private static void Tally(MissionType singleKind, InPlayManager? match)
+    {
+        var kind = DailyMissions.InMode(singleKind, match?.gameMode ?? GameModeState.NONE);
+        if (kind != MissionType.None) Account_Manager.instance?.IncreamentDailyMission(kind);
+    }
 }

@@ -27,6 +27,8 @@ public class ZoneSystem : Component
     public float distancePower = -2f;
     public int gridWidth = 20, gridHeight = 20;
     public bool autoTrace = true;
+    /// <summary>How far short of a goal's line "right under the goal" begins; a scene may set its own band.</summary>
+    public float underGoalDepth = UnderGoalDepth;
     public float highestValue, lowestValue;
 
     protected override void OnFirstFrame() => highestValue = lowestValue = 0f;
@@ -39,7 +41,7 @@ public class ZoneSystem : Component
         leftTop != null && rightBottom != null && Inside(leftTop.Position, rightBottom.Position, position);
 
     public bool IsRightUnderTheGoal(Vector3 position) =>
-        TryGoalDepths(out float northZ, out float southZ) && UnderGoal(position, northZ, southZ);
+        TryGoalDepths(out float northZ, out float southZ) && UnderGoal(position, northZ, southZ, underGoalDepth);
 
     /// <summary>How far along the court the two hoops stand; false until both teams have theirs.</summary>
     public bool TryGoalDepths(out float northZ, out float southZ)
@@ -55,11 +57,11 @@ public class ZoneSystem : Component
     public static bool Inside(Vector3 leftTop, Vector3 rightBottom, Vector3 position) =>
         leftTop.X <= position.X && position.X <= rightBottom.X && rightBottom.Z <= position.Z && position.Z <= leftTop.Z;
 
-    public static bool UnderGoal(Vector3 position, float northGoalZ, float southGoalZ)
+    public static bool UnderGoal(Vector3 position, float northGoalZ, float southGoalZ, float depth = UnderGoalDepth)
     {
         if (MathF.Abs(position.X) >= UnderGoalHalfWidth) return false;
         float z = MathF.Abs(position.Z);
-        return z > northGoalZ - UnderGoalDepth || z > southGoalZ - UnderGoalDepth;
+        return z > northGoalZ - depth || z > southGoalZ - depth;
     }
 
     public float GetOpenZoneWeight(Vector3 position, _PlayerInfo player)

@@ -17,7 +17,7 @@ public sealed class HeadlessMatch : IDisposable
     public const Player_Country DefaultUserCountry = Player_Country.USA;
     public const int DefaultOrder = 0;
     /// <summary>The level both AI sides play at when nobody steers: the simulation and the watched AI match.</summary>
-    public const DifficultMode AIMatchDifficulty = DifficultMode.Normal;
+    public const DifficultMode AIMatchDifficulty = InPlayManager.AIMatchDifficulty;
 
     public Runtime Runtime { get; }
     public InPlayManager Manager { get; }

@@ -14,7 +14,7 @@ namespace Hoops.Game.Scenes;
 /// Lays the match HUD out on its canvas for the 1280 x 720 layout (the scaler keeps it whole in
 /// any window): the score bar across the top, the texts in the middle, the pad along the bottom,
 /// the pause menu, the result panel and the black opening fade over everything. The pad itself
-/// is the control issue's and goes under the joystick group.
+/// belongs to the user's control: the scene builds it under the joystick group.
 /// </summary>
 public static class HudLayout
 {

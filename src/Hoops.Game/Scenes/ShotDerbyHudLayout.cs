@@ -177,10 +177,11 @@ public static class ShotDerbyHudLayout
 
     private static GameObject Pause(UI_ShotDerbyIngame hud, Transform root)
     {
-        var (pause, window) = MenuWidgets.Modal(root, "root_Pause", new Vector2(520f, 420f), "PAUSE");
-        MenuWidgets.Button(window, "button_Resume", new Vector2(0f, 60f), new Vector2(300f, 70f), "RESUME", hud.ButtonDelegate_PauseResume, MenuWidgets.Green);
-        MenuWidgets.Button(window, "button_Restart", new Vector2(0f, -30f), new Vector2(300f, 70f), "RESTART", hud.ButtonDelegate_PauseRestart, MenuWidgets.Orange);
-        MenuWidgets.Button(window, "button_Lobby", new Vector2(0f, -120f), new Vector2(300f, 70f), "LOBBY", hud.ButtonDelegate_PauseLobby, MenuWidgets.Grey);
+        var (pause, window) = MenuWidgets.Modal(root, "root_Pause", new Vector2(520f, 510f), "PAUSE");
+        MenuWidgets.Button(window, "button_Resume", new Vector2(0f, 100f), new Vector2(300f, 70f), "RESUME", hud.ButtonDelegate_PauseResume, MenuWidgets.Green);
+        MenuWidgets.Button(window, "button_Restart", new Vector2(0f, 10f), new Vector2(300f, 70f), "RESTART", hud.ButtonDelegate_PauseRestart, MenuWidgets.Orange);
+        MenuWidgets.Button(window, "button_Exit", new Vector2(0f, -80f), new Vector2(300f, 70f), "EXIT", hud.ButtonDelegate_PauseExit, MenuWidgets.Blue);
+        MenuWidgets.Button(window, "button_Lobby", new Vector2(0f, -170f), new Vector2(300f, 70f), "LOBBY", hud.ButtonDelegate_PauseLobby, MenuWidgets.Grey);
         return pause;
     }
 

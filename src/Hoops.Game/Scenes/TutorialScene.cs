@@ -40,6 +40,7 @@ public static class TutorialScene
             ],
             static (_, manager) => manager.loadsStage = false);
         var manager = world.Manager;
+        world.Zones.underGoalDepth = TutorialManager.UnderGoalDepth;
         manager.gameMode = GameModeState.NONE;
         // The user attacks the hoop at the south end, as the practice spots expect.
         manager.userTeamID = TeamID.SOUTH_TEAM;

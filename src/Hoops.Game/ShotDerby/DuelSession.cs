@@ -28,9 +28,10 @@ public sealed class DuelSession : Component
     /// </summary>
     public NetworkHandler_Shotderby? linkOwner;
 
-    /// <summary>The session of this runtime's account, made on first use; none without an account.</summary>
-    public static DuelSession? Current => Account_Manager.instance is { } account ? Of(account) : null;
+    /// <summary>The session of this runtime's account, if one was ever opened; reading it opens none.</summary>
+    public static DuelSession? Current => Account_Manager.instance?.Get<DuelSession>();
 
+    /// <summary>The account's session, made on first use.</summary>
     public static DuelSession Of(Account_Manager account) => account.Get<DuelSession>() ?? account.GameObject.Add<DuelSession>();
 
     protected override void OnDestroyed() => linkOwner?.Dispose();

@@ -23,8 +23,8 @@ public static class SwipeAim
     {
         var s = new Vector2(dx, dy);
         float len = s.Length();
-        if (len < 0.00001f) return 0f;
-        float c = dy / len;
+        // A click without a drag has no direction: it counts as square to straight up, the widest turn.
+        float c = len < 0.00001f ? 0f : dy / len;
         if (c >= StraightCosine) return 0f;
         float angle = MathF.Acos(Math.Clamp(c, -1f, 1f)) * (180f / MathF.PI);
         float k = area >= 3 ? 2f : area == 2 ? 4f : 6f;

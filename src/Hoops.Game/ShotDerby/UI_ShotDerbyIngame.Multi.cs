@@ -29,6 +29,7 @@ public partial class UI_ShotDerbyIngame
         root_SingleMode?.SetActive(true);
         root_MultiMode?.SetActive(true);
         root_SingleItem?.SetActive(false);
+        ShowStoredBest();
         if (label_CurScore != null) label_CurScore.Text = "0";
         root_Sync?.SetActive(true);
         button_Pause?.SetActive(false);

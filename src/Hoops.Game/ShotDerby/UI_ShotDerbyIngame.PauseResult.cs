@@ -41,6 +41,13 @@ public partial class UI_ShotDerbyIngame
         GameLogic_Shotderby.instance?.Result_Lobby();
     }
 
+    /// <summary>Leaves the game for the contest menu, as the result's MENU does.</summary>
+    public void ButtonDelegate_PauseExit()
+    {
+        Time.TimeScale = 1f;
+        GameLogic_Shotderby.instance?.Result_Mode();
+    }
+
     public void Init_SingleResult(int score, int coin, bool isBest)
     {
         root_Result?.SetActive(true);

@@ -53,8 +53,14 @@ public partial class UI_ShotDerbyIngame : Component
         root_SingleMode?.SetActive(true);
         root_SingleItem?.SetActive(true);
         PrepareShop();
-        if (label_BestScore != null) label_BestScore.Text = (InPlayManager.SaveRecord?.shotderbySingleBestScore ?? 0).ToString(CultureInfo.InvariantCulture);
+        ShowStoredBest();
         if (label_CurScore != null) label_CurScore.Text = "0";
+    }
+
+    /// <summary>BEST is the stored best single game, in a 1-vs-1 as in a single game.</summary>
+    private void ShowStoredBest()
+    {
+        if (label_BestScore != null) label_BestScore.Text = (InPlayManager.SaveRecord?.shotderbySingleBestScore ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
     public void Init_TutorialMode()

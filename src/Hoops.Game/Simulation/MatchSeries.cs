@@ -5,7 +5,8 @@ namespace Hoops.Game.Simulation;
 /// <summary>
 /// A run of consecutive seeds played on several threads of this process, one runtime per match,
 /// reported in seed order: a match is reported once it and every seed before it have ended, so
-/// the report reads the same for any number of threads.
+/// the report reads the same for any number of threads. A reported outcome is let go, and an
+/// outcome keeps no part of its match, so each thread holds one match at a time however long the run.
 /// </summary>
 public static class MatchSeries
 {
@@ -27,7 +28,11 @@ public static class MatchSeries
                 {
                     outcomes[i] = outcome;
                     wallMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                    for (; reported < count && outcomes[reported] is { } ready; reported++) report(ready, wallMs[reported]);
+                    for (; reported < count && outcomes[reported] is { } ready; reported++)
+                    {
+                        outcomes[reported] = null;
+                        report(ready, wallMs[reported]);
+                    }
                 }
             }
         }

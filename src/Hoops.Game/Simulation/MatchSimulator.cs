@@ -7,7 +7,7 @@ using static Hoops.Game.Vocabulary.StateDictionary;
 namespace Hoops.Game.Simulation;
 
 /// <summary>One simulated match: its seed, the score, how long it took in game time, what went on, and a failure if the watch saw one.</summary>
-public sealed record MatchOutcome(ulong Seed, int South, int North, float GameSeconds, bool Ended, MatchEvents Events, string? Failure);
+public sealed record MatchOutcome(ulong Seed, int South, int North, float GameSeconds, bool Ended, MatchTally Events, string? Failure);
 
 /// <summary>
 /// Plays whole single matches with every player under the AI: nobody is under user control, the
@@ -46,6 +46,6 @@ public static class MatchSimulator
         bool ended = match.ResultDecided;
         string? failure = watch.Failure ?? (ended ? null : $"frame {watch.Frame}: the match did not end within {limit} s of game time");
         return new MatchOutcome(seed, events.points[(int)TeamID.SOUTH_TEAM], events.points[(int)TeamID.NORTH_TEAM],
-            clock.Time - start, ended, events, failure);
+            clock.Time - start, ended, new MatchTally(events), failure);
     }
 }

@@ -93,4 +93,33 @@ public class InputLogTests
         var ex = Assert.Throws<InvalidDataException>(() => reader.TryRead(out _));
         Assert.Contains("middle of a frame", ex.Message);
     }
+
+    /// <summary>Frame and real seconds per frame, and the frame the reader refuses; each value alone may pass, what they add up to may not.</summary>
+    public static TheoryData<string, float[], float[], int> DamagedFrameTimes() => new()
+    {
+        { "a real time that is not a number", [0.016f, 0.016f], [0.016f, float.NaN], 1 },
+        { "a negative frame time", [-0.016f], [0.016f], 0 },
+        { "an infinite real time", [0.016f, 0.016f], [0.016f, float.PositiveInfinity], 1 },
+        { "real times each finite that overflow together", [0.016f, 0.016f, 0.016f], [0.016f, 3.4e38f, 3.4e38f], 1 },
+        { "real times that add up past the bound", [0.016f, 0.016f, 0.016f], [6e5f, 4e5f, 1e5f], 2 },
+        { "frame times that add up past the bound", [6e5f, 4e5f, 1e5f], [0.016f, 0.016f, 0.016f], 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFrameTimes))]
+    public void Impossible_frame_times_stop_the_replay_where_they_start(string name, float[] frameSeconds, float[] realSeconds, int refusedAt)
+    {
+        var stream = new MemoryStream();
+        using (var writer = new InputLog.Writer(stream, new InputLog.Header(1, "s")))
+            for (int i = 0; i < frameSeconds.Length; i++) writer.Write(new InputLog.Frame(frameSeconds[i], realSeconds[i], Sample(i)));
+        using var reader = new InputLog.Reader(new MemoryStream(stream.ToArray()));
+        var clock = new Runtime(1);
+        for (int i = 0; i < refusedAt; i++)
+        {
+            Assert.True(reader.TryRead(out var frame), name);
+            clock.Tick(frame.FrameSeconds, frame.RealSeconds);
+        }
+        Assert.StartsWith("[InputLog]", Assert.Throws<InvalidDataException>(() => reader.TryRead(out _)).Message);
+        Assert.True(float.IsFinite(clock.Clock.RealTimeSinceStartup), name);
+    }
 }

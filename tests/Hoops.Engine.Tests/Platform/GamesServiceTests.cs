@@ -152,19 +152,33 @@ public sealed class GamesServiceTests : IDisposable
         Assert.Equal(0, d.Service.PendingAnswers);
     }
 
-    [Fact]
-    public void An_unreadable_cloud_file_fails_the_open_and_is_left_in_place()
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("a named pipe")]
+    public async Task An_unreadable_cloud_file_fails_the_open_and_is_left_in_place(string kind)
     {
-        var d = new Device(_cloud);
-        d.SignIn();
         string path = Path.Combine(_cloud, "Player", "version_first.save.json");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, "{ broken");
-        SavedGameStatus status = default;
-        d.Service.Open("version_first", (s, _) => status = s);
-        d.Frame();
-        Assert.Equal(SavedGameStatus.InternalError, status);
-        Assert.Equal("{ broken", File.ReadAllText(path));
+        if (kind == "damaged") File.WriteAllText(path, "{ broken");
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            await mkfifo.WaitForExitAsync();
+        }
+        // On a thread of its own, so an open that waited on the pipe fails the test instead of holding it.
+        var open = Task.Run(() =>
+        {
+            var d = new Device(_cloud);
+            d.SignIn();
+            SavedGameStatus status = default;
+            d.Service.Open("version_first", (s, _) => status = s);
+            d.Frame();
+            return status;
+        });
+        Assert.Same(open, await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal(SavedGameStatus.InternalError, await open);
+        if (kind == "damaged") Assert.Equal("{ broken", File.ReadAllText(path));
+        else Assert.True(File.Exists(path));
     }
 
     [Theory]

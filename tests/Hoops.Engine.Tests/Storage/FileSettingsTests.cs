@@ -133,6 +133,9 @@ public sealed class FileSettingsTests : IDisposable
               "Sound":       {"type": "float", "value": "loud"},
               "flag":        {"type": "bool", "value": true},
               "bare":        7,
+              "twice":       {"type": "int", "value": 1},
+              "twice":       {"type": "int", "value": 2},
+              "both":        {"type": "int", "value": 1, "value": 2},
               "version_first": {"type": "string", "value": "{}"}
             }}
             """);
@@ -141,7 +144,7 @@ public sealed class FileSettingsTests : IDisposable
 
         Assert.Equal(1, settings.GetInt("BeforeLogin"));
         Assert.Equal("{}", settings.GetString("version_first"));
-        foreach (var skipped in new[] { "fraction", "huge", "Sound", "flag", "bare" })
+        foreach (var skipped in new[] { "fraction", "huge", "Sound", "flag", "bare", "twice", "both" })
         {
             Assert.False(settings.HasKey(skipped));
             Assert.Contains(_log, l => l.StartsWith("[FileSettings]") && l.Contains($"\"{skipped}\" skipped"));
@@ -161,6 +164,7 @@ public sealed class FileSettingsTests : IDisposable
         { "cut short", "{\"entries\": {\"Sound\": "u8.ToArray() },
         { "not an object", "[1, 2]"u8.ToArray() },
         { "no entries", "{\"other\": {}}"u8.ToArray() },
+        { "two entries objects", "{\"entries\": {}, \"entries\": {}}"u8.ToArray() },
         { "a raw byte that is not UTF-8 in a value", [.. "{\"entries\":{\"k\":{\"type\":\"string\",\"value\":\""u8, 0xFF, .. "\"}}}"u8] },
         { "a raw byte that is not UTF-8 in a key", [.. "{\"entries\":{\""u8, 0xC3, .. "\":{\"type\":\"int\",\"value\":1}}}"u8] },
     };
@@ -229,5 +233,42 @@ public sealed class FileSettingsTests : IDisposable
     {
         public override DateTimeOffset GetUtcNow() => now;
         public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    }
+
+    /// <summary>The settings file, its previous generation or its temp file made something no save can read or replace.</summary>
+    public static TheoryData<string, string, string> SettingsFilesInTheWay() => new()
+    {
+        { "settings.json", "folder", "it is a folder, not a file" },
+        { "settings.json", "named pipe", "it is a named pipe, not a regular file" },
+        { "settings.json.bak", "named pipe", "it is a named pipe, not a regular file" },
+        { "settings.json.tmp", "folder", "it is a folder, not a file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SettingsFilesInTheWay))]
+    public void A_settings_file_that_is_no_file_is_refused_before_the_start(string name, string kind, string problem)
+    {
+        Assert.Null(FileSettings.Refusal(_folder.Path));
+        if (kind == "folder") Directory.CreateDirectory(_folder.File(name));
+        else _folder.Fifo(name);
+        Assert.Equal($"{_folder.File(name)} cannot be used: {problem}. Move it away, or start with --data-dir pointing elsewhere.",
+            FileSettings.Refusal(_folder.Path));
+    }
+
+    [Fact]
+    public void Opened_read_only_the_settings_are_read_and_no_file_is_changed()
+    {
+        File.WriteAllText(SettingsFile, """{"entries": {"kept": {"type": "int", "value": 7}, "bad": {"type": "int", "value": "x"}}}""");
+        File.WriteAllText(SettingsFile + ".tmp", "left by a save");
+        var before = _folder.Names();
+
+        var settings = new FileSettings(_folder.Path, _log.Add, readOnly: true);
+        settings.SetInt("kept", 8);
+
+        Assert.Equal(8, settings.GetInt("kept"));
+        Assert.False(settings.LastWriteSucceeded);
+        Assert.False(settings.KeepLoadedAside()); // nothing may be written, so nothing can be kept
+        Assert.Equal(before, _folder.Names());
+        Assert.Equal(7, new FileSettings(_folder.Path, _log.Add, readOnly: true).GetInt("kept"));
     }
 }

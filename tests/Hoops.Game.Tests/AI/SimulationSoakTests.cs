@@ -39,6 +39,23 @@ public class SimulationSoakTests
         Assert.Equal(serial, Reports(3));
     }
 
+    /// <summary>However many matches a series plays, it holds none it has reported: a long run's memory stays flat.</summary>
+    [Fact]
+    public void A_series_lets_each_match_go_once_it_is_reported()
+    {
+        var reported = new List<WeakReference>();
+        var stillHeld = new List<int>();
+        MatchSeries.Play(21, 3, quarters: 1, jobs: 1, (outcome, _) =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            stillHeld.Add(reported.Count(r => r.IsAlive));
+            reported.Add(new WeakReference(outcome));
+        });
+        Assert.Equal([0, 0, 0], stillHeld);
+    }
+
     [Fact]
     public void The_same_seed_plays_the_same_match()
     {

@@ -149,6 +149,9 @@ public sealed class LocalAccountTests : IDisposable
         { "the entry's type misspelt", t => t.Replace("\"type\": \"string\"", "\"tyqe\": \"string\""), true },
         { "the entry's type changed", t => t.Replace("\"type\": \"string\"", "\"type\": \"float\""), true },
         { "the record inside cut short", t => t.Replace("\\\"Extra_Var_10\\\":0}", "\\\"Extra_Var_10\\\":0"), true },
+        { "the record's key renamed", t => t.Replace("\"version_first\"", "\"version_firsT\""), true },
+        { "a member of the record given twice", t => t.Replace("{\\\"coin\\\":4242,", "{\\\"coin\\\":4242,\\\"coin\\\":1,"), true },
+        { "the record's entry given twice", t => t.Replace("\"version_first\": {", "\"version_first\": {\"type\": \"string\", \"value\": \"{}\"},\n    \"version_first\": {"), true },
     };
 
     [Theory]
@@ -166,6 +169,47 @@ public sealed class LocalAccountTests : IDisposable
         }
         // What could not be read is still there, byte for byte, next to the record now in use.
         Assert.NotEmpty(Directory.GetFiles(Data, "*.corrupt-*", SearchOption.AllDirectories));
+    }
+
+    /// <summary>Where an earlier record is kept when the settings file, read soundly, holds none, and what the start must do.</summary>
+    public static TheoryData<string, int> SettingsFilesWithoutTheRecord() => new()
+    {
+        { "in the previous generation", 4242 },
+        { "in a dated backup", 4242 },
+        { "nowhere", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SettingsFilesWithoutTheRecord))]
+    public void A_settings_file_that_lost_its_record_takes_the_earlier_one_and_is_kept_aside(string earlier, int coin)
+    {
+        var s = new FileSettings(Data);
+        s.SetInt(Account_Manager.BeforeLoginKey, 0);
+        string main = Path.Combine(Data, FileSettings.FileName);
+        if (earlier != "nowhere")
+        {
+            s.SetString(LocalRecordStore.Key, Sound);
+            if (earlier == "in the previous generation") s.SetInt("another", 1);
+            else
+            {
+                File.Delete(main + ".bak");
+                new RecordBackups(Path.Combine(Data, "backups")).Keep(RecordBackups.ReplacedKind, Sound);
+            }
+            File.WriteAllText(main, File.ReadAllText(main).Replace("\"version_first\"", "\"version_firsT\""));
+        }
+        byte[] withoutRecord = File.ReadAllBytes(main);
+
+        for (int start = 0; start < 2; start++)
+        {
+            using var d = Device();
+            Assert.True(d.Login(AccountType.AccountType_Local), earlier);
+            Assert.Equal(coin, d.Manager.gameData.coin);
+            if (start == 0 && coin != 0) Assert.Contains(d.Notices, n => n.StartsWith("Your saved progress could not be read.", StringComparison.Ordinal));
+            else Assert.Empty(d.Notices);
+        }
+        var aside = Directory.GetFiles(Data, FileSettings.FileName + ".corrupt-*");
+        if (coin == 0) Assert.Empty(aside); // a first start beside options saved earlier is no loss
+        else Assert.Equal(withoutRecord, File.ReadAllBytes(Assert.Single(aside)));
     }
 
     [Fact]

@@ -144,7 +144,8 @@ public sealed class MissionTests : IDisposable
     [InlineData(MissionType.Single_Steal, GameModeState.SINGLE, MissionType.Single_Steal)]
     [InlineData(MissionType.Single_Steal, GameModeState.CAREER, MissionType.Career_Steal)]
     [InlineData(MissionType.Single_3Point, GameModeState.CAREER, MissionType.Career_3Point)]
-    [InlineData(MissionType.Single_playGame, GameModeState.NONE, MissionType.Career_playGame)]
+    [InlineData(MissionType.Single_playGame, GameModeState.NONE, MissionType.None)]
+    [InlineData(MissionType.Single_Steal, GameModeState.VS_MATCH, MissionType.None)]
     [InlineData(MissionType.Single_Fadeaway, GameModeState.CAREER, MissionType.Career_Fadeaway)]
     public void A_match_play_counts_toward_the_kind_of_the_mode_played(MissionType single, GameModeState mode, MissionType counted) =>
         Assert.Equal(counted, DailyMissions.InMode(single, mode));

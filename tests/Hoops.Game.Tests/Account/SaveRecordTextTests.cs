@@ -216,6 +216,9 @@ public class SaveRecordTextTests
     [InlineData("{\"Data_SingleMode_Team_0\":{\"Latest_Country_Slots\":10}}", "Latest_Country_Slots")]
     [InlineData("{\"Data_SingleMode_Team_0\":{\"Used_Random_Array_Idx\":-2}}", "Used_Random_Array_Idx")]
     [InlineData("{\"Latest_Selected_Idx\":10}", "Latest_Selected_Idx")]
+    [InlineData("{\"coin\":1,\"coin\":2}", "coin")]
+    [InlineData("{\"abilitySet\":{\"guard\":{\"speedLevel\":1,\"speedLevel\":2}}}", "speedLevel")]
+    [InlineData("{\"Data_SingleMode_Team_2\":{},\"Data_SingleMode_Team_2\":{}}", "Data_SingleMode_Team_2")]
     public void Unusable_texts_are_refused_with_a_reason(string text, string reasonPart)
     {
         Assert.False(SaveRecordText.TryRead(text, out var record, out string error));

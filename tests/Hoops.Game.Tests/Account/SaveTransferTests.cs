@@ -43,13 +43,15 @@ public sealed class SaveTransferTests : IDisposable
             Assert.Equal(SaveTransfer.Refused, SaveTransfer.Import(file, store, backups, TextWriter.Null, TextWriter.Null));
         }
         Assert.Equal(SaveTransfer.Refused, SaveTransfer.Import(Path.Combine(_root, "missing.json"), store, backups, TextWriter.Null, TextWriter.Null));
-        // Files that never end and bytes that are not text are refused with a message, not read to the end of memory.
+        // Devices, files too big to be a record and bytes that are not text are refused with a message, not read to the end of memory.
         File.WriteAllBytes(file, [.. "{\"coin\":1,\"getCoinList\":[\""u8, 0xFF, .. "\"]}"u8]);
-        foreach (var hostile in new[] { "/dev/zero", "/dev/urandom", file })
+        string big = Path.Combine(_root, "big.json");
+        using (var stream = File.Create(big)) stream.SetLength(SaveRecordText.MaxChars * 4L + 1);
+        foreach (var (hostile, message) in new[] { ("/dev/zero", "not a regular file"), ("/dev/urandom", "not a regular file"), (big, "larger than"), (file, "not valid UTF-8"), ("", "the path is empty") })
         {
             var errors = new StringWriter();
             Assert.Equal(SaveTransfer.Refused, SaveTransfer.Import(hostile, store, backups, TextWriter.Null, errors));
-            Assert.Matches("larger than|not valid UTF-8", errors.ToString());
+            Assert.Contains(message, errors.ToString());
         }
         Assert.Equal(old, new FileSettings(_root).GetString(LocalRecordStore.Key));
         Assert.Empty(backups.List(RecordBackups.ReplacedKind));

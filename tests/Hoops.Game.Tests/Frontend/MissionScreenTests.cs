@@ -93,4 +93,25 @@ public class MissionScreenTests
         f.Press("Button_MainMenu_Achivement");
         Assert.Equal("changed", Rows(screen, daily: true)[0].label_Desc!.Text);
     }
+    [Fact]
+    public void After_reset_all_a_row_that_showed_a_claimed_reward_shows_its_get_picture_again()
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        f.Frames(1);
+        foreach (var m in f.Record.dailyMissionList) (m.curCount, m.isReward) = (m.rewardCount, true);
+        f.Press("Button_MainMenu_Achivement");
+        var screen = f.Runtime.Find("UI_Mission")!.Get<UI_Mission>()!;
+        var row = Rows(screen, daily: true)[0];
+        Assert.Equal(UI_MissionItemInfo.DoneSprite, row.button_Get!.SpriteName);
+        f.Press("Button_Back");
+
+        f.Press("Button_MainMenu_MyTeam");
+        f.Runtime.Find("UI_MyTeam")!.Get<UI_MyTeam>()!.ButtonDelegate_ResetYes();
+        f.Frames(1);
+        f.Press("Button_MainMenu_Achivement");
+        Assert.False(f.Record.dailyMissionList[0].isReward);
+        Assert.Equal(f.Record.dailyMissionList[0].displayeStr, row.label_Desc!.Text);
+        Assert.Equal(Scenes.MenuSprites.Get, row.button_Get.SpriteName);
+    }
 }

@@ -6,14 +6,14 @@ namespace Hoops.Game.Tests.Frontend;
 public class SelfContainedPopupTests
 {
     [Fact]
-    public void Exit_and_disconnection_popups_freeze_the_game_and_give_its_speed_back()
+    public void Exit_popups_freeze_the_game_and_give_its_speed_back_one_over_another()
     {
         using var f = new FrontendFixture();
         f.Runtime.Clock.TimeScale = 0.3f;
         var exit = f.Runtime.CreateObject("Exit").Add<UI_ExitPopUp>();
         Assert.Equal(0f, f.Runtime.Clock.TimeScale);
-        var gone = f.Runtime.CreateObject("Gone").Add<UI_EnemyDisconnectedPopUp>();
-        gone.ButtonDelegate_Yes();
+        var second = f.Runtime.CreateObject("Exit again").Add<UI_ExitPopUp>();
+        second.ButtonDelegate_No();
         Assert.Equal(0f, f.Runtime.Clock.TimeScale);
         exit.ButtonDelegate_No();
         Assert.Equal(0.3f, f.Runtime.Clock.TimeScale);

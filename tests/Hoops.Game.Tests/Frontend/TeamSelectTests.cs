@@ -107,6 +107,24 @@ public class TeamSelectTests
     }
 
     [Fact]
+    public void A_saved_team_with_no_stored_opponent_keeps_the_fresh_order_it_drew()
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        const int brazil = 1;
+        var slot = f.Record.Data_SingleMode_Team_List[brazil];
+        f.Record.Latest_Selected_Idx = brazil;
+        var ts = f.ToTeamSelect();
+        f.Until(() => ts.button_Start!.ActiveSelf, 40f, "the start button");
+        int round = InPlayManager.Instnace!.current_Play_Round;
+        f.Press("button_Start");
+        f.Seconds(UI_TeamSelect.PlayDelay + 0.1f);
+        Assert.Equal(ts.New_R_idx, slot.Used_Random_Array_Idx);
+        Assert.Equal(ts.selected_country_2P, slot.Latest_Country_Slots);
+        Assert.Equal(round, SingleModeProgression.ColumnOf(InPlayManager.Instnace.random_array2D, slot.Used_Random_Array_Idx, slot.Latest_Country_Slots));
+    }
+
+    [Fact]
     public void Start_pays_nothing_when_the_last_match_was_won_and_asks_for_coins_when_it_was_not()
     {
         using var f = new FrontendFixture();

@@ -51,6 +51,25 @@ public class DuelTests
         }
     }
 
+    [Fact]
+    public void The_1_vs_1_shows_the_stored_best_single_score_in_play_and_on_its_result()
+    {
+        var (host, guest, _, _) = Pair();
+        using (host)
+        using (guest)
+        {
+            host.Account.gameData.shotderbySingleBestScore = 4321;
+            RunUntil(() => ClockRuns(host) && ClockRuns(guest), host, guest);
+            var best = host.Runtime.Registry.Get<UI_ShotDerbyIngame>()!.label_BestScore!;
+            Assert.Equal(("4321", true), (best.Text, best.GameObject.ActiveInHierarchy));
+            Assert.Equal("0", guest.Runtime.Registry.Get<UI_ShotDerbyIngame>()!.label_BestScore!.Text);
+
+            RunUntil(() => host.Finished, host, guest);
+            Assert.Equal(("4321", true), (best.Text, best.GameObject.ActiveInHierarchy));
+            Assert.Equal(4321, host.Account.gameData.shotderbySingleBestScore);
+        }
+    }
+
     public enum Cut { GuestNetworkFails, GuestQuits, GuestNeverReady }
 
     [Theory]

@@ -32,8 +32,13 @@ public class SwipeTests
         Assert.Equal((double)deviation, (double)SwipeAim.Deviation(dx, dy, area), 0.005);
     }
 
-    [Fact]
-    public void No_movement_shoots_straight() => Assert.Equal(0f, SwipeAim.Deviation(0f, 0f, 1));
+    /// <summary>A click without a drag is a swipe square to straight up: the 50° cap, 49/k degrees to the right.</summary>
+    [Theory]
+    [InlineData(1, 49f / 6f)]
+    [InlineData(2, 49f / 4f)]
+    [InlineData(4, 49f / 2f)]
+    public void A_click_without_a_drag_turns_the_shot_fully_aside(int area, float deviation) =>
+        Assert.Equal((double)deviation, (double)SwipeAim.Deviation(0f, 0f, area), 0.005);
 
     /// <summary>(swipe length, band, distance to the hoop) → aim distance.</summary>
     [Theory]

@@ -95,6 +95,24 @@ public class WayInTests
     }
 
     [Fact]
+    public void Exit_in_the_pause_menu_leaves_the_game_for_the_contest_menu()
+    {
+        using var f = new FrontendFixture();
+        ToMenu(f);
+        f.Record.tutorialComplete = true;
+        f.Press("Button_Start");
+        f.Until(() => UI_ShotDerbyIngame.instance?.root_SingleItem is { ActiveSelf: true }, 15f, "the item shop");
+        f.Press("button_ItemStart");
+        f.Seconds(1f);
+        f.Press("button_Pause");
+        Assert.Equal(0f, f.Runtime.Clock.TimeScale);
+        f.Press("button_Exit");
+        f.Until(() => UI_ShotDerby.instance is { IsActiveAndEnabled: true }, 15f, "the contest menu");
+        Assert.Equal(1f, f.Runtime.Clock.TimeScale);
+        Assert.Null(GameLogic_Shotderby.instance is { IsActiveAndEnabled: true } ? GameLogic_Shotderby.instance : null);
+    }
+
+    [Fact]
     public void One_vs_one_without_a_loaded_record_offers_the_way_back()
     {
         using var f = new FrontendFixture();

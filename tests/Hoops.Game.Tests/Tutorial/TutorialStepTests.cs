@@ -2,6 +2,7 @@ using System.Numerics;
 using Hoops.Engine.Input;
 using Hoops.Game.AI;
 using Hoops.Game.Frontend.Tutorial;
+using Hoops.Game.Match;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIStateEnum = Hoops.Game.Vocabulary.StateDictionary.AIState;
 
@@ -186,5 +187,22 @@ public class TutorialStepTests
         f.Run(0.4f);
         Assert.Equal(Vector3.One, f.Tutorial.label_RedScore.Transform.LocalScale);
         Assert.Null(f.Tutorial.label_RedScore.GameObject.Get<Engine.UI.Tweens.TweenScale>());
+    }
+    [Theory]
+    [InlineData(0.6f, 0f, false, true)]
+    [InlineData(0.3f, 0f, true, true)]
+    [InlineData(0.3f, 2.3f, false, false)]
+    [InlineData(1.0f, 0f, false, false)]
+    public void The_tutorial_is_under_a_goal_only_within_0_4_of_its_line_while_a_match_keeps_0_8(float shortOfLine, float x, bool tutorial, bool match)
+    {
+        using var f = new TutorialFixture();
+        float goalZ = MathF.Abs(f.Tutorial.EnemyGoal!.Position.Z);
+        foreach (float side in new[] { 1f, -1f })
+        {
+            var p = new Vector3(x, 0f, side * (goalZ - shortOfLine));
+            Assert.Equal(tutorial, f.Tutorial.IsRightUnderTheGoal(p));
+            Assert.Equal(tutorial, f.Owner.zoneSystem!.IsRightUnderTheGoal(p));
+            Assert.Equal(match, ZoneSystem.UnderGoal(p, goalZ, goalZ));
+        }
     }
 }

@@ -138,9 +138,13 @@ public partial class TutorialManager : Component, IInputTarget
         else Runtime.Scenes.LoadAsync(SceneNames.FirstMain, LoadMode.Replace);
     }
 
+    /// <summary>The tutorial's band under a goal: half the match's depth, so shots from close in stay jump shots.</summary>
+    public const float UnderGoalDepth = 0.4f;
+
     /// <summary>Under either goal: |x| below 2.2 and beyond 0.4 short of a goal's line.</summary>
     public bool IsRightUnderTheGoal(Vector3 position) =>
-        ourGoal != null && EnemyGoal != null && ZoneSystem.UnderGoal(position, MathF.Abs(ourGoal.Position.Z), MathF.Abs(EnemyGoal.Position.Z));
+        ourGoal != null && EnemyGoal != null
+        && ZoneSystem.UnderGoal(position, MathF.Abs(ourGoal.Position.Z), MathF.Abs(EnemyGoal.Position.Z), UnderGoalDepth);
 
     // ---- scores ----
 
