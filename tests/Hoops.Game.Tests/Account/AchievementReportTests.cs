@@ -18,12 +18,20 @@ public class AchievementReportTests
         return names;
     }
 
-    [Fact]
-    public void A_single_contests_fever_steps_its_seven_fever_achievements_and_the_first_unlocks_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_contests_fever_steps_its_modes_seven_fever_achievements_and_the_first_unlocks_once(bool multi)
     {
         using var f = new ContestFixture();
+        if (multi)
+        {
+            DuelSession.Of(f.Account).handler = new NetworkHandler_Shotderby(f.Account, "me");
+            f.Logic.playerEnemy = f.Runtime.CreateObject("Enemy").Add<Player_ShotDerby>();
+        }
         var unlocked = Unlocks(f.Account);
-        Func<int, string> mine = AchievementIds.SingleFever, other = AchievementIds.MultiFever;
+        Func<int, string> mine = multi ? AchievementIds.MultiFever : AchievementIds.SingleFever;
+        Func<int, string> other = multi ? AchievementIds.SingleFever : AchievementIds.MultiFever;
         var games = f.Account.games;
 
         for (int i = 0; i < 4; i++) f.Goal(ShotderbyGoalType.GoalType_Clean);
