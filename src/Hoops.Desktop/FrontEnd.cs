@@ -20,6 +20,7 @@ internal static class FrontEnd
         var services = new FrontendServices(runtime, data.Settings)
         {
             Backups = data.Backups,
+            GamesRecords = data.Games,
             Games = data.Folder == null ? null : new GamesService(runtime, Path.Combine(data.Folder, "cloud")),
             Sounds = SoundBank.Shared,
         };

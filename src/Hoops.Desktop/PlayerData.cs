@@ -19,21 +19,24 @@ internal sealed class PlayerData : IDisposable
 
     private readonly DataFolderLock? _lock;
 
-    private PlayerData(string? folder, DataFolderLock? claim, ISettings settings)
+    private PlayerData(string? folder, DataFolderLock? claim, ISettings settings, ISettings games)
     {
         Folder = folder;
         _lock = claim;
         Settings = settings;
+        Games = games;
         Backups = new RecordBackups(folder == null ? null : Path.Combine(folder, "backups"));
     }
 
     /// <summary>Null when nothing is stored (no usable folder): settings then live for this run only.</summary>
     public string? Folder { get; }
     public ISettings Settings { get; }
+    /// <summary>The leaderboards and achievements, in a file of their own beside the settings.</summary>
+    public ISettings Games { get; }
     public RecordBackups Backups { get; }
 
     /// <summary>Settings and records that live only as long as this run, whatever is on disk.</summary>
-    public static PlayerData InMemory() => new(null, null, new MemorySettings());
+    public static PlayerData InMemory() => new(null, null, new MemorySettings(), new MemorySettings());
 
     /// <summary>Opens the folder, or says why it cannot be used, with the exit code that goes with that.</summary>
     public static (PlayerData? Data, string? Refusal, int ExitCode) Open(string? dataDir, bool readOnly = false)
@@ -46,10 +49,11 @@ internal sealed class PlayerData : IDisposable
             return (InMemory(), null, 0);
         }
         if (FileSettings.Refusal(folder) is { } unusable) return (null, unusable + " Nothing was written.", BadFolderExit);
-        if (readOnly) return (new PlayerData(folder, null, new FileSettings(folder, readOnly: true)), null, 0);
+        if (readOnly)
+            return (new PlayerData(folder, null, new FileSettings(folder, readOnly: true), new FileSettings(folder, readOnly: true, fileName: LocalGamesService.FileName)), null, 0);
         var claim = DataFolderLock.TryAcquire(folder, out string refusal);
         if (claim == null) return (null, refusal, FolderHeldExit);
-        var data = new PlayerData(folder, claim, new FileSettings(folder));
+        var data = new PlayerData(folder, claim, new FileSettings(folder), new FileSettings(folder, fileName: LocalGamesService.FileName));
         data.Backups.RemoveLeftovers();
         return (data, null, 0);
     }

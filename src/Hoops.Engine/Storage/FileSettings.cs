@@ -32,13 +32,14 @@ public sealed class FileSettings : TypedSettings
     /// <param name="log">Where diagnostic lines go; the engine's diagnostics by default.</param>
     /// <param name="time">Dates the names of files kept aside; the system clock by default.</param>
     /// <param name="readOnly">Reads only: nothing is saved, moved aside or removed.</param>
-    public FileSettings(string folder, Action<string>? log = null, TimeProvider? time = null, bool readOnly = false)
+    /// <param name="fileName">The file in the folder; other stores kept with the same care name their own.</param>
+    public FileSettings(string folder, Action<string>? log = null, TimeProvider? time = null, bool readOnly = false, string fileName = FileName)
     {
         _log = log ?? Diagnostics.Log;
         _time = time ?? TimeProvider.System;
         _readOnly = readOnly;
         _writable = !readOnly;
-        FilePath = Path.Combine(folder, FileName);
+        FilePath = Path.Combine(folder, fileName);
         _tempPath = FilePath + ".tmp";
         _backupPath = FilePath + ".bak";
         Load(LoadNewestReadable());

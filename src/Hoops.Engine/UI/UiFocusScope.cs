@@ -19,6 +19,9 @@ public sealed class UiFocusScope : Component
     /// <summary>The screen moves its own focus (its keys mean more than moving); the general focus leaves it alone.</summary>
     public bool OwnsKeys { get; set; }
 
+    /// <summary>A field here takes typed keys: Space types there, so only Enter and the pad press.</summary>
+    public bool TakesText { get; set; }
+
     /// <summary>Where the focus starts when the scope comes up; else its first button in draw order.</summary>
     public UiButton? First { get; set; }
 

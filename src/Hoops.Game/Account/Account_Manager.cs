@@ -1,4 +1,5 @@
 using Hoops.Engine.Core;
+using Hoops.Engine.Net;
 using Hoops.Engine.Storage;
 
 namespace Hoops.Game.Account;
@@ -10,6 +11,10 @@ namespace Hoops.Game.Account;
 public sealed class Account_Manager : Component
 {
     public const string BeforeLoginKey = "BeforeLogin";
+    /// <summary>The name on the boards and the one a 1-vs-1 opponent sees; kept with the options, not in the record.</summary>
+    public const string PlayerNameKey = "options.player_name";
+    /// <summary>The boards' name for a player who has not chosen one.</summary>
+    public const string DefaultPlayerName = "Player";
 
     public static Account_Manager? instance { get => Singletons.Get<Account_Manager>(); set => Singletons.Set(value); }
 
@@ -35,6 +40,10 @@ public sealed class Account_Manager : Component
     public TimeProvider time = TimeProvider.System;
     /// <summary>Shows a message to the player; the front end points it at its popup.</summary>
     public Action<string>? ShowNotice;
+    /// <summary>The leaderboards and achievements kept on this machine; the scene gives it its store.</summary>
+    public LocalGamesService games = new(new MemorySettings());
+    /// <summary>Tells the player an achievement was just unlocked, without stopping play; the front end points it at its notice.</summary>
+    public Action<AchievementInfo>? ShowUnlock;
 
     private LocalRecordStore? _localStore;
 
@@ -174,6 +183,7 @@ public sealed class Account_Manager : Component
 
     public void LoadAchievment()
     {
+        foreach (var info in AchievementCatalog.All) dic_Achievement[info.Id] = games.Record(info);
         if (Presence.Exists(accountBase)) accountBase!.LoadAchievment();
     }
 
@@ -199,11 +209,49 @@ public sealed class Account_Manager : Component
         DailyMissions.Advance(gameData.dailyMissionList, missionType);
     }
 
-    public void ReportScore(int getCoin, int userScore, int enemyScore, string LeaderboardID) { }
-    public void ReportScore_Shotderby(int score, string LeaderboardID) { }
-    public void IncrementAchievement(string achievementID, float delta, Action<bool>? callBack) { }
-    public void UnlockAchievement(string achievementID, float delta, Action<bool>? callBack) { }
-    public void IncrementAchievement_Achievement_List(string _id_GooglePlay, float _delta, Action<bool>? _callBackFunc) { }
+    /// <summary>A finished match: the user's points go on the mode's board.</summary>
+    public void ReportScore(int getCoin, int userScore, int enemyScore, string LeaderboardID) => games.Submit(LeaderboardID, userScore, Now, BoardName);
+
+    public void ReportScore_Shotderby(int score, string LeaderboardID) => games.Submit(LeaderboardID, score, Now, BoardName);
+
+    /// <summary>Steps toward an achievement (a whole number of them; a bad or negative delta takes none).</summary>
+    public void IncrementAchievement(string achievementID, float delta, Action<bool>? callBack)
+    {
+        int steps = float.IsFinite(delta) ? (int)Math.Clamp(MathF.Round(delta), 0f, int.MaxValue) : 0;
+        Announce(games.Increment(achievementID, steps, Now));
+        callBack?.Invoke(AchievementCatalog.Find(achievementID) != null);
+    }
+
+    /// <summary>Unlocks an achievement; the delta (the share of it reached) is not needed to unlock one outright.</summary>
+    public void UnlockAchievement(string achievementID, float delta, Action<bool>? callBack)
+    {
+        Announce(games.Unlock(achievementID, Now));
+        callBack?.Invoke(AchievementCatalog.Find(achievementID) != null);
+    }
+
+    public void IncrementAchievement_Achievement_List(string _id_GooglePlay, float _delta, Action<bool>? _callBackFunc) =>
+        IncrementAchievement(_id_GooglePlay, _delta, _callBackFunc);
+
+    /// <summary>The chosen name, cleaned as the link cleans it; empty while none was chosen.</summary>
+    public string PlayerName => DisplayName.Clean(settings.GetString(PlayerNameKey)).Trim();
+
+    public void SetPlayerName(string name)
+    {
+        string clean = DisplayName.Clean(name).Trim();
+        if (clean.Length > 0) settings.SetString(PlayerNameKey, clean);
+    }
+
+    private string BoardName => PlayerName is { Length: > 0 } name ? name : DefaultPlayerName;
+
+    private DateTime Now => time.GetLocalNow().LocalDateTime;
+
+    private void Announce(AchievementInfo? unlocked)
+    {
+        if (unlocked == null) return;
+        dic_Achievement[unlocked.Id] = games.Record(unlocked);
+        Diagnostics.Log($"[Account_Manager] achievement unlocked: {unlocked.Name} (frame {Time.FrameCount})");
+        ShowUnlock?.Invoke(unlocked);
+    }
 
     /// <summary>Logs a message for the player and shows it.</summary>
     public void Notify(string text)

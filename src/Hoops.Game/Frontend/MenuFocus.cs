@@ -57,7 +57,7 @@ public sealed class MenuFocus
         bool pointerMoved = pointer != _lastPointer;
         _lastPointer = pointer;
         var direction = Direction();
-        bool press = PressKey();
+        bool press = PressKey(typing: _focus.Top is { TakesText: true });
         bool back = Map.Pressed(GameAction.Back);
         bool east = input.GetButtonDown(GamepadButton.East);
         float wheel = input.Current.Wheel;
@@ -82,13 +82,14 @@ public sealed class MenuFocus
 
     private bool RenderWorldWatched() => RenderWorld.Of(_runtime).Watched;
 
-    // Enter (without Alt, which the window keeps for fullscreen), Space or the pad's south button.
-    private bool PressKey()
+    // Enter (without Alt, which the window keeps for fullscreen), Space or the pad's south button;
+    // over a field that takes typing, Space is the field's.
+    private bool PressKey(bool typing)
     {
         var input = Input;
         bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         return (!alt && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)))
-            || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.South);
+            || (!typing && input.GetKeyDown(Key.Space)) || input.GetButtonDown(GamepadButton.South);
     }
 
     // A new push moves at once; one held on repeats after a pause.

@@ -30,6 +30,9 @@ public sealed class OptionsScreen : Component
     public float tabY;
     public float tabSpacing;
 
+    /// <summary>The player-name row; while its field is up it takes the keys.</summary>
+    public NameOption? nameOption;
+
     /// <summary>Every label that shows an option's value, refreshed after each change.</summary>
     public readonly List<Action> refreshers = new();
 
@@ -56,12 +59,21 @@ public sealed class OptionsScreen : Component
         if (backLabel != null) backLabel.Text = Text(PopupManager.IsShown(SceneControl.Find(Runtime)?.popup_manager?.popup_Pause_InGame) ? BackToPause : BackToMenu);
     }
 
-    protected override void OnDisabled() => Capture.Cancel();
+    protected override void OnDisabled()
+    {
+        Capture.Cancel();
+        nameOption?.Cancel();
+    }
 
-    /// <summary>Cancels the remap in progress, or else closes the screen.</summary>
+    /// <summary>Cancels the remap or the name typing in progress, or else closes the screen.</summary>
     public void Back()
     {
-        if (Capture.Active)
+        if (nameOption is { IsEditing: true })
+        {
+            nameOption.Cancel();
+            Refresh();
+        }
+        else if (Capture.Active)
         {
             Capture.Cancel();
             Refresh();
@@ -173,6 +185,15 @@ public sealed class OptionsScreen : Component
         if (Capture.Active)
         {
             if (Capture.Poll()) Refresh();
+            return;
+        }
+        if (nameOption is { IsEditing: true })
+        {
+            if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter))
+            {
+                nameOption.Accept();
+                Refresh();
+            }
             return;
         }
         if (Pressed(Key.Up, GameAction.MoveUp, GamepadButton.DpadUp)) SetFocus(_focus - 1);

@@ -12,6 +12,8 @@ namespace Hoops.Game.Frontend;
 public class UI_Account : Component
 {
     public const float LoginDelay = 0.3f;
+    /// <summary>What the sign-in button does on the desktop, where no phone games service exists.</summary>
+    public const string DesktopSignInText = "No sign-in needed here: records, rankings and achievements stay on this computer; 1 VS 1 plays over your network.";
 
     public static UI_Account? instance { get => Singletons.Get<UI_Account>(); set => Singletons.Set(value); }
 
@@ -81,7 +83,7 @@ public class UI_Account : Component
     {
         if (_SceneControl != null)
         {
-            _SceneControl.popup_manager?.ShowMessage(Popup_Normal.ComingSoon);
+            _SceneControl.popup_manager?.ShowMessage(DesktopSignInText);
             return;
         }
         var manager = Manager;

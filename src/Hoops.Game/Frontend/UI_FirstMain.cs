@@ -3,13 +3,14 @@ using Hoops.Game.Frontend.Tutorial;
 
 namespace Hoops.Game.Frontend;
 
-/// <summary>The first main menu's bar: my team, awards (the missions), options, the guided tutorial, and the entries still to come.</summary>
+/// <summary>The first main menu's bar: my team, awards (the missions), rankings, options and the guided tutorial.</summary>
 public class UI_FirstMain : Component
 {
     public SceneControl? _SceneControl;
     // The menu scene's screens, set when it is built.
     public UI_MyTeam? myTeam;
     public UI_Mission? mission;
+    public UI_Rankings? rankings;
 
     protected override void OnEnabled()
     {
@@ -24,7 +25,10 @@ public class UI_FirstMain : Component
 
     public void Button_MainMenu_Options() => _SceneControl?.popup_manager?._popup_Setting?.SetActive(true);
 
-    public void Button_MainMenu_Ranking() => ComingSoon();
+    public void Button_MainMenu_Ranking()
+    {
+        if (_SceneControl != null) rankings?.Show();
+    }
 
     public void Button_MainMenu_Tutorial() => TutorialOffer.Open(_SceneControl);
 
@@ -37,6 +41,4 @@ public class UI_FirstMain : Component
     {
         if (_SceneControl != null) mission?.Show();
     }
-
-    private void ComingSoon() => _SceneControl?.popup_manager?.ShowMessage(Popup_Normal.ComingSoon);
 }

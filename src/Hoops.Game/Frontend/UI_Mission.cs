@@ -7,8 +7,8 @@ namespace Hoops.Game.Frontend;
 
 /// <summary>
 /// The missions screen: today's missions with their reward and progress, a claim for each one
-/// reached, and a challenge tab that only shows its layout. One tab button switches the two,
-/// its picture and touch area following the tab shown.
+/// reached, and a challenge tab listing every achievement, locked or unlocked, with its steps.
+/// One tab button switches the two, its picture and touch area following the tab shown.
 /// </summary>
 public class UI_Mission : Component
 {
@@ -35,6 +35,7 @@ public class UI_Mission : Component
     public bool initChallenge;
 
     private readonly List<UI_MissionItemInfo> _items = new();
+    private readonly List<UI_AchievementItemInfo> _achievements = new();
 
     public void Show()
     {
@@ -73,7 +74,8 @@ public class UI_Mission : Component
     public void TabSet_Challenge()
     {
         SetTab(ChallengeTabSprite, ChallengeTouchAt, ChallengeTouchSize, daily: false);
-        // The challenge rows are layout only: nothing to fill.
+        if (initChallenge) return;
+        FillChallenge();
         initChallenge = true;
     }
 
@@ -116,6 +118,16 @@ public class UI_Mission : Component
         root_Daily?.SetActive(daily);
         root_Challegne?.SetActive(!daily);
         scrollView?.ResetPosition();
+    }
+
+    private void FillChallenge()
+    {
+        var account = Presence.Exists(Account_Manager.instance) ? Account_Manager.instance : null;
+        if (account == null) return;
+        _achievements.Clear();
+        root_Challegne?.GetAllInChildren(_achievements, includeInactive: true);
+        var all = AchievementCatalog.All;
+        for (int i = 0; i < _achievements.Count && i < all.Length; i++) _achievements[i].Show(all[i], account.games);
     }
 
     private void FillDaily()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Game.Account;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
@@ -78,13 +79,29 @@ public partial class InPlayManager
             }
         }
 
-        // A match lost or drawn changes nothing else in the record, but its missions count too.
-        Get<MatchMissions>()?.Match_Finished();
-        SaveGameData();
-        if (career) ShowCareerResult(wTeam == TeamID.NORTH_TEAM, draw);
         bool win = wTeam != userTeamID;
         (userScore, enemyScore) = win ? (wCount, lCount) : (lCount, wCount);
+        // A match lost or drawn changes nothing else in the record, but its missions and totals count too.
+        Get<MatchMissions>()?.Match_Finished();
+        CountResult();
+        SaveGameData();
+        if (career) ShowCareerResult(wTeam == TeamID.NORTH_TEAM, draw);
         EndPlay(win, draw);
+    }
+
+    /// <summary>The user's finished match in the record's totals and on its mode's board; the mode decides which board.</summary>
+    private void CountResult()
+    {
+        var account = Presence.Exists(Account_Manager.instance) ? Account_Manager.instance : null;
+        if (account == null) return;
+        MatchTotals.Count(account.gameData, userScore, enemyScore, Carried.difficultMode);
+        string? board = gameMode switch
+        {
+            GameModeState.SINGLE => account.leaderBoard_Single,
+            GameModeState.CAREER => account.leaderBoard_Career,
+            _ => null,
+        };
+        if (board != null) account.ReportScore(0, userScore, enemyScore, board);
     }
 
     /// <summary>

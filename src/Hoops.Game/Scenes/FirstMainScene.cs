@@ -46,6 +46,7 @@ public static class FirstMainScene
         var manager = obj.Add<Account_Manager>();
         manager.settings = services.Settings;
         manager.backups = services.Backups;
+        manager.games = new LocalGamesService(services.GamesRecords);
         manager.Account_Local_Template = new Template("Account_Local", o => o.Add<Account_Local>());
         manager.Account_GooglePlay_Template = new Template("Account_GooglePlay", o => o.Add<Account_GooglePlay>());
         obj.Add<GooglePlayManagerNew>().client = services.Games;

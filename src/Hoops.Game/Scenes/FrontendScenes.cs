@@ -21,5 +21,6 @@ public static class FrontendScenes
         MenuScene.Register(runtime);
         GameMainScene.Register(runtime);
         TutorialScene.Register(runtime);
+        RankingsScene.Register(runtime);
     }
 }

@@ -17,6 +17,8 @@ public sealed class FrontendServices
 
     public ISettings Settings { get; }
     public RecordBackups Backups { get; init; } = new(null);
+    /// <summary>Where the leaderboards and achievements are kept: a store of their own beside the record's.</summary>
+    public ISettings GamesRecords { get; init; } = new MemorySettings();
     /// <summary>The games-service stand-in; without one the games-service sign-in fails and the local account is used.</summary>
     public GamesService? Games { get; init; }
     public AdvertService Adverts { get; }

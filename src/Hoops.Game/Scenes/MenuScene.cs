@@ -5,7 +5,7 @@ using static Hoops.Game.Scenes.MenuWidgets;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>"_Menu_Only_FirstMain_New": the lobby's mode buttons, the single mode's team selection, the career's screens, my team and the missions.</summary>
+/// <summary>"_Menu_Only_FirstMain_New": the lobby's mode buttons, the single mode's team selection, the career's screens, my team, the missions and the rankings.</summary>
 public static class MenuScene
 {
     public const string Name = SceneControl.MenuScene;
@@ -40,7 +40,8 @@ public static class MenuScene
         var menu = bar?.Get<UI_FirstMain>();
         var myTeam = MyTeamBuilder.Build(canvas, buttons, bar);
         var mission = MissionBuilder.Build(canvas, buttons, bar);
-        if (menu != null) (menu.myTeam, menu.mission) = (myTeam, mission);
+        var rankings = RankingsBuilder.Build(canvas, buttons, bar);
+        if (menu != null) (menu.myTeam, menu.mission, menu.rankings) = (myTeam, mission, rankings);
         var leagues = CareerBuilder.LeagueSelect(lobbyObj.Transform, lobby, buttons, bar);
         lobby.root_LeagueSelect = leagues.GameObject;
         lobby.root_CareerTeamSelect = CareerBuilder.TeamSelect(lobbyObj.Transform, buttons, bar).GameObject;

@@ -17,8 +17,8 @@ internal static class MissionBuilder
     public static readonly Vector2 RowSize = new(720f, 84f);
     public const float RowStep = 94f;
     public const int DailySlots = Account_Mission.DailyCount;
-    public const int ChallengeSlots = 3;
-    public const string ChallengeText = "New challenges are on their way";
+    public static readonly int ChallengeSlots = AchievementCatalog.All.Length;
+    public static readonly Vector2 BarSize = new(300f, 12f);
 
     public static UI_Mission Build(Transform canvas, GameObject lobby, GameObject? menuBar)
     {
@@ -42,7 +42,7 @@ internal static class MissionBuilder
         var content = Group(view.Transform, "Content", Vector2.Zero);
         view.Content = content.Transform;
         mission.root_Daily = List(content.Transform, "root_Daily", DailySlots, mission.ButtonDelegate_DailyGet, "No mission yet", "0");
-        mission.root_Challegne = List(content.Transform, "root_Challegne", ChallengeSlots, mission.ButtonDelegate_ChallengeGet, ChallengeText, "-");
+        mission.root_Challegne = Achievements(content.Transform);
         ScrollBar(window, view);
 
         mission.label_TrainingCoin = Label(window, "label_TrainingCoin", new Vector2(120f, -250f), new Vector2(480f, 36f), 24f, "");
@@ -61,6 +61,30 @@ internal static class MissionBuilder
         var bar = track.GameObject.Add<UiScrollBar>();
         bar.View = view;
         bar.Thumb = Sprite(track.Transform, "thumb", Vector2.Zero, track.Size, MenuSprites.Round, Gold);
+    }
+
+    /// <summary>One row per achievement, from the view's top down; the tab fills them as it opens.</summary>
+    private static GameObject Achievements(Transform content)
+    {
+        var list = Group(content, "root_Challegne", Vector2.Zero);
+        float top = ViewSize.Y / 2f - RowSize.Y / 2f - 5f;
+        for (int i = 0; i < ChallengeSlots; i++)
+        {
+            var row = Panel(list.Transform, "Achievement_" + i, new Vector2(0f, top - i * RowStep), RowSize, new Rgba(1f, 1f, 1f, 0.05f));
+            var item = row.GameObject.Add<UI_AchievementItemInfo>();
+            (item.rowLocked, item.rowUnlocked, item.stateLocked, item.stateUnlocked) = (new Rgba(1f, 1f, 1f, 0.05f), Gold.WithAlpha(0.22f), Grey, Gold);
+            item.sprite_Row = row;
+            var t = row.Transform;
+            item.label_Name = Label(t, "label_Name", new Vector2(-90f, 22f), new Vector2(520f, 30f), 24f, "", TextAlign.Left);
+            item.label_Desc = Label(t, "label_Desc", new Vector2(-90f, -4f), new Vector2(520f, 26f), 19f, "", TextAlign.Left);
+            var bar = Panel(t, "root_Bar", new Vector2(-200f, -28f), BarSize, new Rgba(1f, 1f, 1f, 0.15f));
+            item.sprite_BarFill = Sprite(bar.Transform, "sprite_BarFill", Vector2.Zero, BarSize, MenuSprites.Fill, Green);
+            item.sprite_BarFill.FillMethod = FillMethod.Horizontal;
+            item.label_Progress = Label(bar.Transform, "label_Progress", new Vector2(BarSize.X / 2f + 50f, 0f), new Vector2(90f, 24f), 18f, "", TextAlign.Left);
+            item.root_Bar = bar.GameObject;
+            item.label_State = Label(t, "label_State", new Vector2(270f, 0f), new Vector2(170f, 60f), 20f, UI_AchievementItemInfo.LockedText);
+        }
+        return list;
     }
 
     /// <summary>A list of rows from the view's top down, showing their layout text until filled.</summary>

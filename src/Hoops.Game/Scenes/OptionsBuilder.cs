@@ -4,6 +4,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Frontend;
 using Hoops.Game.Options;
+using Hoops.Game.ShotDerby;
 using static Hoops.Game.Scenes.MenuWidgets;
 
 namespace Hoops.Game.Scenes;
@@ -108,6 +109,26 @@ internal static class OptionsBuilder
     {
         Choice(screen, page, "LANGUAGE", Y(0), screen.LanguageText, screen.CycleLanguage);
         Localized(Label(page.Root.Transform, "Note", new Vector2(0f, Y(2)), new Vector2(900f, 60f), 20f, "Texts without a translation stay in English."));
+        NameRow(screen, page, Y(4));
+    }
+
+    /// <summary>The name the 1 VS 1 opponent and the rankings show: the row turns into a typing field while pressed.</summary>
+    private static void NameRow(OptionsScreen screen, OptionsPage page, float y)
+    {
+        var p = page.Root.Transform;
+        var field = Panel(p, "Field_PlayerName", new Vector2(ValueX, y), ValueSize, Rgba.FromBytes(20, 24, 40));
+        field.Depth = 1;
+        var entry = field.GameObject.Add<PlayerNameEntry>();
+        entry.label_Name = Label(field.Transform, "label_Name", Vector2.Zero, ValueSize, RowFont, "");
+        field.GameObject.SetActive(false);
+        var name = new NameOption(entry);
+        screen.nameOption = name;
+        Row(screen, page, "PLAYER NAME", y, NameOption.Shown, () =>
+        {
+            name.Press();
+            screen.Refresh();
+        });
+        Localized(Label(p, "NameNote", new Vector2(0f, y - 42f), new Vector2(900f, 40f), 20f, "Shown to your 1 VS 1 opponent and on the rankings. Type it, then Enter."));
     }
 
     private static float Y(int row) => FirstRowY - row * RowSpacing;

@@ -41,6 +41,7 @@ internal static class PopupBuilder
         pm._popup_Reward_Ad = RewardOffer(c, pm);
         pm._popup_Setting = OptionsBuilder.Build(c);
         pm._popup_Normal_Type_1 = Message(c);
+        UnlockNotice(canvas);
         return pm;
     }
 
@@ -65,6 +66,18 @@ internal static class PopupBuilder
             x += 230f;
         }
         return row;
+    }
+
+    /// <summary>The unlock line, low on the screen (the clocks and banners are at the top) and over the HUD; it takes no press.</summary>
+    private static void UnlockNotice(GameObject canvas)
+    {
+        var notice = canvas.Add<AchievementNotice>();
+        var panel = Panel(canvas.Transform, "root_AchievementNotice", new Vector2(0f, -265f), new Vector2(700f, 52f), Window);
+        Sprite(panel.Transform, "Edge", new Vector2(0f, 23f), new Vector2(640f, 4f), MenuSprites.Fill, Gold);
+        notice.label_Text = Label(panel.Transform, "label_Text", Vector2.Zero, new Vector2(680f, 46f), 24f, "");
+        notice.label_Text.Color = Gold;
+        notice.root_Notice = panel.GameObject;
+        panel.GameObject.SetActive(false);
     }
 
     private static GameObject Message(Transform canvas)

@@ -11,14 +11,16 @@ namespace Hoops.Game.ShotDerby;
 /// <summary>
 /// One contest ball. It starts every shot clean, turns normal on a rim touch and bank on a board
 /// touch, scores when it falls down through the hoop's trigger, is pushed on when it comes to
-/// rest, and once it has dropped below rim height ends the shot: the miss text and combo break,
-/// then the shooter's walk. A finished ball rolls on as debris for two seconds.
+/// rest (and given up as a miss when pushes cannot free it), and once it has dropped below rim
+/// height ends the shot: the miss text and combo break, then the shooter's walk. A finished ball rolls on as debris for two seconds.
 /// </summary>
 public sealed class BasketBall_Shotderby : Component, IContactReceiver, ITriggerReceiver
 {
     public const float RestSpeed = 0.5f;
     public const float RestSeconds = 0.3f;
     public static readonly Vector3 RestPush = new(0f, 0f, 5f);
+    /// <summary>A ball still at rest after this many pushes is lodged for good: its shot ends as a miss.</summary>
+    public const int MaxPushes = 4;
     public const float EndHeight = 2.5f;
     public const float DebrisBounciness = 0.5f;
     public const float DebrisSeconds = 2f;
@@ -96,7 +98,8 @@ public sealed class BasketBall_Shotderby : Component, IContactReceiver, ITrigger
     /// A ball nearly still for 0.3 s is pushed on into the court. Still means by its speed or by
     /// how far it really moved: one wedged between rim and board keeps a speed yet goes nowhere.
     /// A push along +z runs along the ring where the ring itself runs along z, so a ball still
-    /// stuck after it is pushed away from the ring's centre instead.
+    /// stuck after it is pushed away from the ring's centre instead. One wedged so that no push
+    /// frees it would hold the clock at zero for ever: after the last push its shot ends.
     /// </summary>
     private void Check_BallStop()
     {
@@ -111,6 +114,11 @@ public sealed class BasketBall_Shotderby : Component, IContactReceiver, ITrigger
         moveStopTime += Time.FrameDelta;
         if (moveStopTime < RestSeconds) return;
         moveStopTime = 0f;
+        if (_pushes >= MaxPushes && player != null)
+        {
+            ChangState();
+            return;
+        }
         _body.Velocity = _pushes++ == 0 ? RestPush : Outward(at);
     }
 

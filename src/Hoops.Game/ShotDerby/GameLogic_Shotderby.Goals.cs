@@ -8,11 +8,11 @@ namespace Hoops.Game.ShotDerby;
 public partial class GameLogic_Shotderby
 {
     public const int FeverScore = 5000;
-    public const int FeverAchievements = 7;
+    public const int FeverAchievements = AchievementIds.FeverCount;
     /// <summary>Seen from the hoop, two shooters' spots keep more than about 25.8° apart.</summary>
     public const float SpotsApartDot = 0.9f;
 
-    public static string SingleFeverAchievement(int n) => $"sd_single_fever_{n}";
+    public static string SingleFeverAchievement(int n) => AchievementIds.SingleFever(n);
 
     /// <summary>What the contest has counted so far, by kind (the bot and tools read it).</summary>
     public readonly ContestTally tally = new();

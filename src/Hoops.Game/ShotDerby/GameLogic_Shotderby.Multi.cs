@@ -21,7 +21,7 @@ public partial class GameLogic_Shotderby
     public const int HostSpot = 1, GuestSpot = 3;
     public const int WinCode = 0, LossCode = 1, DrawCode = 2;
     public const int WinPoints = 10, DrawPoints = 5;
-    public const int MultiWinAchievements = 13, MultiLossAchievements = 5;
+    public const int MultiWinAchievements = AchievementIds.MultiWinCount, MultiLossAchievements = AchievementIds.MultiLossCount;
     public const float FirstSyncCheck = 0.5f, SyncAnswerDelay = 0.1f;
     /// <summary>A peer that never says it is ready ends the game as gone after this long.</summary>
     public const float StartSyncLimit = 15f;
@@ -30,9 +30,9 @@ public partial class GameLogic_Shotderby
     /// <summary>A peer's end within this much of the own clock's end is the same end; earlier, the clocks drifted.</summary>
     public const float EndDriftSeconds = 2f;
 
-    public static string MultiWinAchievement(int n) => $"sd_multi_win_{n}";
-    public static string MultiLossAchievement(int n) => $"sd_multi_lose_{n}";
-    public static string MultiFeverAchievement(int n) => $"sd_multi_fever_{n}";
+    public static string MultiWinAchievement(int n) => AchievementIds.MultiWin(n);
+    public static string MultiLossAchievement(int n) => AchievementIds.MultiLoss(n);
+    public static string MultiFeverAchievement(int n) => AchievementIds.MultiFever(n);
 
     public bool isDisplyed_MultiResult;
     /// <summary>The result code of the finished 1-vs-1 game (0 win, 1 loss, 2 draw), -1 before.</summary>

@@ -67,7 +67,7 @@ public sealed class UI_WaitingRoom : Component
             gone.Dispose();
             session.bIsHost = session.bIsGuest = false;
         }
-        session.handler = session.linkOwner ?? new NetworkHandler_Shotderby(account, options.displayName);
+        session.handler = session.linkOwner ?? new NetworkHandler_Shotderby(account, OwnName(account, options));
         session.isReMatchShotDerby = false;
         Status(IdleText);
         _found.Clear();
@@ -91,6 +91,10 @@ public sealed class UI_WaitingRoom : Component
     }
 
     private static NetworkHandler_Shotderby? Handler => DuelSession.Current?.handler;
+
+    /// <summary>The name the opponent sees: one given on the command line holds for its run, else the player's chosen one.</summary>
+    public static string OwnName(Account_Manager account, MatchLinkOptions options) =>
+        options.displayName == MatchLinkOptions.DefaultName && account.PlayerName is { Length: > 0 } chosen ? chosen : options.displayName;
 
     /// <summary>Listens on the set port; the first guest to connect is the opponent.</summary>
     public bool Host()

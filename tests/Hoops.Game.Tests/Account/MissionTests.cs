@@ -78,7 +78,8 @@ public sealed class MissionTests : IDisposable
             }
         }
 
-        var kept = new List<Account_Mission> { new(MissionType.Single_Dunk, 3, 200, "a"), new(MissionType.Single_Steal, 5, 200, "b") };
+        // A list that already holds missions keeps them.
+        var kept = new List<Account_Mission> { new(MissionType.Career_Dunk, 3, 200, "a"), new(MissionType.Single_Steal, 5, 200, "b") };
         var first = kept.ToArray();
         Account_Mission.Create_DailyMission(kept, new SeededRandom(9));
         Assert.Equal(5, kept.Count);

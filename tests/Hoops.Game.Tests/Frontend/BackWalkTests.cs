@@ -23,7 +23,7 @@ public class BackWalkTests
     public static TheoryData<string> Screens =>
     [
         "lobby", "coming soon", "free coins", "options", "my team", "skill up", "skill-up try", "reset question",
-        "missions", "mission reward", "contest menu", "sign-in question", "waiting room", "network error",
+        "missions", "mission reward", "contest menu", "sign-in question", "name prompt", "waiting room", "network error",
         "tutorial question", "team selection", "controls overlay", "continue question",
         "pause", "controls card", "leave question", "restart question", "quit question", "options in a match", "match result",
         "item shop", "buy question", "contest pause", "try-again box", "guided tutorial",
@@ -74,7 +74,8 @@ public class BackWalkTests
                 f.Runtime.Find("UI_Mission")!.Get<UI_Mission>()!.root_PopupCheck!.SetActive(true);
                 return ("root_PopupCheck", "UI_Mission");
             case "contest menu": f.Press("Button_ShotDerby"); return ("UI_ShotDerby", Lobby);
-            case "sign-in question": f.Press("Button_ShotDerby"); f.Press("Button_Connect"); return ("root_PopupNeedSign", "UI_ShotDerby");
+            case "sign-in question": Account_Manager.instance!.isLogined = false; f.Press("Button_ShotDerby"); f.Press("Button_Connect"); return ("root_PopupNeedSign", "UI_ShotDerby");
+            case "name prompt": f.Press("Button_ShotDerby"); f.Press("Button_Connect"); return ("root_PopupName", "UI_ShotDerby");
             case "waiting room": ToRoom(f); return ("UI_WaitingRoom", "UI_ShotDerby");
             case "network error": ToRoom(f); UI_WaitingRoom.instance!.root_NetworkError!.SetActive(true); return ("root_NetworkError", "UI_WaitingRoom");
             case "tutorial question": f.Press("Button_SinglePlay"); return ("_popup_Tutorial_Offer", Lobby);
@@ -126,6 +127,7 @@ public class BackWalkTests
     private static void ToRoom(FrontendFixture f)
     {
         Account_Manager.instance!.loginedAccountType = AccountType.AccountType_GooglePlay;
+        Account_Manager.instance.settings.SetString(Account_Manager.PlayerNameKey, "Me");
         f.Press("Button_ShotDerby");
         f.Press("Button_Connect");
     }

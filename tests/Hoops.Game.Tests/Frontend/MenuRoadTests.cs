@@ -75,7 +75,7 @@ public class MenuRoadTests
         p.Step(-Vector2.UnitY);
         Assert.Equal("Button_ShotDerby", p.Focused?.GameObject.Name);
 
-        foreach (var soon in new[] { "Button_VsMatchPlay", "Button_MainMenu_Ranking", "Button_Signin" })
+        foreach (var soon in new[] { "Button_VsMatchPlay", "Button_Signin" })
         {
             p.Choose(soon);
             Assert.Equal(Message, p.Top);
@@ -129,9 +129,10 @@ public class MenuRoadTests
 
         p.Choose("Button_ShotDerby");
         Assert.Equal("UI_ShotDerby", p.Top);
+        // The first 1 VS 1 asks the player's name; CANCEL keeps none and stays on the contest menu.
         p.Choose("Button_Connect");
-        Assert.Equal("root_PopupNeedSign", p.Top);
-        p.Choose("Button_No");
+        Assert.Equal("root_PopupName", p.Top);
+        p.Choose("Button_NameCancel");
         Assert.Equal("UI_ShotDerby", p.Top);
         // START into the item shop, and its BACK out of it again.
         f.Record.tutorialComplete = true;

@@ -81,7 +81,7 @@ public class MissionScreenTests
         Assert.Equal(UI_Mission.ChallengeTouchSize, screen.button_Tab.Size);
         Assert.False(screen.root_Daily!.ActiveSelf);
         Assert.True(screen.root_Challegne!.ActiveSelf);
-        Assert.All(Rows(screen, daily: false), r => Assert.False(r.button_Get!.Interactable));
+        Assert.Empty(Rows(screen, daily: false));
 
         f.Record.dailyMissionList[0].displayeStr = "changed";
         f.Press("button_Tab");

@@ -1,5 +1,6 @@
 using Hoops.Engine.Net;
 using Hoops.Engine.UI;
+using Hoops.Game.Account;
 using Hoops.Game.ShotDerby;
 using Hoops.Game.Simulation;
 using Link = Hoops.Game.ShotDerby.Link;
@@ -48,6 +49,15 @@ public class DuelTests
             Assert.Equal(("Bob", "Ann"), (guest.Handler.displayName, guest.Handler.peerName));
             Assert.Null(DuelSession.Of(host.Account).handler);
             Assert.Equal(0, host.Handler.malformed + guest.Handler.malformed);
+            // Each side's result steps the win or the loss achievements, its new points go on its board.
+            foreach (var side in new[] { host, guest })
+            {
+                var games = side.Account.games;
+                var logic = side.Logic!;
+                Assert.Equal(logic.multiResult == GameLogic_Shotderby.WinCode, games.UnlockedAt(AchievementIds.MultiWin(1)) != null);
+                Assert.Equal(logic.multiResult == GameLogic_Shotderby.LossCode, games.UnlockedAt(AchievementIds.MultiLoss(1)) != null);
+                Assert.Equal(side.Account.gameData.shotderbyMultiWinPoint, Assert.Single(games.Board(side.Account.leaderBoard_Multi_ShotDerby)).Score);
+            }
         }
     }
 

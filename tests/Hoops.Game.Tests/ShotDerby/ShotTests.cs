@@ -67,6 +67,34 @@ public class ShotTests
         Assert.True(outcome.Finished, outcome.Line());
     }
 
+    /// <summary>
+    /// A ball wedged between the back of the ring and the board where no push frees it (found in
+    /// the attract mode's second contest): after its pushes its shot ends as a miss and the shooter walks on.
+    /// </summary>
+    [Fact]
+    public void A_ball_no_push_can_free_ends_its_shot_as_a_miss()
+    {
+        using var d = HeadlessDerby.Load(5);
+        d.Start();
+        var s = d.Shooter;
+        s.ChangeState(PlayerState_ShotDerby.ShotDerby_Shoot, false);
+        var ball = s.ball!;
+        for (int i = 0; i < 200 && ball.Transform.Parent != null; i++) d.Frame();
+        Assert.Null(ball.Transform.Parent);
+        var body = ball.Get<Hoops.Engine.Physics.RigidBody>()!;
+        var wedged = new Vector3(-0.18200427f, 3.190061f, -12.294908f);
+        for (int i = 0; i < 200 && !ball.IsDestroyed; i++)
+        {
+            // Held where it lodged: whatever the pushes do, it goes nowhere.
+            ball.Transform.Position = wedged;
+            body.Velocity = Vector3.Zero;
+            d.Frame();
+        }
+        Assert.True(ball.IsDestroyed);
+        Assert.Equal(-1, d.Logic.comboCount);
+        Assert.False(s.IsInState(PlayerState_ShotDerby.ShotDerby_Shoot));
+    }
+
     /// <summary>A mouse swipe straight up at the clean length, pressed in the lower middle of the screen.</summary>
     [Fact]
     public void A_clean_length_swipe_with_the_mouse_scores_from_the_first_spot()

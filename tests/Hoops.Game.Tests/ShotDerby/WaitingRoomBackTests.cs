@@ -70,6 +70,7 @@ public class WaitingRoomBackTests
 
         // Signed in to the games service, the room opens again from the contest menu: idle, no one joined.
         Account_Manager.instance!.loginedAccountType = AccountType.AccountType_GooglePlay;
+        Account_Manager.instance.settings.SetString(Account_Manager.PlayerNameKey, "Me");
         f.Press("Button_ShotDerby");
         f.Press("Button_Connect");
         var again = UI_WaitingRoom.instance!;
@@ -87,6 +88,7 @@ public class WaitingRoomBackTests
         using var f = new FrontendFixture();
         f.ToLobby();
         Account_Manager.instance!.loginedAccountType = AccountType.AccountType_GooglePlay;
+        Account_Manager.instance.settings.SetString(Account_Manager.PlayerNameKey, "Me");
         f.Press("Button_ShotDerby");
         f.Press("Button_Connect");
         var room = UI_WaitingRoom.instance!;

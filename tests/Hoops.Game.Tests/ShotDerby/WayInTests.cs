@@ -1,6 +1,8 @@
+using Hoops.Engine.Input;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.ShotDerby;
+using Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Tests.Frontend;
 
 namespace Hoops.Game.Tests.ShotDerby;
@@ -111,36 +113,73 @@ public class WayInTests
     }
 
     [Fact]
-    public void One_vs_one_without_a_games_service_sign_in_asks_to_sign_in()
+    public void One_vs_one_without_a_loaded_record_offers_the_way_back()
     {
         using var f = new FrontendFixture();
         ToMenu(f);
+        Hoops.Game.Account.Account_Manager.instance!.isLogined = false;
         f.Press("Button_Connect");
         var popup = UI_ShotDerby.instance!.root_PopupNeedSign!;
         Assert.True(popup.ActiveSelf);
         f.Press("Button_No");
         Assert.False(popup.ActiveSelf);
+        Assert.False(UI_WaitingRoom.instance is { IsActiveAndEnabled: true });
     }
 
-    /// <summary>The games-service stand-in is the sign-in the room asks for; there the room opens searching, and BACK closes its link.</summary>
-    [Theory]
-    [InlineData(Hoops.Game.Account.AccountType.AccountType_Local, false)]
-    [InlineData(Hoops.Game.Account.AccountType.AccountType_GooglePlay, true)]
-    [InlineData(Hoops.Game.Account.AccountType.AccountType_AppleGameCenter, true)]
-    public void One_vs_one_opens_the_waiting_room_only_for_a_games_service_sign_in(Hoops.Game.Account.AccountType signedIn, bool opens)
+    /// <summary>
+    /// A fresh local account goes lobby, SHOT DERBY, 1 VS 1: the name is asked the first time only,
+    /// typed on the keyboard, and the room hosts under it; BACK closes the link.
+    /// </summary>
+    [Fact]
+    public void A_fresh_local_account_reaches_the_waiting_room_and_hosts_under_the_name_it_gave_once()
+    {
+        using var f = new FrontendFixture();
+        MatchLinkOptions.Of(f.Runtime).settings = new Hoops.Engine.Net.MatchLinkSettings { Port = 0 };
+        ToMenu(f);
+        var account = Hoops.Game.Account.Account_Manager.instance!;
+        Assert.Equal(Hoops.Game.Account.AccountType.AccountType_Local, account.loginedAccountType);
+        var bar = f.Runtime.Find("UI_Root_FirstMain")!;
+        f.Press("Button_Connect");
+        var menu = UI_ShotDerby.instance!;
+        Assert.True(menu.root_PopupName!.ActiveSelf);
+        Assert.False(UI_WaitingRoom.instance is { IsActiveAndEnabled: true });
+        Assert.Equal(Hoops.Game.Account.Account_Manager.DefaultPlayerName, menu.nameEntry!.text);
+        for (int i = 0; i < Hoops.Game.Account.Account_Manager.DefaultPlayerName.Length; i++) f.Key(Key.Backspace);
+        foreach (var key in new[] { Key.J, Key.O, Key.Space, Key.Digit7 }) f.Key(key);
+        Assert.Equal("JO 7_", menu.nameEntry.label_Name!.Text);
+        f.Press("Button_NameOk");
+
+        Assert.False(menu.root_PopupName.ActiveSelf);
+        Assert.True(UI_WaitingRoom.instance is { IsActiveAndEnabled: true });
+        // The first main menu's bar would open other screens over the room: it makes way.
+        Assert.False(bar.ActiveSelf);
+        Assert.Equal("JO 7", DuelSession.Of(account).handler!.displayName);
+        Assert.Equal("JO 7", account.settings.GetString(Hoops.Game.Account.Account_Manager.PlayerNameKey));
+        f.Press("button_Host");
+        Assert.StartsWith("Hosting on port", UI_WaitingRoom.instance!.label_Status!.Text);
+        Assert.True(DuelSession.Of(account).handler!.IsHost);
+
+        f.Press("button_Back");
+        Assert.Null(DuelSession.Of(account).handler);
+        Assert.True(menu.GameObject.ActiveSelf);
+        Assert.True(bar.ActiveSelf);
+        f.Press("Button_Connect");
+        Assert.False(menu.root_PopupName.ActiveSelf);
+        Assert.True(UI_WaitingRoom.instance is { IsActiveAndEnabled: true });
+    }
+
+    [Fact]
+    public void The_back_key_on_the_name_prompt_cancels_it_and_it_is_asked_again()
     {
         using var f = new FrontendFixture();
         ToMenu(f);
-        var account = Hoops.Game.Account.Account_Manager.instance!;
-        account.loginedAccountType = signedIn;
         f.Press("Button_Connect");
-        Assert.Equal(!opens, UI_ShotDerby.instance!.root_PopupNeedSign!.ActiveSelf);
-        Assert.Equal(opens, UI_WaitingRoom.instance is { IsActiveAndEnabled: true });
-        Assert.Equal(opens, DuelSession.Of(account).handler != null);
-        if (!opens) return;
-        Assert.True(UI_WaitingRoom.instance!.root_Search!.ActiveSelf);
-        f.Press("button_Back");
-        Assert.Null(DuelSession.Of(account).handler);
-        Assert.True(UI_ShotDerby.instance.GameObject.ActiveSelf);
+        var menu = UI_ShotDerby.instance!;
+        f.Key(Key.Escape);
+        Assert.False(menu.root_PopupName!.ActiveSelf);
+        Assert.True(menu.GameObject.ActiveSelf);
+        Assert.False(Hoops.Game.Account.Account_Manager.instance!.settings.HasKey(Hoops.Game.Account.Account_Manager.PlayerNameKey));
+        f.Press("Button_Connect");
+        Assert.True(menu.root_PopupName.ActiveSelf);
     }
 }

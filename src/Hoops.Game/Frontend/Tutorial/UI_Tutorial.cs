@@ -18,7 +18,7 @@ namespace Hoops.Game.Frontend.Tutorial;
 /// </summary>
 public class UI_Tutorial : Component
 {
-    public const string TutorialAchievement = "achievement_tutorial";
+    public const string TutorialAchievement = AchievementIds.Tutorial;
     public const string OffenseTitle = "OFFENSE";
     public const string DefenseTitle = "DEFENSE";
     /// <summary>Where to return: the single team selection, the league selection, or (anything else) the lobby.</summary>
