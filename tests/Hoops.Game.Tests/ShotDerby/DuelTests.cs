@@ -150,10 +150,11 @@ public class DuelTests
         && side.Runtime.Registry.Get<UI_ShotDerbyIngame>()?.root_Sync?.ActiveSelf == true;
 
     [Theory]
-    // Both accept: the guest, whose clock ran ahead, accepts before the host's first game has
-    // ended, so its ready reaches the host while the host still plays; it must count for the rematch.
+    // Both accept: the guest, whose clock ran ahead, accepts as soon as its result shows, so its
+    // ready reaches the host before the host has accepted; it must count for the rematch.
     [InlineData(true)]
-    // Only the host accepts: it waits for a ready that never comes and ends as a draw after the limit.
+    // The host accepts and waits; the guest says no, and the host is told at once: its waiting
+    // game ends then, not after the limit for a peer that never gets ready.
     [InlineData(false)]
     public void A_rematch_over_the_kept_link_starts_each_side_only_once_the_other_is_ready(bool guestAccepts)
     {
@@ -166,8 +167,7 @@ public class DuelTests
             for (float ahead = 0f; ahead < 1.5f; ahead += DerbyDuelSide.FrameSeconds) guest.Frame();
             RunUntil(() => guest.Finished, host, guest);
             var (firstHost, firstGuest) = (host.Logic!, guest.Logic!);
-            Assert.False(host.Finished);
-            Rematch(guest, guestAccepts);
+            if (guestAccepts) Rematch(guest, yes: true);
             RunUntil(() => host.Finished, host, guest);
             Assert.Equal((MultiEnd.Clock, MultiEnd.Clock), (firstHost.multiEnd, firstGuest.multiEnd));
             int hostPoints = host.Account.gameData.shotderbyMultiWinPoint;
@@ -183,17 +183,19 @@ public class DuelTests
 
             if (!guestAccepts)
             {
+                RunUntil(() => Waits(host), host, guest);
+                Rematch(guest, yes: false);
                 int waitFrames = 0;
                 RunUntil(() =>
                 {
-                    if (host.Logic != firstHost) Assert.False(ClockRuns(host), "the host started a rematch nobody accepted");
-                    if (Waits(host)) waitFrames++;
-                    return host.Logic != firstHost && host.Finished;
+                    Assert.False(ClockRuns(host), "the host started a rematch nobody accepted");
+                    waitFrames++;
+                    return host.Finished;
                 }, host, guest);
                 var lonely = host.Logic!;
                 Assert.NotSame(firstHost, lonely);
-                Assert.True(waitFrames * DerbyDuelSide.FrameSeconds >= GameLogic_Shotderby.StartSyncLimit, $"waited only {waitFrames} frames");
-                Assert.Equal(("draw", MultiEnd.EnemyGone), (DerbyDuelSide.ResultWord(lonely.multiResult), lonely.multiEnd));
+                Assert.InRange(waitFrames * DerbyDuelSide.FrameSeconds, 0f, 1f);
+                Assert.Equal(("draw", MultiEnd.Declined), (DerbyDuelSide.ResultWord(lonely.multiResult), lonely.multiEnd));
                 Assert.Equal(hostPoints + GameLogic_Shotderby.DrawPoints, host.Account.gameData.shotderbyMultiWinPoint);
                 Assert.Same(firstGuest, guest.Logic);
                 return;
@@ -215,13 +217,44 @@ public class DuelTests
             RunUntil(() => host.Finished && guest.Finished, host, guest);
             var (a, b) = (host.Logic!, guest.Logic!);
             Assert.True(a != firstHost && b != firstGuest, "no second game");
-            Assert.Equal((MultiEnd.Clock, MultiEnd.Clock), (a.multiEnd, b.multiEnd));
             Assert.True(a.tally.balls > 5 && b.tally.balls > 5, $"too few shots: {a.tally.balls} and {b.tally.balls}");
-            // The guest started when the host's ready reached it, a few frames after the host, so it
-            // saw every goal of the host's; a guest's ball still in the air at the host's end counts only for the guest.
-            Assert.Equal(a.curScore, b.enemyScore);
-            Assert.InRange(a.enemyScore, 1, b.curScore);
+            // Both games end the same way: scores that mirror and a result each side can stand
+            // by, or, where the two counts differ, a game both report as disagreeing.
+            Assert.Equal(a.multiEnd, b.multiEnd);
+            if (a.multiEnd == MultiEnd.Clock) Assert.Equal((a.curScore, a.enemyScore), (b.enemyScore, b.curScore));
+            else Assert.Equal((MultiEnd.Disagree, GameLogic_Shotderby.DrawCode, GameLogic_Shotderby.DrawCode), (a.multiEnd, a.multiResult, b.multiResult));
             Assert.True(host.Handler.link!.IsConnected && guest.Handler.link!.IsConnected, "the rematch should keep the link");
         }
+    }
+}
+
+/// <summary>Many pairings of seeds and latencies: the two games must count the same two scores every time.</summary>
+public class DuelAgreementTests
+{
+    private const int MaxFrames = (int)(100f / DerbyDuelSide.FrameSeconds);
+
+    [Fact]
+    public void Forty_seed_pairings_at_latencies_of_zero_to_eight_polls_count_the_same_two_scores()
+    {
+        var lines = new string?[40];
+        Parallel.For(0, lines.Length, i =>
+        {
+            using var host = DerbyDuelSide.Create((ulong)(51 + 2 * i), "Ann");
+            using var guest = DerbyDuelSide.Create((ulong)(52 + 2 * i), "Bob");
+            var (h, g) = MemoryMatchLink.Pair(i % 9);
+            host.Open(h);
+            guest.Open(g);
+            for (int f = 0; f < MaxFrames && !(host.Finished && guest.Finished); f++)
+            {
+                host.Frame();
+                guest.Frame();
+            }
+            var (a, b) = (host.Logic, guest.Logic);
+            bool agreed = a is { isFinished: true, multiEnd: MultiEnd.Clock } && b is { isFinished: true, multiEnd: MultiEnd.Clock }
+                && (a.curScore, a.enemyScore) == (b.enemyScore, b.curScore) && a.tally.balls > 5;
+            if (!agreed) lines[i] = $"pairing {i} (latency {i % 9}): {host.Line()} / {guest.Line()}";
+        });
+        var failed = lines.Where(l => l != null).ToList();
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
     }
 }
