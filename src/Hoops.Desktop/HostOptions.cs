@@ -52,6 +52,8 @@ public sealed record HostOptions
     /// <summary>The host's "ADDRESS[:PORT]" to join as guest.</summary>
     public string? JoinAddress { get; init; }
     public int LinkPort { get; init; } = Hoops.Engine.Net.MatchLinkSettings.DefaultPort;
+    /// <summary>Where this run's searches for hosts go, over the default (this machine).</summary>
+    public System.Net.IPAddress? SearchAddress { get; init; }
     /// <summary>Seconds to wait for an opponent before giving up.</summary>
     public int WaitSeconds { get; init; } = DefaultWaitSeconds;
     /// <summary>The name the opponent sees.</summary>
@@ -107,6 +109,7 @@ public sealed record HostOptions
                               or with --headless)
           --wait S            seconds to wait for an opponent (default 30); exit 1 if none
           --name NAME         the name the opponent sees (default Player)
+          --search ADDR       search for hosts at ADDR for this run (default 127.0.0.1, this machine)
           --bench             time the frames of the run and print one BENCH line (needs --frames);
                               in the window with --frames 1, a STARTUP line: where the start-up went
           --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
@@ -219,6 +222,10 @@ public sealed record HostOptions
                 case "--wait":
                     if (!TryInt(Value(), 1, 86_400, out int wait)) return Fail(arg, "a whole number of seconds from 1 to 86400");
                     o = o with { WaitSeconds = wait };
+                    break;
+                case "--search":
+                    if (!Hoops.Engine.Net.LinkAddress.TryParseSearch(Value(), out var searched, out string? unusable)) return (null, $"--search: {unusable}");
+                    o = o with { SearchAddress = searched };
                     break;
                 case "--name":
                     if (Value() is not { } name || Hoops.Engine.Net.DisplayName.Clean(name).Length == 0) return Fail(arg, "a name");

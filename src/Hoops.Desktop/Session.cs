@@ -103,7 +103,11 @@ internal sealed class Session : IDisposable
     private static void SetUpLink(Runtime runtime, HostOptions options)
     {
         var link = Hoops.Game.ShotDerby.Link.MatchLinkOptions.Of(runtime);
-        link.settings = new Hoops.Engine.Net.MatchLinkSettings { Port = options.LinkPort };
+        link.settings = new Hoops.Engine.Net.MatchLinkSettings
+        {
+            Port = options.LinkPort,
+            SearchAddress = options.SearchAddress ?? System.Net.IPAddress.Loopback,
+        };
         link.displayName = options.PlayerName;
         link.intent = options.HostGame ? Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Host
             : options.JoinAddress != null ? Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Join
