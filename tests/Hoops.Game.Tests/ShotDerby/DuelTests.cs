@@ -108,6 +108,22 @@ public class DuelTests
         }
     }
 
+    [Fact]
+    public void A_peers_end_long_before_this_clocks_end_is_refused_and_the_game_plays_on()
+    {
+        var (host, guest, _, guestLink) = Pair(0);
+        using (host)
+        using (guest)
+        {
+            RunUntil(() => ClockRuns(host) && host.Logic!.remainTime < GameLogic_Shotderby.SingleTime - 8f, host, guest);
+            guestLink.SendRaw(new Link.NetworkProtocol_SimpleAction(Link.SimpleAction.SimpleAction_ShotDerbyEnd).getBytes());
+            for (int i = 0; i < 60; i++) { host.Frame(); guest.Frame(); }
+            Assert.Equal((1, false, false), (host.Logic!.refusedEnds, host.Finished, host.Logic.peerEnded));
+            RunUntil(() => host.Finished && guest.Finished, host, guest);
+            Assert.Equal((MultiEnd.Clock, MultiEnd.Clock), (host.Logic.multiEnd, guest.Logic!.multiEnd));
+        }
+    }
+
     /// <summary>Counts the peer's "ready" messages as they reach the game.</summary>
     private sealed class ReadyCounter(IMatchLink inner) : IMatchLink
     {
@@ -256,5 +272,52 @@ public class DuelAgreementTests
         });
         var failed = lines.Where(l => l != null).ToList();
         Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+}
+
+public class PeerLimitsTests
+{
+    [Fact]
+    public void A_flood_of_dropped_messages_is_logged_as_one_summary_a_second()
+    {
+        var lines = new List<string>();
+        var drops = new DropLog();
+        using (Hoops.Engine.Core.Diagnostics.Capture(lines))
+        {
+            // 100,000 drops over 3 s of frames at 60 a second.
+            for (int frame = 0; frame < 180; frame++)
+            {
+                for (int i = 0; i < 555; i++) drops.Count(i % 2 == 0 ? DropKind.Malformed : DropKind.Refused);
+                drops.Summarize(frame / 60f);
+            }
+        }
+        Assert.Equal(99_900, drops.Total(DropKind.Malformed) + drops.Total(DropKind.Refused));
+        Assert.Equal(3, lines.Count);
+        Assert.Contains("278 malformed, 277 refused", lines[0]);
+    }
+
+    [Theory]
+    // An honest peer's claims all stand: combo within its goals, a special every fifth ball, a fever once its gauge is full.
+    [InlineData(false, 0)]
+    // Combo 1000 and a special ball on every shot: cut back every time.
+    [InlineData(true, 2 * 20 - 4)]
+    public void Shot_claims_stand_only_as_far_as_the_senders_play_allows(bool inflated, int refused)
+    {
+        var claims = new ShotClaims();
+        int combo = -1;
+        for (int shot = 1; shot <= 20; shot++)
+        {
+            bool special = inflated || shot % Player_ShotDerby.SpecialEvery == 0;
+            var (_, allowedCombo, allowedSpecial) = claims.Judge(false, inflated ? 1000 : combo, special, shot);
+            Assert.InRange(allowedCombo, -1, shot - 1);
+            Assert.Equal(shot % Player_ShotDerby.SpecialEvery == 0, allowedSpecial);
+            claims.Goal(1000, false);
+            combo++;
+        }
+        Assert.Equal(refused, claims.refused);
+        // A fever needs 5,000 points of goals since the last: the twenty above filled it once.
+        Assert.True(claims.Judge(true, 0, false, 30f).IsFever);
+        Assert.True(claims.Judge(true, 0, false, 30f + GameLogic_Shotderby.FeverSeconds).IsFever);
+        Assert.False(claims.Judge(true, 0, false, 30f + GameLogic_Shotderby.FeverSeconds + ShotClaims.FeverSlack + 1f).IsFever);
     }
 }
