@@ -52,9 +52,6 @@ public sealed class LiteNetMatchLink : IMatchLink
     public bool IsConnected => _peer != null;
     public int Refused { get; private set; }
 
-    /// <summary>Search answers dropped: unasked for, from another address, malformed, repeated, or past the list's bound.</summary>
-    public int RefusedAnswers { get; private set; }
-
     /// <summary>The port this end is bound to (the set port for a host; any free one for a guest).</summary>
     public int LocalPort => _manager.LocalPort;
 
@@ -170,7 +167,8 @@ public sealed class LiteNetMatchLink : IMatchLink
         }
         if (!AnswersOurSearch(from, text))
         {
-            RefusedAnswers++;
+            // Unasked for, from another address, of another form, or a second answer to one search.
+            Refused++;
             return;
         }
         // One answer per search: the host's, once.

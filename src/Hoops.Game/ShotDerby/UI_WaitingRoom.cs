@@ -57,8 +57,7 @@ public sealed class UI_WaitingRoom : Component
             return;
         }
         session.isReMatchShotDerby = false;
-        _found.Clear();
-        foreach (var b in button_Found) b.GameObject.SetActive(false);
+        ClearFound();
         ShowAddress();
         root_Search?.SetActive(true);
         root_Match?.SetActive(false);
@@ -97,9 +96,18 @@ public sealed class UI_WaitingRoom : Component
     {
         var link = GuestLink();
         if (link == null) return false;
+        Handler?.SearchStarting();
+        ClearFound();
         link.Search();
         Status("Searching for hosts");
         return true;
+    }
+
+    /// <summary>A new search shows only the hosts that answer it.</summary>
+    private void ClearFound()
+    {
+        _found.Clear();
+        foreach (var b in button_Found) b.GameObject.SetActive(false);
     }
 
     /// <summary>Joins a host by "ADDRESS[:PORT]", the set port when none is given.</summary>
