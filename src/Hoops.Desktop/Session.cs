@@ -103,11 +103,8 @@ internal sealed class Session : IDisposable
     private static void SetUpLink(Runtime runtime, HostOptions options)
     {
         var link = Hoops.Game.ShotDerby.Link.MatchLinkOptions.Of(runtime);
-        link.settings = new Hoops.Engine.Net.MatchLinkSettings
-        {
-            Port = options.LinkPort,
-            SearchAddress = options.SearchAddress ?? System.Net.IPAddress.Loopback,
-        };
+        link.settings = new Hoops.Engine.Net.MatchLinkSettings { Port = options.LinkPort };
+        link.searchAddress = options.SearchAddress;
         link.displayName = options.PlayerName;
         link.intent = options.HostGame ? Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Host
             : options.JoinAddress != null ? Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Join

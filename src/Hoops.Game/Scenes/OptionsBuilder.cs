@@ -106,6 +106,9 @@ internal static class OptionsBuilder
     {
         Choice(screen, page, "LANGUAGE", Y(0), screen.LanguageText, screen.CycleLanguage);
         Localized(Label(page.Root.Transform, "Note", new Vector2(0f, Y(2)), new Vector2(900f, 60f), 20f, "Texts without a translation stay in English."));
+        Row(screen, page, "SEARCH ADDRESS", Y(4), screen.SearchAddressText, screen.StartAddressEdit);
+        Localized(Label(page.Root.Transform, "Note_Search", new Vector2(0f, Y(6)), new Vector2(900f, 60f), 20f,
+            "Where SEARCH in the 1 VS 1 looks for a host: type one machine's address, then Enter."));
     }
 
     private static float Y(int row) => FirstRowY - row * RowSpacing;

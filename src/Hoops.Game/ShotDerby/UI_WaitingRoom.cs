@@ -4,6 +4,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Net;
 using Hoops.Engine.UI;
 using Hoops.Game.Account;
+using Hoops.Game.Options;
 using Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Sound;
 
@@ -133,7 +134,7 @@ public sealed class UI_WaitingRoom : Component
         if (handler == null) return null;
         if (handler.link is LiteNetMatchLink { Role: LinkRole.Guest } open) return open;
         if (handler.link != null) return null;
-        var link = LiteNetMatchLink.Guest(MatchLinkOptions.Of(Runtime).settings, out string? error);
+        var link = LiteNetMatchLink.Guest(GuestSettings(), out string? error);
         if (link == null)
         {
             Refuse($"cannot open the network: {error}");
@@ -141,6 +142,14 @@ public sealed class UI_WaitingRoom : Component
         }
         handler.Open(link);
         return link;
+    }
+
+    /// <summary>The set link, searching this run's address, else the one stored in the options.</summary>
+    private MatchLinkSettings GuestSettings()
+    {
+        var options = MatchLinkOptions.Of(Runtime);
+        var stored = LinkAddress.TryParseSearch(PlayerOptions.Of(Runtime).SearchAddress, out var address, out _) ? address! : IPAddress.Loopback;
+        return options.settings with { SearchAddress = options.searchAddress ?? stored };
     }
 
     private bool Refuse(string why)

@@ -12,6 +12,8 @@ public sealed class MatchLinkOptions
     public enum Intent { Search, Host, Join, Given }
 
     public MatchLinkSettings settings = new();
+    /// <summary>This run's search address (from the command line), over the stored option's.</summary>
+    public System.Net.IPAddress? searchAddress;
     public string displayName = DefaultName;
     public Intent intent;
     public string joinAddress = "";
