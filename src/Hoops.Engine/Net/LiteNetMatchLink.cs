@@ -27,6 +27,9 @@ public sealed class LiteNetMatchLink : IMatchLink
     private long _lastPoll, _ownSilenceEnded;
     private IPEndPoint? _searched;
     private long _searchedAt;
+    private readonly EventBasedNatPunchListener _nat = new();
+    private string? _room, _joining;
+    private long _registeredAt, _joinedAt;
 
     private LiteNetMatchLink(LinkRole role, MatchLinkSettings settings, string displayName)
     {
@@ -46,6 +49,10 @@ public sealed class LiteNetMatchLink : IMatchLink
         _listener.NetworkReceiveEvent += OnReceive;
         _listener.NetworkReceiveUnconnectedEvent += OnUnconnected;
         _listener.NetworkErrorEvent += (_, error) => _pending.Add(new LinkEvent(LinkEventKind.LinkLost, Text: error.ToString()));
+        if (settings.MeetServer == null) return;
+        _manager.NatPunchEnabled = true;
+        _manager.NatPunchModule.Init(_nat);
+        _nat.NatIntroductionSuccess += OnPunched;
     }
 
     public LinkRole Role { get; }
@@ -86,6 +93,49 @@ public sealed class LiteNetMatchLink : IMatchLink
         _manager.SendUnconnectedMessage(Encoding.UTF8.GetBytes(MatchLinkSettings.SearchQuestion), _searched);
     }
 
+    /// <summary>The host opens a room under <paramref name="code"/> at the meeting server, and keeps it open until a guest comes.</summary>
+    public void RegisterRoom(string code)
+    {
+        if (Role != LinkRole.Host || _settings.MeetServer == null || !MeetTokens.IsCode(code)) return;
+        _room = code;
+        Register();
+    }
+
+    private void Register()
+    {
+        _registeredAt = Stopwatch.GetTimestamp();
+        _manager.NatPunchModule.SendNatIntroduceRequest(_settings.MeetServer!, MeetTokens.Host(_room!));
+    }
+
+    /// <summary>
+    /// The guest asks the meeting server for the room under <paramref name="code"/>; once both
+    /// are introduced it connects to the host directly. No room, or no way through, arrives as
+    /// <see cref="LinkEventKind.LinkLost"/> saying which.
+    /// </summary>
+    public void JoinRoom(string code)
+    {
+        if (Role != LinkRole.Guest || _settings.MeetServer == null || _peer != null || _connecting || !MeetTokens.IsCode(code)) return;
+        _joining = code;
+        _joinedAt = Stopwatch.GetTimestamp();
+        _manager.NatPunchModule.SendNatIntroduceRequest(_settings.MeetServer, MeetTokens.Guest(code));
+    }
+
+    private void OnPunched(IPEndPoint target, NatAddressType type, string token)
+    {
+        if (Role != LinkRole.Guest || _joining == null || token != MeetTokens.Guest(_joining)) return;
+        _joining = null;
+        Connect(target);
+    }
+
+    private void KeepMeeting()
+    {
+        if (_room != null && _peer == null && Stopwatch.GetElapsedTime(_registeredAt).TotalMilliseconds >= MatchLinkSettings.RegisterEveryMs) Register();
+        if (_joining == null || Stopwatch.GetElapsedTime(_joinedAt).TotalMilliseconds < MatchLinkSettings.PunchTimeoutMs) return;
+        _pending.Add(new LinkEvent(LinkEventKind.LinkLost,
+            Text: $"no way through to the host of room {_joining}: the meeting server did not introduce you, or the two networks would not let the games talk directly"));
+        _joining = null;
+    }
+
     /// <summary>The guest connects to a host; failure arrives as <see cref="LinkEventKind.LinkLost"/>.</summary>
     public void Connect(IPEndPoint host)
     {
@@ -107,6 +157,11 @@ public sealed class LiteNetMatchLink : IMatchLink
         if (_lastPoll != 0 && Stopwatch.GetElapsedTime(_lastPoll, now).TotalMilliseconds >= _settings.DisconnectTimeoutMs / 2) _ownSilenceEnded = now;
         _lastPoll = now;
         _manager.PollEvents();
+        if (_settings.MeetServer != null)
+        {
+            _manager.NatPunchModule.PollEvents();
+            KeepMeeting();
+        }
         events.AddRange(_pending);
         _pending.Clear();
     }
@@ -163,6 +218,12 @@ public sealed class LiteNetMatchLink : IMatchLink
         {
             if (_peer == null && text == MatchLinkSettings.SearchQuestion)
                 _manager.SendUnconnectedMessage(Encoding.UTF8.GetBytes(MatchLinkSettings.SearchAnswer + _displayName), from);
+            return;
+        }
+        if (_joining != null && text == MeetTokens.NoRoom && from.Equals(_settings.MeetServer))
+        {
+            _pending.Add(new LinkEvent(LinkEventKind.LinkLost, Text: $"no game waits in room {_joining}"));
+            _joining = null;
             return;
         }
         if (!AnswersOurSearch(from, text))

@@ -31,6 +31,14 @@ public sealed record MatchLinkSettings
     /// <summary>Where a search is sent. Loopback unless the player sets another address for their own network.</summary>
     public IPAddress SearchAddress { get; init; } = IPAddress.Loopback;
 
+    /// <summary>The meeting server that introduces two games on different networks; none plays on one network only.</summary>
+    public IPEndPoint? MeetServer { get; init; }
+
+    /// <summary>A host repeats its room's registration this often, keeping the room and its own way in open.</summary>
+    public const int RegisterEveryMs = 4000;
+    /// <summary>A guest whose introduction or direct connection has not come after this long gives up.</summary>
+    public const int PunchTimeoutMs = 8000;
+
     /// <summary>A peer silent for this long is gone; the transport's own keep-alive keeps a quiet link open.</summary>
     public int DisconnectTimeoutMs { get; init; } = 5000;
 }

@@ -97,7 +97,7 @@ public sealed class NetworkHandler_Shotderby : IDisposable
                 case LinkEventKind.Connected: OnConnected(); break;
                 case LinkEventKind.Message: Dispatch(e.Payload!); break;
                 case LinkEventKind.HostFound: OnHostFound(e); break;
-                case LinkEventKind.PeerGone or LinkEventKind.LinkLost: OnEnded(e.Kind); break;
+                case LinkEventKind.PeerGone or LinkEventKind.LinkLost: OnEnded(e.Kind, e.Text); break;
             }
             if (link == null) break;
         }
@@ -181,7 +181,7 @@ public sealed class NetworkHandler_Shotderby : IDisposable
         }
     }
 
-    private void OnEnded(LinkEventKind kind)
+    private void OnEnded(LinkEventKind kind, string? why)
     {
         ended = kind;
         var logic = GameLogic_Shotderby.instance;
@@ -190,7 +190,7 @@ public sealed class NetworkHandler_Shotderby : IDisposable
             if (kind == LinkEventKind.PeerGone) logic.Finish_MultiMode_Enemy_Disconnected();
             else logic.Finish_MultiMode_Player_Disconnected();
         }
-        else UI_WaitingRoom.instance?.LinkEnded(kind);
+        else UI_WaitingRoom.instance?.LinkEnded(kind, why);
         Dispose();
     }
 

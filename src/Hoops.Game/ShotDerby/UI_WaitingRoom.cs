@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Net;
 using Hoops.Engine.Core;
+using Hoops.Engine.Input;
 using Hoops.Engine.Net;
 using Hoops.Engine.UI;
 using Hoops.Game.Account;
@@ -35,6 +36,9 @@ public sealed class UI_WaitingRoom : Component
     public string typedAddress = DefaultAddress;
     public const string DefaultAddress = "127.0.0.1";
     public const int MaxAddressLength = 21;
+    /// <summary>The room code typed for an online game, and the one this side's online room has.</summary>
+    public string typedCode = "", roomCode = "";
+    public UiLabel? label_Code;
     private readonly List<IPEndPoint> _found = new();
     private bool _changing;
 
@@ -60,6 +64,7 @@ public sealed class UI_WaitingRoom : Component
         session.isReMatchShotDerby = false;
         ClearFound();
         ShowAddress();
+        ShowCode();
         root_Search?.SetActive(true);
         root_Match?.SetActive(false);
         button_Retry?.SetActive(!session.bIsHost && !session.bIsGuest);
@@ -89,6 +94,36 @@ public sealed class UI_WaitingRoom : Component
         if (link == null) return Refuse($"cannot host on port {options.settings.Port}: {error}");
         handler.Open(link);
         Status($"Hosting on port {options.settings.Port}: waiting for a player");
+        return true;
+    }
+
+    /// <summary>
+    /// Hosts through the meeting server: listens on the set port as <see cref="Host"/> does and
+    /// opens a room under a new six-letter code, which the other player types.
+    /// </summary>
+    public bool HostOnline()
+    {
+        if (MatchLinkOptions.Of(Runtime).settings.MeetServer == null) return Refuse(NoMeetServer);
+        if (!Host() || Handler?.link is not LiteNetMatchLink link) return false;
+        roomCode = MeetTokens.NewCode(() => Runtime.Random.Range(0, 26));
+        link.RegisterRoom(roomCode);
+        Diagnostics.Log($"[UI_WaitingRoom] online room {roomCode}");
+        Status($"Online room {roomCode}: give the other player this code");
+        return true;
+    }
+
+    public const string NoMeetServer = "No meeting server is set: start the game with --meet ADDRESS[:PORT]";
+
+    /// <summary>Joins the online room under <paramref name="code"/> through the meeting server.</summary>
+    public bool JoinCode(string code)
+    {
+        code = code.Trim().ToUpperInvariant();
+        if (MatchLinkOptions.Of(Runtime).settings.MeetServer == null) return Refuse(NoMeetServer);
+        if (!MeetTokens.IsCode(code)) return Refuse($"'{code}' is not a room code: six letters");
+        var link = GuestLink();
+        if (link == null) return false;
+        link.JoinRoom(code);
+        Status($"Asking the meeting server for room {code}");
         return true;
     }
 
@@ -193,8 +228,8 @@ public sealed class UI_WaitingRoom : Component
         StartSeq(Co_ChangeScene());
     }
 
-    /// <summary>The link ended before a game: the room says so and the player may host or join again.</summary>
-    public void LinkEnded(LinkEventKind kind)
+    /// <summary>The link ended before a game: the room says so, in the link's own words when it has them, and the player may host or join again.</summary>
+    public void LinkEnded(LinkEventKind kind, string? why = null)
     {
         receiveMatchInfo = false;
         var account = Account_Manager.instance;
@@ -205,7 +240,9 @@ public sealed class UI_WaitingRoom : Component
         }
         root_Match?.SetActive(false);
         root_Search?.SetActive(true);
-        Refuse(kind == LinkEventKind.PeerGone ? "The other player left" : "The connection could not be made");
+        Refuse(kind == LinkEventKind.PeerGone ? "The other player left"
+            : why != null && why.StartsWith("no ", StringComparison.Ordinal) ? char.ToUpperInvariant(why[0]) + why[1..]
+            : "The connection could not be made");
     }
 
     public void ButtonDelegate_NetworkErrorCheck() => root_NetworkError?.SetActive(false);
@@ -228,6 +265,27 @@ public sealed class UI_WaitingRoom : Component
     public void ButtonDelegate_Retry() => Search();
     public void ButtonDelegate_Host() => Host();
     public void ButtonDelegate_Join() => Join(typedAddress);
+    public void ButtonDelegate_HostOnline() => HostOnline();
+    public void ButtonDelegate_JoinCode() => JoinCode(typedCode);
+
+    /// <summary>One letter of the room code, from the keyboard.</summary>
+    public void TypeCode(char c)
+    {
+        if (typedCode.Length >= MeetTokens.CodeLength || !char.IsAsciiLetter(c)) return;
+        typedCode += char.ToUpperInvariant(c);
+        ShowCode();
+    }
+
+    public void EraseCode()
+    {
+        if (typedCode.Length > 0) typedCode = typedCode[..^1];
+        ShowCode();
+    }
+
+    private void ShowCode()
+    {
+        if (label_Code != null) label_Code.Text = typedCode.PadRight(MeetTokens.CodeLength, '_');
+    }
 
     /// <summary>One key of the address keypad: a digit, '.' or ':'.</summary>
     public void Type(char c)
@@ -257,6 +315,7 @@ public sealed class UI_WaitingRoom : Component
     /// <summary>Keeps the found list's buttons in step with the hosts that answered, each host once.</summary>
     protected override void OnFrame()
     {
+        TypeCodeKeys();
         var hosts = Handler?.hostsFound;
         if (hosts == null) return;
         for (int i = 0; i < hosts.Count; i++)
@@ -270,6 +329,16 @@ public sealed class UI_WaitingRoom : Component
             if (text != null) text.Text = $"{hosts[i].Text}  {from}";
             _found.Add(from);
         }
+    }
+
+    // Letters go to the code box: the address keypad has no letters, so nothing else takes them.
+    private void TypeCodeKeys()
+    {
+        if (root_Search is not { ActiveSelf: true }) return;
+        var input = InputState.Of(Runtime);
+        for (int i = 0; i < 26; i++)
+            if (input.GetKeyDown((Key)((int)Key.A + i))) TypeCode((char)('A' + i));
+        if (input.GetKeyDown(Key.Backspace)) EraseCode();
     }
 
     private IEnumerator Co_ChangeScene()
