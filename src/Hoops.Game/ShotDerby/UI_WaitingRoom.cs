@@ -105,7 +105,8 @@ public sealed class UI_WaitingRoom : Component
     {
         if (MatchLinkOptions.Of(Runtime).settings.MeetServer == null) return Refuse(NoMeetServer);
         if (!Host() || Handler?.link is not LiteNetMatchLink link) return false;
-        roomCode = MeetTokens.NewCode(() => Runtime.Random.Range(0, 26));
+        // Not from the game's seeded random: each run's room needs its own code, and one nobody can guess.
+        roomCode = MeetTokens.NewCode(() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(26));
         link.RegisterRoom(roomCode);
         Diagnostics.Log($"[UI_WaitingRoom] online room {roomCode}");
         Status($"Online room {roomCode}: give the other player this code");
