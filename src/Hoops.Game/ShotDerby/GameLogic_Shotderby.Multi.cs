@@ -308,7 +308,7 @@ public partial class GameLogic_Shotderby
     {
         if (isFinished || !Presence.Exists(playerEnemy)) return;
         int before = enemyClaims.refused;
-        (isFever, enemyComoboCount, isSpecial) = enemyClaims.Judge(isFever, enemyComoboCount, isSpecial, Time.Time);
+        (isFever, enemyComoboCount, isSpecial) = enemyClaims.Judge(isFever, enemyComoboCount, isSpecial, Time.Time, playerEnemy!.ShotInPlay);
         LinkOwner?.drops.Count(DropKind.Claim, enemyClaims.refused - before);
         playerEnemy!.Enemy_ChangeToShoot(goalPos, shootPos, isFever, enemyComoboCount, isSpecial);
     }

@@ -309,7 +309,7 @@ public class PeerLimitsTests
         {
             bool special = inflated || shot % Player_ShotDerby.SpecialEvery == 0;
             var (_, allowedCombo, allowedSpecial) = claims.Judge(false, inflated ? 1000 : combo, special, shot);
-            Assert.InRange(allowedCombo, -1, shot - 1);
+            Assert.InRange(allowedCombo, -1, shot - 2);
             Assert.Equal(shot % Player_ShotDerby.SpecialEvery == 0, allowedSpecial);
             claims.Goal(1000, false);
             combo++;
@@ -319,5 +319,9 @@ public class PeerLimitsTests
         Assert.True(claims.Judge(true, 0, false, 30f).IsFever);
         Assert.True(claims.Judge(true, 0, false, 30f + GameLogic_Shotderby.FeverSeconds).IsFever);
         Assert.False(claims.Judge(true, 0, false, 30f + GameLogic_Shotderby.FeverSeconds + ShotClaims.FeverSlack + 1f).IsFever);
+        // Unless a ball still in the air may yet fill it: its goal has not come down here yet.
+        Assert.True(claims.Judge(true, 0, false, 70f, earlierInPlay: true).IsFever);
+        // Past that fever, with the gauge empty and nothing in the air, a fever is claimed in vain.
+        Assert.False(claims.Judge(true, 0, false, 100f).IsFever);
     }
 }
