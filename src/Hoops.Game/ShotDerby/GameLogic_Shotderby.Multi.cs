@@ -306,22 +306,15 @@ public partial class GameLogic_Shotderby
 
     public void ReceivePacket_Shoot(Vector3 goalPos, Vector3 shootPos, bool isFever, int enemyComoboCount, bool isSpecial)
     {
-        if (isFinished || !Presence.Exists(playerEnemy)) return;
-        int before = enemyClaims.refused;
-        (isFever, enemyComoboCount, isSpecial) = enemyClaims.Judge(isFever, enemyComoboCount, isSpecial, Time.Time, playerEnemy!.ShotInPlay);
-        LinkOwner?.drops.Count(DropKind.Claim, enemyClaims.refused - before);
-        playerEnemy!.Enemy_ChangeToShoot(goalPos, shootPos, isFever, enemyComoboCount, isSpecial);
+        if (isFinished) return;
+        Replay(new ReceivedPacket(NetworkPacektType.NetworkPacket_Shoot, Aim: goalPos, Position: shootPos, IsFever: isFever, ComboCount: enemyComoboCount, IsSpecial: isSpecial));
     }
 
-    public void ReceivePacket_Move(int moveIndex)
-    {
-        if (Presence.Exists(playerEnemy)) playerEnemy!.ChangeToMove(moveIndex);
-    }
+    public void ReceivePacket_Move(int moveIndex) => Replay(new ReceivedPacket(NetworkPacektType.NetworkPacket_Move, MoveIndex: moveIndex));
 
     public void ReceivePacket_ChangeState(int wantedState)
     {
-        if (isFinished || !Presence.Exists(playerEnemy)) return;
-        var state = wantedState is >= 1 and <= 5 ? (PlayerState_ShotDerby)wantedState : PlayerState_ShotDerby.ShotDerby_None;
-        playerEnemy!.ChangeState(state, false);
+        if (isFinished) return;
+        Replay(new ReceivedPacket(NetworkPacektType.NetworkPacekt_ChangeState, WantedState: wantedState));
     }
 }

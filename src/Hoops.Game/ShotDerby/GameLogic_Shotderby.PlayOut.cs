@@ -36,7 +36,7 @@ public partial class GameLogic_Shotderby
         EndFeverNow();
         yield return StartSeq(Co_WaitWhile(() => Presence.Exists(playerMe) && playerMe!.ShotInPlay, PlayOutLimit));
         SendPacket_SimpleAction(SimpleAction.SimpleAction_ShotDerbyEnd);
-        yield return StartSeq(Co_WaitWhile(() => !peerEnded || (Presence.Exists(playerEnemy) && playerEnemy!.ShotInPlay), PeerEndLimit));
+        yield return StartSeq(Co_WaitWhile(() => !peerEnded || ReplayWaiting > 0 || (Presence.Exists(playerEnemy) && playerEnemy!.ShotInPlay), PeerEndLimit));
         LinkOwner?.Send(new NetworkProtocol_Totals(curScore, enemyScore));
         yield return StartSeq(Co_WaitWhile(() => LinkOwner is { peerTotals: null }, TotalsLimit));
         Finish_MultiMode();

@@ -275,6 +275,51 @@ public class DuelAgreementTests
     }
 }
 
+/// <summary>A link whose messages come in bursts: all that arrived is handed on only every so many polls.</summary>
+internal sealed class BunchingLink(IMatchLink inner, int every) : IMatchLink
+{
+    private readonly List<LinkEvent> _held = new();
+    private int _polls;
+    public LinkRole Role => inner.Role;
+    public bool IsConnected => inner.IsConnected;
+    public int Refused => inner.Refused;
+    public bool Send(ReadOnlySpan<byte> message) => inner.Send(message);
+
+    public void Poll(List<LinkEvent> events)
+    {
+        inner.Poll(_held);
+        if (++_polls % every != 0) return;
+        events.AddRange(_held);
+        _held.Clear();
+    }
+
+    public void Dispose() => inner.Dispose();
+}
+
+public class BunchedDuelTests
+{
+    [Theory]
+    [InlineData(61, 62)]
+    [InlineData(110, 111)]
+    public void Messages_that_come_in_bursts_still_replay_every_shot_and_both_games_agree(ulong hostSeed, ulong guestSeed)
+    {
+        using var host = DerbyDuelSide.Create(hostSeed, "Ann");
+        using var guest = DerbyDuelSide.Create(guestSeed, "Bob");
+        var (h, g) = MemoryMatchLink.Pair(1);
+        // Bursts of up to 0.75 s: a fever's shots reach the other game nearly at once.
+        host.Open(new BunchingLink(h, 45));
+        guest.Open(new BunchingLink(g, 45));
+        for (int f = 0; f < (int)(100f / DerbyDuelSide.FrameSeconds) && !(host.Finished && guest.Finished); f++)
+        {
+            host.Frame();
+            guest.Frame();
+        }
+        var (a, b) = (host.Logic!, guest.Logic!);
+        Assert.True(a.tally.fevers + b.tally.fevers > 0, "no fever: the bursts were never tried on one");
+        Assert.Equal((MultiEnd.Clock, a.curScore, a.enemyScore), (b.multiEnd, b.enemyScore, b.curScore));
+    }
+}
+
 public class PeerLimitsTests
 {
     [Fact]
