@@ -18,13 +18,21 @@ internal static class DuelHost
 
     public static int Run(HostOptions options)
     {
-        var settings = new MatchLinkSettings { Port = options.LinkPort };
-        using var side = DerbyDuelSide.Create(options.Seed, options.PlayerName, settings);
-        bool opened = options.HostGame ? side.Room.Host() : side.Room.Join(options.JoinAddress!);
+        using var side = DerbyDuelSide.Create(options.Seed, options.PlayerName, LinkSettings(options));
+        bool online = options.MeetServer != null;
+        bool opened = options.HostGame ? (online ? side.Room.HostOnline() : side.Room.Host())
+            : options.JoinsRoom ? side.Room.JoinCode(options.JoinAddress!)
+            : side.Room.Join(options.JoinAddress!);
         if (!opened)
         {
             Console.Error.WriteLine("Hoops: the match link could not be opened (see above)");
             return 1;
+        }
+        // The room's code, for the other player (or a script) to join with.
+        if (online && options.HostGame)
+        {
+            Console.WriteLine($"MEET code={side.Room.roomCode}");
+            Console.Out.Flush();
         }
         var clock = Stopwatch.StartNew();
         long frames = 0;
@@ -36,6 +44,12 @@ internal static class DuelHost
             double now = clock.Elapsed.TotalSeconds;
             if (side.Matched && matchedAt < 0) matchedAt = now;
             if (side.Finished) break;
+            // A link that ended before any match (no such room, no way through): said plainly, at once.
+            if (matchedAt < 0 && side.Handler.ended != null)
+            {
+                Console.Error.WriteLine($"Hoops: {side.Room.label_Status?.Text}");
+                return 1;
+            }
             if (matchedAt < 0 && now >= options.WaitSeconds)
             {
                 Console.Error.WriteLine($"Hoops: no opponent within {options.WaitSeconds} s");
@@ -64,6 +78,10 @@ internal static class DuelHost
         }
         return 0;
     }
+
+    /// <summary>The link of this run: its port and, for play across networks, its meeting server.</summary>
+    public static MatchLinkSettings LinkSettings(HostOptions options) =>
+        new() { Port = options.LinkPort, MeetServer = options.MeetServer };
 
     /// <summary>Waits until the wall clock has caught up with the frames run.</summary>
     private static void Pace(Stopwatch clock, long frames)

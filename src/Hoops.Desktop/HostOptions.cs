@@ -65,6 +65,12 @@ public sealed record HostOptions
     /// <summary>The host's "ADDRESS[:PORT]" to join as guest.</summary>
     public string? JoinAddress { get; init; }
     public int LinkPort { get; init; } = Hoops.Engine.Net.MatchLinkSettings.DefaultPort;
+    /// <summary>The meeting server for games on different networks: --host opens a room there, --join CODE joins one.</summary>
+    public System.Net.IPEndPoint? MeetServer { get; init; }
+    /// <summary>--join names a room's code rather than an address.</summary>
+    public bool JoinsRoom => JoinAddress != null && Hoops.Engine.Net.MeetTokens.IsCode(JoinAddress);
+    /// <summary>Where this run's searches for hosts go, over the default (this machine).</summary>
+    public System.Net.IPAddress? SearchAddress { get; init; }
     /// <summary>Seconds to wait for an opponent before giving up.</summary>
     public int WaitSeconds { get; init; } = DefaultWaitSeconds;
     /// <summary>The name the opponent sees.</summary>
@@ -138,6 +144,9 @@ public sealed record HostOptions
                               or with --headless)
           --wait S            seconds to wait for an opponent (default 30); exit 1 if none
           --name NAME         the name the opponent sees (default Player)
+          --search ADDR       search for hosts at ADDR for this run (default 127.0.0.1, this machine)
+          --meet ADDR[:PORT]  the meeting server for play across networks (port 47620 unless given):
+                              --host opens a room there and prints its code, --join CODE joins it
           --bench             time the frames of the run and print one BENCH line (needs --frames);
                               in the window with --frames 1, a STARTUP line: where the start-up went
           --render-sounds DIR write every sound effect and music loop as a WAV file into DIR
@@ -261,12 +270,26 @@ public sealed record HostOptions
                     break;
                 case "--join":
                     if (Value() is not { } address) return Fail(arg, "an address such as 127.0.0.1 or 127.0.0.1:47610");
+                    // A room's code joins through the meeting server (checked against --meet below).
+                    if (Hoops.Engine.Net.MeetTokens.IsCode(address.ToUpperInvariant()))
+                    {
+                        o = o with { JoinAddress = address.ToUpperInvariant() };
+                        break;
+                    }
                     if (!Hoops.Engine.Net.LinkAddress.TryParse(address, Hoops.Engine.Net.MatchLinkSettings.DefaultPort, out var joined, out string? bad)) return (null, $"--join: {bad}");
                     o = o with { JoinAddress = address, LinkPort = joined!.Port };
                     break;
                 case "--wait":
                     if (!TryInt(Value(), 1, 86_400, out int wait)) return Fail(arg, "a whole number of seconds from 1 to 86400");
                     o = o with { WaitSeconds = wait };
+                    break;
+                case "--meet":
+                    if (!Hoops.Engine.Net.LinkAddress.TryParse(Value(), Hoops.Engine.Net.MeetTokens.DefaultPort, out var meet, out string? noMeet)) return (null, $"--meet: {noMeet}");
+                    o = o with { MeetServer = meet };
+                    break;
+                case "--search":
+                    if (!Hoops.Engine.Net.LinkAddress.TryParseSearch(Value(), out var searched, out string? unusable)) return (null, $"--search: {unusable}");
+                    o = o with { SearchAddress = searched };
                     break;
                 case "--name":
                     if (Value() is not { } name || Hoops.Engine.Net.DisplayName.Clean(name).Length == 0) return Fail(arg, "a name");
@@ -308,6 +331,7 @@ public sealed record HostOptions
         if (o.StuckBalls && !o.Headless) return (null, "--stuck-balls needs --headless");
         if (o.StuckBalls && (o.Derby || o.Simulate || o.ShotTiming)) return (null, "--stuck-balls cannot be used with --derby, --simulate or --shot-timing");
         if (o.HostGame && o.JoinAddress != null) return (null, "--host and --join cannot be used together");
+        if (o.JoinsRoom && o.MeetServer == null) return (null, $"--join {o.JoinAddress}: a room's code needs --meet ADDRESS[:PORT]");
         if (o.Duel && (o.Simulate || o.Derby)) return (null, "--host and --join play a 1-vs-1 contest: drop --simulate and --derby");
         if (o.RenderSounds != null && !o.Headless) return (null, "--render-sounds runs without a window: add --headless");
         if (o.Frames == null && o.RenderSounds == null)

@@ -20,6 +20,7 @@ public static class Program
             return 0;
         }
         Diagnostics.SetSink(Console.Error.WriteLine);
+        Hoops.Engine.Net.TransportLog.Install(Diagnostics.Log);
         // Simulated matches keep their save in memory: they need no data folder and can run side by side.
         if (options.Simulate) return SimulateHost.Run(options);
         if (options.Derby) return DerbyHost.Run(options);

@@ -106,9 +106,12 @@ internal sealed class Session : IDisposable
     private static void SetUpLink(Runtime runtime, HostOptions options)
     {
         var link = Hoops.Game.ShotDerby.Link.MatchLinkOptions.Of(runtime);
-        link.settings = new Hoops.Engine.Net.MatchLinkSettings { Port = options.LinkPort };
+        link.settings = DuelHost.LinkSettings(options);
+        link.searchAddress = options.SearchAddress;
         link.displayName = options.PlayerName;
-        link.intent = options.HostGame ? Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Host
+        bool online = options.MeetServer != null;
+        link.intent = options.HostGame ? (online ? Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.HostOnline : Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Host)
+            : options.JoinsRoom ? Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.JoinCode
             : options.JoinAddress != null ? Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Join
             : Hoops.Game.ShotDerby.Link.MatchLinkOptions.Intent.Search;
         link.joinAddress = options.JoinAddress ?? "";

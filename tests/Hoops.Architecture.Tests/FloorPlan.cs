@@ -21,6 +21,8 @@ internal static class FloorPlan
             // The stand-ins for phone services draw their overlays with the widget kit.
             ["Platform"],
         ]),
+        // The meeting server stands on the engine's link, and knows nothing of the game.
+        new("Hoops.Meet", "Hoops.Meet", Layers: null),
         new("Hoops.Game", "Hoops.Game",
         [
             // The shared enumerations and names: everything may use them, they use nothing.

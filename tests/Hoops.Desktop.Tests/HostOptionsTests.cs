@@ -45,3 +45,20 @@ public class HostOptionsTests
         if (error == null) Assert.True(options!.Career);
     }
 }
+
+public class SearchOptionTests
+{
+    [Theory]
+    [InlineData("--search 127.0.0.2", "127.0.0.2")]
+    [InlineData("--search 255.255.255.255", null)]
+    [InlineData("--search 239.1.2.3", null)]
+    [InlineData("--search 0.0.0.0", null)]
+    [InlineData("--search localhost", null)]
+    [InlineData("--search", null)]
+    public void A_search_goes_to_one_machine_never_to_everyone(string line, string? address)
+    {
+        var (options, refusal) = HostOptions.Parse(line.Split(' '));
+        Assert.Equal(address, options?.SearchAddress?.ToString());
+        Assert.Equal(address == null, refusal != null);
+    }
+}

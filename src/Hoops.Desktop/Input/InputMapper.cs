@@ -125,6 +125,7 @@ internal sealed class InputMapper
             (EngineKey.LeftShift, KeyboardKey.LeftShift), (EngineKey.RightShift, KeyboardKey.RightShift),
             (EngineKey.LeftControl, KeyboardKey.LeftControl), (EngineKey.RightControl, KeyboardKey.RightControl),
             (EngineKey.LeftAlt, KeyboardKey.LeftAlt), (EngineKey.RightAlt, KeyboardKey.RightAlt),
+            (EngineKey.Period, KeyboardKey.Period), (EngineKey.KeypadDecimal, KeyboardKey.KpDecimal),
         });
         return list.ToArray();
     }

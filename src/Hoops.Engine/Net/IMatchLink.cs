@@ -15,7 +15,7 @@ public interface IMatchLink : IDisposable
     /// <summary>True while the peer is connected.</summary>
     bool IsConnected { get; }
 
-    /// <summary>Messages that arrived but were refused (over <see cref="MatchLinkSettings.MaxMessageBytes"/>, or from a connection that is not the peer).</summary>
+    /// <summary>Messages that arrived but were refused (over <see cref="MatchLinkSettings.MaxMessageBytes"/>, from a connection that is not the peer, or search answers nobody asked for).</summary>
     int Refused { get; }
 
     /// <summary>Sends one message to the peer; refused (false) when it is too long or nobody is connected.</summary>

@@ -32,4 +32,27 @@ public static class LinkAddress
         endPoint = new IPEndPoint(address, port);
         return true;
     }
+
+    /// <summary>
+    /// An address to send searches to: one machine's IPv4 address. A search never goes to
+    /// everyone: the broadcast, multicast and unspecified addresses are refused.
+    /// </summary>
+    public static bool TryParseSearch(string? text, out IPAddress? address, out string? error)
+    {
+        address = null;
+        error = null;
+        if (!IPAddress.TryParse(text?.Trim(), out var parsed) || parsed.AddressFamily != System.Net.Sockets.AddressFamily.InterNetwork)
+        {
+            error = $"'{text}' is not an address such as 127.0.0.1";
+            return false;
+        }
+        byte first = parsed.GetAddressBytes()[0];
+        if (parsed.Equals(IPAddress.Broadcast) || parsed.Equals(IPAddress.Any) || first is >= 224 and <= 239)
+        {
+            error = $"'{text}' is not one machine's address: a search asks one machine, never everyone";
+            return false;
+        }
+        address = parsed;
+        return true;
+    }
 }

@@ -36,7 +36,12 @@ public sealed class OptionsScreen : Component
     /// <summary>Every label that shows an option's value, refreshed after each change.</summary>
     public readonly List<Action> refreshers = new();
 
+    public const string ThisMachine = "THIS MACHINE";
+    public const string NotAnAddress = "REFUSED";
+
     private RemapCapture? _capture;
+    private readonly AddressEntry _address = new();
+    private bool _addressRefused;
     private int _page;
     // 0 is the tab row; then the page's places; then the way back.
     private int _focus;
@@ -73,9 +78,10 @@ public sealed class OptionsScreen : Component
             nameOption.Cancel();
             Refresh();
         }
-        else if (Capture.Active)
+        else if (Capture.Active || _address.Active)
         {
             Capture.Cancel();
+            _address.Cancel();
             Refresh();
         }
         else GameObject.SetActive(false);
@@ -85,6 +91,7 @@ public sealed class OptionsScreen : Component
     {
         if (pages.Count == 0) return;
         Capture.Cancel();
+        _address.Cancel();
         _page = Math.Clamp(index, 0, pages.Count - 1);
         for (int i = 0; i < pages.Count; i++)
         {
@@ -161,6 +168,42 @@ public sealed class OptionsScreen : Component
         return -1;
     }
 
+    // ---- the search address ----
+
+    /// <summary>
+    /// Starts typing a new address; Enter takes it when it is one machine's, Enter on nothing or
+    /// the back key leaves the address as it was.
+    /// </summary>
+    public void StartAddressEdit()
+    {
+        Capture.Cancel();
+        _addressRefused = false;
+        _address.Start();
+        Refresh();
+    }
+
+    public string SearchAddressText()
+    {
+        if (_address.Active) return _address.Text + "_" + (_addressRefused ? "  " + Text(NotAnAddress) : "");
+        string address = PlayerOptions.Of(Runtime).SearchAddress;
+        return address == PlayerOptions.DefaultSearchAddress ? address + " (" + Text(ThisMachine) + ")" : address;
+    }
+
+    private void TypeAddress()
+    {
+        string before = _address.Text;
+        bool entered = _address.Poll(Input);
+        if (entered && _address.Text.Length == 0) _address.Cancel();
+        else if (entered)
+        {
+            _addressRefused = PlayerOptions.Of(Runtime).SetSearchAddress(_address.Text) != null;
+            if (!_addressRefused) _address.Cancel();
+        }
+        else if (_address.Text == before) return;
+        else _addressRefused = false;
+        Refresh();
+    }
+
     // ---- focus and the keys that move it ----
 
     private int FocusCount => ShownPage.Items.Count + 2;
@@ -194,6 +237,11 @@ public sealed class OptionsScreen : Component
                 nameOption.Accept();
                 Refresh();
             }
+            return;
+        }
+        if (_address.Active)
+        {
+            TypeAddress();
             return;
         }
         if (Pressed(Key.Up, GameAction.MoveUp, GamepadButton.DpadUp)) SetFocus(_focus - 1);

@@ -11,6 +11,7 @@ public static class OptionKeys
     public const string Height = "options.window.height";
     public const string VSync = "options.window.vsync";
     public const string FrameCap = "options.window.frame_cap";
+    public const string SearchAddress = "options.search_address";
 
     public static string Key(GameAction action) => "options.key." + action;
 

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Hoops.Engine.Audio;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
+using Hoops.Engine.Net;
 using Hoops.Engine.Platform;
 using Hoops.Engine.Storage;
 using Hoops.Engine.UI;
@@ -34,6 +35,9 @@ public sealed class PlayerOptions
     public int MusicVolume { get; private set; } = FullVolume;
     public int EffectsVolume { get; private set; } = FullVolume;
     public string Language { get; private set; } = DeviceLanguage;
+    /// <summary>Where the 1-vs-1 search asks for hosts: this machine unless the player sets one machine of their network.</summary>
+    public string SearchAddress { get; private set; } = DefaultSearchAddress;
+    public const string DefaultSearchAddress = "127.0.0.1";
     public KeyMap Keys => KeyMap.Of(_runtime);
     public WindowControl Window => WindowControl.Of(_runtime);
 
@@ -77,6 +81,15 @@ public sealed class PlayerOptions
         _settings.SetString(OptionKeys.Language, language);
     }
 
+    /// <summary>Takes and stores <paramref name="text"/> as the search address; null when taken, else why not.</summary>
+    public string? SetSearchAddress(string text)
+    {
+        if (!LinkAddress.TryParseSearch(text, out var address, out string? why)) return why;
+        SearchAddress = address!.ToString();
+        _settings.SetString(OptionKeys.SearchAddress, SearchAddress);
+        return null;
+    }
+
     /// <summary>The player's language, or the one the device's locale picks.</summary>
     public void ApplyLanguage() =>
         UiSystem.Of(_runtime).Localization.Language = Language.Length > 0 ? Language : AndroidString.DeviceGameLanguage();
@@ -95,6 +108,7 @@ public sealed class PlayerOptions
         SetVolume(AudioChannel.Music, stored.Int(OptionKeys.MusicVolume, FullVolume, IsVolume, "0 to 100"), store: false);
         SetVolume(AudioChannel.Effects, stored.Int(OptionKeys.EffectsVolume, FullVolume, IsVolume, "0 to 100"), store: false);
         Language = stored.String(OptionKeys.Language, DeviceLanguage, l => Languages().Contains(l), "a language with translations");
+        SearchAddress = stored.String(OptionKeys.SearchAddress, DefaultSearchAddress, a => LinkAddress.TryParseSearch(a, out _, out _), "one machine's IPv4 address");
         ApplyLanguage();
         var d = DefaultWindow;
         Window.Start(new WindowMode(

@@ -80,6 +80,8 @@ public static class DuelScene
             {
                 MatchLinkOptions.Intent.Host => room.Host(),
                 MatchLinkOptions.Intent.Join => room.Join(options.joinAddress),
+                MatchLinkOptions.Intent.HostOnline => room.HostOnline(),
+                MatchLinkOptions.Intent.JoinCode => room.JoinCode(options.joinAddress),
                 _ => room.Search(),
             };
             if (!opened) Diagnostics.Log("[DuelScene] the match link could not be opened");

@@ -109,7 +109,10 @@ internal static class OptionsBuilder
     {
         Choice(screen, page, "LANGUAGE", Y(0), screen.LanguageText, screen.CycleLanguage);
         Localized(Label(page.Root.Transform, "Note", new Vector2(0f, Y(2)), new Vector2(900f, 60f), 20f, "Texts without a translation stay in English."));
-        NameRow(screen, page, Y(4));
+        NameRow(screen, page, Y(3));
+        Row(screen, page, "SEARCH ADDRESS", Y(5), screen.SearchAddressText, screen.StartAddressEdit);
+        Localized(Label(page.Root.Transform, "Note_Search", new Vector2(0f, Y(5) - 42f), new Vector2(900f, 40f), 20f,
+            "Where SEARCH in the 1 VS 1 looks for a host: type one machine's address, then Enter."));
     }
 
     /// <summary>The name the 1 VS 1 opponent and the rankings show: the row turns into a typing field while pressed.</summary>

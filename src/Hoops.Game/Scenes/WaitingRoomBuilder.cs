@@ -39,6 +39,7 @@ internal static class WaitingRoomBuilder
             room.button_Found[i] = found;
         }
         Keypad(room, search);
+        Online(room, search);
 
         var match = Group(window, "root_Match", Vector2.Zero).Transform;
         Label(match, "caption_Host", new Vector2(-250f, 110f), new Vector2(400f, 34f), 26f, "HOST");
@@ -59,6 +60,16 @@ internal static class WaitingRoomBuilder
         error.SetActive(false);
         room.root_NetworkError = error;
         return room;
+    }
+
+    /// <summary>The online row: host a room through the meeting server, or type a room's code and join it.</summary>
+    private static void Online(UI_WaitingRoom room, Transform parent)
+    {
+        const float y = -262f;
+        Button(parent, "button_HostOnline", new Vector2(-150f, y), new Vector2(230f, 56f), "HOST ONLINE", room.ButtonDelegate_HostOnline, Orange, 24f);
+        var box = Panel(parent, "Code", new Vector2(105f, y), new Vector2(220f, 52f), Rgba.FromBytes(20, 24, 40));
+        room.label_Code = Label(box.Transform, "label_Code", Vector2.Zero, new Vector2(210f, 48f), 32f, "______");
+        Button(parent, "button_JoinCode", new Vector2(335f, y), new Vector2(200f, 56f), "JOIN CODE", room.ButtonDelegate_JoinCode, Green, 24f);
     }
 
     private static void Keypad(UI_WaitingRoom room, Transform parent)

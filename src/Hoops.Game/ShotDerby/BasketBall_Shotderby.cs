@@ -39,8 +39,9 @@ public sealed class BasketBall_Shotderby : Component, IContactReceiver, ITrigger
     public TweenRotation? tweenRotation;
     public Material? specialMap;
     public float moveStopTime;
-    /// <summary>The distance band and combo of the shot as released: an opponent's goal is scored from these.</summary>
+    /// <summary>The distance band and combo of the shot as released: its goal is scored from these on both games.</summary>
     public int releaseArea = 1, releaseCombo = -1;
+    private bool _inFlight;
 
     private RigidBody? _body;
     private Vector3 _lastPosition;
@@ -208,9 +209,19 @@ public sealed class BasketBall_Shotderby : Component, IContactReceiver, ITrigger
     }
 
     /// <summary>Hands the ball to the physics as debris: softer bounce, gone in two seconds, no more checks.</summary>
+    /// <summary>The ball left the hand: its shooter has one more in the air until it comes down.</summary>
+    public void Released()
+    {
+        if (_inFlight || player == null) return;
+        _inFlight = true;
+        player.ballsInFlight++;
+    }
+
     public void DestroyBall()
     {
         if (IsDestroyed) return;
+        if (_inFlight && player != null) player.ballsInFlight--;
+        _inFlight = false;
         var shape = Get<SphereCollider>();
         if (shape != null) shape.Material = new PhysicsMaterial { Bounciness = DebrisBounciness, Friction = shape.Material.Friction };
         if (tweenRotation != null) tweenRotation.Enabled = false;

@@ -36,7 +36,7 @@ public partial class GameLogic_Shotderby
             }
             if (RunsMulti && remainTime <= 0f)
             {
-                Finish_MultiMode();
+                StartSeq(Co_MultiPlayOut());
                 yield break;
             }
             if (isFeverMode)

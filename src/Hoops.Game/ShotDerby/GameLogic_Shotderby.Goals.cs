@@ -26,22 +26,23 @@ public partial class GameLogic_Shotderby
         if (isFinished) return;
         if (!RunsMulti)
         {
-            GoalSuccess_Single(goalType, isFever, isSpecial);
+            GoalSuccess_Single(goalType, isFever, isSpecial, ball);
             return;
         }
         GoalSuccess_Multi(player, goalType, isFever, isSpecial, ball);
         UI_ShotDerbyIngame.instance?.Set_MultiScore(curScore, enemyScore);
     }
 
-    public void GoalSuccess_Single(ShotderbyGoalType goalType, bool isFever, bool isSpecial)
+    /// <summary>An own goal, scored by the band and combo its ball was shot with (the shooter's now, without a ball).</summary>
+    public void GoalSuccess_Single(ShotderbyGoalType goalType, bool isFever, bool isSpecial, BasketBall_Shotderby? ball = null)
     {
         if (goalType == ShotderbyGoalType.GoalType_Clean) ShotDerbyMissions.CleanShot(RunsMulti);
         if (goalType == ShotderbyGoalType.GoalType_Bank) ShotDerbyMissions.BankShot(RunsMulti);
         Sound_Manager.PlaySound_Effect(isFever ? SoundClipType.SoundClipType_FeverShootingOk : SoundClipType.SoundClipType_ShottingOk);
         Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_Cheer1);
 
-        int area = Presence.Exists(playerMe) ? playerMe!.ShootAreaIndex() : 1;
-        int points = Calcu_GoalScore(goalType, area, isFever, comboCount);
+        int area = ball?.releaseArea ?? (Presence.Exists(playerMe) ? playerMe!.ShootAreaIndex() : 1);
+        int points = Calcu_GoalScore(goalType, area, isFever, ball?.releaseCombo ?? comboCount);
         int gained = ContestPoints.Gained(points, useItemPoint, isSpecial);
         curScore = ContestPoints.Add(curScore, gained);
         tally.Goal(goalType, isFever);

@@ -8,8 +8,11 @@ using Hoops.Game.Sound;
 
 namespace Hoops.Game.ShotDerby;
 
-/// <summary>How a 1-vs-1 game ended: by the own clock, the opponent gone, or the own link lost.</summary>
-public enum MultiEnd { None, Clock, EnemyGone, LinkLost }
+/// <summary>
+/// How a 1-vs-1 game ended: by the clocks, the opponent gone, the own link lost, the clocks'
+/// end with the two games counting different scores, or the peer saying no to the rematch.
+/// </summary>
+public enum MultiEnd { None, Clock, EnemyGone, LinkLost, Disagree, Declined }
 
 /// <summary>
 /// The 1-vs-1 game: two shooters, the opponent's shots replayed from its messages and scored
@@ -94,6 +97,11 @@ public partial class GameLogic_Shotderby
         float waited = 0f;
         while (account == null || !DuelSession.Of(account).isReceivedStartSync)
         {
+            if (LinkOwner is { PeerDeclined: true })
+            {
+                RematchDeclined();
+                yield break;
+            }
             waited += Time.UnscaledDelta;
             if (waited >= StartSyncLimit)
             {
@@ -151,13 +159,15 @@ public partial class GameLogic_Shotderby
     {
         if (player == null || player.isMe)
         {
-            GoalSuccess_Single(goalType, isFever, isSpecial);
+            GoalSuccess_Single(goalType, isFever, isSpecial, ball);
             return;
         }
         int area = ball?.releaseArea ?? player.ShootAreaIndex();
         int combo = ball?.releaseCombo ?? player.enemyComboCount;
         int points = Calcu_GoalScore(goalType, area, isFever, combo);
-        enemyScore = ContestPoints.Add(enemyScore, ContestPoints.Gained(points, pointItem: false, isSpecial));
+        int gained = ContestPoints.Gained(points, pointItem: false, isSpecial);
+        enemyScore = ContestPoints.Add(enemyScore, gained);
+        enemyClaims.Goal(gained, isFever);
     }
 
     private void EndFeverNow()
@@ -167,31 +177,51 @@ public partial class GameLogic_Shotderby
         EndFever();
     }
 
-    /// <summary>The end by the own clock: the higher score wins, equal scores draw.</summary>
+    /// <summary>
+    /// The end by the clocks, once both games have played out: the higher score wins, equal
+    /// scores draw. When the peer's totals differ from those counted here the game has no
+    /// winner: it says so, and neither side takes win points.
+    /// </summary>
     public void Finish_MultiMode()
     {
         if (isFinished) return;
-        int code = curScore > enemyScore ? WinCode : curScore == enemyScore ? DrawCode : LossCode;
-        Conclude(MultiEnd.Clock, code, code == WinCode ? WinPoints : code == DrawCode ? DrawPoints : 0);
+        if (TotalsDisagree)
+        {
+            var peer = LinkOwner!.peerTotals!.Value;
+            Diagnostics.Log($"[GameLogic_Shotderby] the two games counted different scores: here {curScore} to {enemyScore}, there {peer.Own} to {peer.Opponent}");
+            Conclude(MultiEnd.Disagree, DrawCode, 0);
+        }
+        else
+        {
+            int code = curScore > enemyScore ? WinCode : curScore == enemyScore ? DrawCode : LossCode;
+            Conclude(MultiEnd.Clock, code, code == WinCode ? WinPoints : code == DrawCode ? DrawPoints : 0);
+        }
         AfterClockEnd();
     }
 
-    /// <summary>The peer's clock ended first: the same end as the own clock's.</summary>
-    public void remote_Finish_MultiMode()
-    {
-        isDisplyed_MultiResult = true;
-        Finish_MultiMode();
-    }
-
     /// <summary>
-    /// The peer said its clock ended. Within <see cref="EndDriftSeconds"/> of the own end that
-    /// is the same moment and the own clock ends the game; further off the clocks drifted, and
-    /// the peer's end stands.
+    /// The peer said its game is over. Within <see cref="EndDriftSeconds"/> of the own clock's
+    /// end that is the same end, and this side plays out and compares; earlier, no honest clock
+    /// gets there, so it is refused and counted, and the game goes on.
     /// </summary>
     public void ReceivedShotDerbyEnd()
     {
-        if (isFinished || !RunsMulti || remainTime <= EndDriftSeconds) return;
-        remote_Finish_MultiMode();
+        if (isFinished || !RunsMulti) return;
+        if (remainTime > EndDriftSeconds)
+        {
+            refusedEnds++;
+            LinkOwner?.drops.Count(DropKind.EarlyEnd);
+            return;
+        }
+        peerEnded = true;
+    }
+
+    /// <summary>The peer said no to a rematch this side waits for: it ends at once, as a peer that never got ready would.</summary>
+    public void RematchDeclined()
+    {
+        if (isFinished || (DuelSession.Current?.isReceivedStartSync ?? true)) return;
+        Diagnostics.Log("[GameLogic_Shotderby] the other player declined the rematch");
+        Conclude(MultiEnd.Declined, DrawCode, DrawPoints);
     }
 
     /// <summary>The opponent left: a win once it had said it was ready, a draw before.</summary>
@@ -215,7 +245,7 @@ public partial class GameLogic_Shotderby
         isFinished = true;
         multiEnd = how;
         multiResult = code;
-        if (how != MultiEnd.Clock)
+        if (how is not (MultiEnd.Clock or MultiEnd.Disagree))
         {
             isDisplyed_MultiResult = true;
             remainTime = 0f;
@@ -251,14 +281,12 @@ public partial class GameLogic_Shotderby
     }
 
     /// <summary>
-    /// After a clock's end, the own or the peer's: the peer told, even when its end came first,
-    /// so that both count the same games over the link. Which of the peer's readies belongs to
-    /// the next game is the handler's count, not a flag cleared here: a peer that ended first
-    /// may already have said it is ready for a rematch.
+    /// After the clocks' end. Which of the peer's readies belongs to the next game is the
+    /// handler's count, not a flag cleared here: a peer that ended first may already have said
+    /// it is ready for a rematch.
     /// </summary>
-    private void AfterClockEnd()
+    private static void AfterClockEnd()
     {
-        SendPacket_SimpleAction(SimpleAction.SimpleAction_ShotDerbyEnd);
         if (Account_Manager.instance is { } account) DuelSession.Of(account).isReMatchShotDerby = false;
     }
 
@@ -278,19 +306,15 @@ public partial class GameLogic_Shotderby
 
     public void ReceivePacket_Shoot(Vector3 goalPos, Vector3 shootPos, bool isFever, int enemyComoboCount, bool isSpecial)
     {
-        if (isFinished || !Presence.Exists(playerEnemy)) return;
-        playerEnemy!.Enemy_ChangeToShoot(goalPos, shootPos, isFever, enemyComoboCount, isSpecial);
+        if (isFinished) return;
+        Replay(new ReceivedPacket(NetworkPacektType.NetworkPacket_Shoot, Aim: goalPos, Position: shootPos, IsFever: isFever, ComboCount: enemyComoboCount, IsSpecial: isSpecial));
     }
 
-    public void ReceivePacket_Move(int moveIndex)
-    {
-        if (Presence.Exists(playerEnemy)) playerEnemy!.ChangeToMove(moveIndex);
-    }
+    public void ReceivePacket_Move(int moveIndex) => Replay(new ReceivedPacket(NetworkPacektType.NetworkPacket_Move, MoveIndex: moveIndex));
 
     public void ReceivePacket_ChangeState(int wantedState)
     {
-        if (isFinished || !Presence.Exists(playerEnemy)) return;
-        var state = wantedState is >= 1 and <= 5 ? (PlayerState_ShotDerby)wantedState : PlayerState_ShotDerby.ShotDerby_None;
-        playerEnemy!.ChangeState(state, false);
+        if (isFinished) return;
+        Replay(new ReceivedPacket(NetworkPacektType.NetworkPacekt_ChangeState, WantedState: wantedState));
     }
 }

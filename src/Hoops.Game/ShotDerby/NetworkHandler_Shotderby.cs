@@ -1,4 +1,3 @@
-using Hoops.Engine.Core;
 using Hoops.Engine.Net;
 using Hoops.Game.Account;
 using Hoops.Game.ShotDerby.Link;
@@ -27,28 +26,44 @@ public sealed class NetworkHandler_Shotderby : IDisposable
 
     public IMatchLink? link { get; private set; }
     public readonly string displayName;
+    /// <summary>What the peer sent that was dropped, counted and summed up in the log.</summary>
+    public readonly DropLog drops = new();
     /// <summary>Messages dropped because they did not read as any message of the game.</summary>
-    public int malformed { get; private set; }
+    public int malformed => drops.Total(DropKind.Malformed);
     /// <summary>Messages with an id this game does not know, ignored.</summary>
-    public int unknown { get; private set; }
+    public int unknown => drops.Total(DropKind.Unknown);
+    /// <summary>The peer's two totals of the game just played, once they arrived.</summary>
+    public (int Own, int Opponent)? peerTotals { get; private set; }
     /// <summary>The opponent's name, once its match information arrived.</summary>
     public string? peerName { get; private set; }
     /// <summary>What ended the link, if it ended: the peer gone or this side's own connection lost.</summary>
     public LinkEventKind? ended { get; private set; }
-    /// <summary>Hosts that answered a search, newest last (a guest before it joins).</summary>
+    /// <summary>Hosts that answered the last search, each once, at most <see cref="MatchLinkSettings.MaxHostsFound"/> (a guest before it joins).</summary>
     public readonly List<LinkEvent> hostsFound = new();
 
     public bool IsHost => link?.Role == LinkRole.Host;
 
     // Games over one link follow each other: the peer's n-th ready and n-th end are those of
     // this side's n-th game, so a ready or an end of the game before never counts for a rematch.
-    private int _gamesStarted, _peerReadies, _peerEnds;
+    private int _gamesStarted, _peerReadies, _peerEnds, _peerTotals, _linkRefused;
 
+    /// <summary>
+    /// The peer said no to a rematch: it sends one end more than the games it was ready for, a
+    /// message the game already has, so a peer that knows nothing of it reads a finished game.
+    /// </summary>
+    public bool PeerDeclined => _peerEnds > _peerReadies;
+
+    /// <summary>Tells the peer this side will not play again over the link.</summary>
+    public void DeclineRematch() => Send(new NetworkProtocol_SimpleAction(SimpleAction.SimpleAction_ShotDerbyEnd));
+
+    /// <summary>A search starts a new list: hosts that do not answer it are no longer shown.</summary>
+    public void SearchStarting() => hostsFound.Clear();
     /// <summary>This side goes into a new game over the link: it starts once the peer's ready for this game is here.</summary>
     public void GameStarting()
     {
         _gamesStarted++;
         _session.isReceivedStartSync = _peerReadies >= _gamesStarted;
+        peerTotals = null;
     }
 
     /// <summary>Takes over an opened link; the account polls it from now on, and its role is this device's.</summary>
@@ -62,7 +77,9 @@ public sealed class NetworkHandler_Shotderby : IDisposable
         _session.bIsGuest = opened.Role == LinkRole.Guest;
         // A new link starts with no peer ready; what the last peer said counts for nothing here.
         _session.isReceivedStartSync = false;
-        _gamesStarted = _peerReadies = _peerEnds = 0;
+        _gamesStarted = _peerReadies = _peerEnds = _peerTotals = _linkRefused = 0;
+        peerTotals = null;
+        hostsFound.Clear();
         _session.linkOwner = this;
     }
 
@@ -79,12 +96,26 @@ public sealed class NetworkHandler_Shotderby : IDisposable
             {
                 case LinkEventKind.Connected: OnConnected(); break;
                 case LinkEventKind.Message: Dispatch(e.Payload!); break;
-                case LinkEventKind.HostFound: hostsFound.Add(e); break;
-                case LinkEventKind.PeerGone or LinkEventKind.LinkLost: OnEnded(e.Kind); break;
+                case LinkEventKind.HostFound: OnHostFound(e); break;
+                case LinkEventKind.PeerGone or LinkEventKind.LinkLost: OnEnded(e.Kind, e.Text); break;
             }
             if (link == null) break;
         }
         _events.Clear();
+        if (link != null)
+        {
+            drops.Count(DropKind.Refused, link.Refused - _linkRefused);
+            _linkRefused = link.Refused;
+        }
+        drops.Summarize(_account.Time.RealTimeSinceStartup);
+    }
+
+    private void OnHostFound(LinkEvent e)
+    {
+        if (e.From == null || hostsFound.Count >= MatchLinkSettings.MaxHostsFound) return;
+        foreach (var known in hostsFound)
+            if (known.From!.Equals(e.From)) return;
+        hostsFound.Add(e);
     }
 
     private void OnConnected()
@@ -97,11 +128,9 @@ public sealed class NetworkHandler_Shotderby : IDisposable
     private void Dispatch(byte[] bytes)
     {
         var verdict = PacketReader.Read(bytes, out var p);
-        if (verdict == PacketVerdict.Unknown) { unknown++; return; }
-        if (verdict == PacketVerdict.Malformed)
+        if (verdict != PacketVerdict.Accepted)
         {
-            malformed++;
-            Diagnostics.Log($"[NetworkHandler_Shotderby] dropped a malformed message ({bytes.Length} bytes)");
+            drops.Count(verdict == PacketVerdict.Unknown ? DropKind.Unknown : DropKind.Malformed);
             return;
         }
         var logic = GameLogic_Shotderby.instance;
@@ -114,6 +143,8 @@ public sealed class NetworkHandler_Shotderby : IDisposable
             case NetworkPacektType.NetworkPacket_Move: logic?.ReceivePacket_Move(p.MoveIndex); break;
             case NetworkPacektType.NetworkPacekt_ChangeState: logic?.ReceivePacket_ChangeState(p.WantedState); break;
             case NetworkPacektType.NetworkPacekt_SimpleAction: OnAction(p.Action, logic); break;
+            // Like ends, the n-th totals are those of this side's n-th game.
+            case NetworkPacektType.NetworkPacket_Totals when ++_peerTotals == _gamesStarted: peerTotals = (p.OwnTotal, p.OpponentTotal); break;
         }
     }
 
@@ -137,11 +168,20 @@ public sealed class NetworkHandler_Shotderby : IDisposable
             _peerReadies++;
             _session.isReceivedStartSync = _peerReadies >= _gamesStarted;
         }
-        // An end that arrives after this side has gone on to a rematch belongs to the game before.
-        else if (action == SimpleAction.SimpleAction_ShotDerbyEnd && ++_peerEnds == _gamesStarted) logic?.ReceivedShotDerbyEnd();
+        else if (action == SimpleAction.SimpleAction_ShotDerbyEnd)
+        {
+            _peerEnds++;
+            if (PeerDeclined)
+            {
+                logic?.RematchDeclined();
+                UI_ShotDerbyIngame.instance?.PeerDeclinedRematch();
+            }
+            // An end that arrives after this side has gone on to a rematch belongs to the game before.
+            else if (_peerEnds == _gamesStarted) logic?.ReceivedShotDerbyEnd();
+        }
     }
 
-    private void OnEnded(LinkEventKind kind)
+    private void OnEnded(LinkEventKind kind, string? why)
     {
         ended = kind;
         var logic = GameLogic_Shotderby.instance;
@@ -150,7 +190,7 @@ public sealed class NetworkHandler_Shotderby : IDisposable
             if (kind == LinkEventKind.PeerGone) logic.Finish_MultiMode_Enemy_Disconnected();
             else logic.Finish_MultiMode_Player_Disconnected();
         }
-        else UI_WaitingRoom.instance?.LinkEnded(kind);
+        else UI_WaitingRoom.instance?.LinkEnded(kind, why);
         Dispose();
     }
 

@@ -68,7 +68,7 @@ public sealed class PlayerDribble_Shotderby : PlayerBase_ShotDerby
         var p = player;
         if (p == null || !p.isMe) return;
         var logic = GameLogic_Shotderby.instance;
-        if (logic != null && logic.isFinished) return;
+        if (logic != null && (logic.isFinished || (logic.isPlayingOut && !isDown))) return;
         var input = InputState.Of(Runtime);
         heightA = input.ScreenHeight;
         heightB = heightA * SwipeAim.GaugeScreenShare;

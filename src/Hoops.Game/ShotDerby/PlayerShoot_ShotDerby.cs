@@ -25,7 +25,13 @@ public sealed class PlayerShoot_ShotDerby : PlayerBase_ShotDerby
         p.ani?.Set_BallToAnimationBone(null);
         bool fever = p.isMe ? DriverFever : p.enemyFeverMode;
         p.ani?.Play_StateName(fever ? PlayerAnimationState.Fever_Shoot : PlayerAnimationState.Shoot, false);
-        if (p.isMe) GameLogic_Shotderby.instance?.CameraRotate();
+        if (p.isMe)
+        {
+            // The shot's band and combo as they stand now, from the position the shot message sends.
+            p.shotArea = p.ShootAreaIndex();
+            p.shotCombo = GameLogic_Shotderby.instance?.comboCount ?? -1;
+            GameLogic_Shotderby.instance?.CameraRotate();
+        }
         p.FaceGoal();
         isShootTimingFeverMode = DriverFever;
     }
@@ -53,9 +59,10 @@ public sealed class PlayerShoot_ShotDerby : PlayerBase_ShotDerby
         {
             ball.ShootRelese(velocity, p.enemyFeverMode);
             if (p.enemySpecial) ball.Set_Special();
-            ball.releaseArea = p.enemyShotArea;
-            ball.releaseCombo = p.enemyComboCount;
         }
+        ball.releaseArea = p.shotArea;
+        ball.releaseCombo = p.shotCombo;
+        ball.Released();
     }
 
     /// <summary>

@@ -29,8 +29,14 @@ public class Player_ShotDerby : Component
     public bool enemyFeverMode;
     public int enemyComboCount;
     public bool enemySpecial;
-    /// <summary>The distance band of the opponent's replayed shot, from the position it sent.</summary>
-    public int enemyShotArea = 1;
+    /// <summary>
+    /// The distance band and combo of the shot under way, fixed when it is shot: from the
+    /// position the shot message carries, which is the own shooter's position, so both games
+    /// score its goal alike wherever the shooter has walked on to by then.
+    /// </summary>
+    public int shotArea = 1, shotCombo = -1;
+    /// <summary>Balls of this shooter's released and not yet come down.</summary>
+    public int ballsInFlight;
     public int curPosIndex = -1;
     public int movePosIndex = -1;
 
@@ -87,7 +93,8 @@ public class Player_ShotDerby : Component
         this.goalPos = goalPos;
         enemyComboCount = enemyComoboCount;
         enemySpecial = isSpecial;
-        enemyShotArea = ShootAreaIndex();
+        shotArea = ShootAreaIndex();
+        shotCombo = enemyComoboCount;
         ChangeState(PlayerState_ShotDerby.ShotDerby_Shoot, false);
     }
 
@@ -102,6 +109,11 @@ public class Player_ShotDerby : Component
     }
 
     public int ShootAreaIndex() => ShootSpots.AreaIndex(RotationToGoal().Length());
+
+    /// <summary>A shot of this shooter's not yet over: a swipe under way, a ball in the shooting hand, or one in the air.</summary>
+    public bool ShotInPlay =>
+        isSwipeStart || ballsInFlight > 0
+        || (IsInState(PlayerState_ShotDerby.ShotDerby_Shoot) && ball != null && !ball.IsDestroyed && ball.Transform.Parent != null);
 
     public void FaceGoal()
     {

@@ -129,11 +129,13 @@ public partial class UI_ShotDerbyIngame
     }
 
     /// <summary>
-    /// Only after a game both played to the clock's end, with the opponent still on the line: a
-    /// game ended by a lost link, or by a peer that never said it was ready, offers none.
+    /// Only after a game both played to the clock's end, with the opponent still on the line and
+    /// not having said no: a game ended by a lost link, or by a peer that never said it was
+    /// ready, offers none.
     /// </summary>
     private static bool RematchPossible =>
-        (DuelSession.Current?.linkOwner?.link?.IsConnected ?? false) && GameLogic_Shotderby.instance?.multiEnd == MultiEnd.Clock;
+        DuelSession.Current?.linkOwner is { link.IsConnected: true, PeerDeclined: false }
+        && GameLogic_Shotderby.instance?.multiEnd is MultiEnd.Clock or MultiEnd.Disagree;
 
     /// <summary>The result's REMATCH: asks first, since yes leaves the result at once.</summary>
     public void ButtonDelegate_MultiReMatch()
@@ -168,9 +170,18 @@ public partial class UI_ShotDerbyIngame
         GameLogic_Shotderby.instance?.Result_Rematch();
     }
 
+    /// <summary>The other player said no: the offer goes from the result.</summary>
+    public void PeerDeclinedRematch()
+    {
+        button_Multi_ReMatch?.SetActive(false);
+        root_MultiRematchPopup?.SetActive(false);
+    }
+
+    /// <summary>No: the other player is told at once, rather than left waiting for a ready that never comes.</summary>
     public void ButtonDelegate_MultiRematch_No()
     {
         root_MultiRematchPopup?.SetActive(false);
+        if (RematchPossible) DuelSession.Current?.linkOwner?.DeclineRematch();
         ButtonDelegate_MultiMode();
     }
 }

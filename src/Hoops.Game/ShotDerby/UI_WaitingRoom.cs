@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Net;
 using Hoops.Engine.Core;
+using Hoops.Engine.Input;
 using Hoops.Engine.Net;
 using Hoops.Engine.UI;
 using Hoops.Game.Account;
+using Hoops.Game.Options;
 using Hoops.Game.ShotDerby.Link;
 using Hoops.Game.Sound;
 
@@ -37,6 +39,9 @@ public sealed class UI_WaitingRoom : Component
     public const string DefaultAddress = "127.0.0.1";
     public const string IdleText = "Host a game, pick a host found on the network, or type an address";
     public const int MaxAddressLength = 21;
+    /// <summary>The room code typed for an online game, and the one this side's online room has.</summary>
+    public string typedCode = "", roomCode = "";
+    public UiLabel? label_Code;
     private readonly List<IPEndPoint> _found = new();
     private bool _changing;
 
@@ -70,9 +75,9 @@ public sealed class UI_WaitingRoom : Component
         session.handler = session.linkOwner ?? new NetworkHandler_Shotderby(account, OwnName(account, options));
         session.isReMatchShotDerby = false;
         Status(IdleText);
-        _found.Clear();
-        foreach (var b in button_Found) b.GameObject.SetActive(false);
+        ClearFound();
         ShowAddress();
+        ShowCode();
         root_Search?.SetActive(true);
         root_Match?.SetActive(false);
         button_Retry?.SetActive(!session.bIsHost && !session.bIsGuest);
@@ -109,14 +114,54 @@ public sealed class UI_WaitingRoom : Component
         return true;
     }
 
+    /// <summary>
+    /// Hosts through the meeting server: listens on the set port as <see cref="Host"/> does and
+    /// opens a room under a new six-letter code, which the other player types.
+    /// </summary>
+    public bool HostOnline()
+    {
+        if (MatchLinkOptions.Of(Runtime).settings.MeetServer == null) return Refuse(NoMeetServer);
+        if (!Host() || Handler?.link is not LiteNetMatchLink link) return false;
+        // Not from the game's seeded random: each run's room needs its own code, and one nobody can guess.
+        roomCode = MeetTokens.NewCode(() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(26));
+        link.RegisterRoom(roomCode);
+        Diagnostics.Log($"[UI_WaitingRoom] online room {roomCode}");
+        Status($"Online room {roomCode}: give the other player this code");
+        return true;
+    }
+
+    public const string NoMeetServer = "No meeting server is set: start the game with --meet ADDRESS[:PORT]";
+
+    /// <summary>Joins the online room under <paramref name="code"/> through the meeting server.</summary>
+    public bool JoinCode(string code)
+    {
+        code = code.Trim().ToUpperInvariant();
+        if (MatchLinkOptions.Of(Runtime).settings.MeetServer == null) return Refuse(NoMeetServer);
+        if (!MeetTokens.IsCode(code)) return Refuse($"'{code}' is not a room code: six letters");
+        var link = GuestLink();
+        if (link == null) return false;
+        link.JoinRoom(code);
+        Status($"Asking the meeting server for room {code}");
+        return true;
+    }
+
     /// <summary>Asks the set search address for waiting hosts; they appear in the handler's list.</summary>
     public bool Search()
     {
         var link = GuestLink();
         if (link == null) return false;
+        Handler?.SearchStarting();
+        ClearFound();
         link.Search();
         Status("Searching for hosts");
         return true;
+    }
+
+    /// <summary>A new search shows only the hosts that answer it.</summary>
+    private void ClearFound()
+    {
+        _found.Clear();
+        foreach (var b in button_Found) b.GameObject.SetActive(false);
     }
 
     /// <summary>Joins a host by "ADDRESS[:PORT]", the set port when none is given.</summary>
@@ -142,7 +187,7 @@ public sealed class UI_WaitingRoom : Component
         if (handler == null) return null;
         if (handler.link is LiteNetMatchLink { Role: LinkRole.Guest } open) return open;
         if (handler.link != null) return null;
-        var link = LiteNetMatchLink.Guest(MatchLinkOptions.Of(Runtime).settings, out string? error);
+        var link = LiteNetMatchLink.Guest(GuestSettings(), out string? error);
         if (link == null)
         {
             Refuse($"cannot open the network: {error}");
@@ -150,6 +195,14 @@ public sealed class UI_WaitingRoom : Component
         }
         handler.Open(link);
         return link;
+    }
+
+    /// <summary>The set link, searching this run's address, else the one stored in the options.</summary>
+    private MatchLinkSettings GuestSettings()
+    {
+        var options = MatchLinkOptions.Of(Runtime);
+        var stored = LinkAddress.TryParseSearch(PlayerOptions.Of(Runtime).SearchAddress, out var address, out _) ? address! : IPAddress.Loopback;
+        return options.settings with { SearchAddress = options.searchAddress ?? stored };
     }
 
     private bool Refuse(string why)
@@ -193,8 +246,8 @@ public sealed class UI_WaitingRoom : Component
         StartSeq(Co_ChangeScene());
     }
 
-    /// <summary>The link ended before a game: the room says so and the player may host or join again.</summary>
-    public void LinkEnded(LinkEventKind kind)
+    /// <summary>The link ended before a game: the room says so, in the link's own words when it has them, and the player may host or join again.</summary>
+    public void LinkEnded(LinkEventKind kind, string? why = null)
     {
         receiveMatchInfo = false;
         var account = Account_Manager.instance;
@@ -205,7 +258,9 @@ public sealed class UI_WaitingRoom : Component
         }
         root_Match?.SetActive(false);
         root_Search?.SetActive(true);
-        Refuse(kind == LinkEventKind.PeerGone ? "The other player left" : "The connection could not be made");
+        Refuse(kind == LinkEventKind.PeerGone ? "The other player left"
+            : why != null && why.StartsWith("no ", StringComparison.Ordinal) ? char.ToUpperInvariant(why[0]) + why[1..]
+            : "The connection could not be made");
     }
 
     public void ButtonDelegate_NetworkErrorCheck() => root_NetworkError?.SetActive(false);
@@ -229,6 +284,27 @@ public sealed class UI_WaitingRoom : Component
     public void ButtonDelegate_Retry() => Search();
     public void ButtonDelegate_Host() => Host();
     public void ButtonDelegate_Join() => Join(typedAddress);
+    public void ButtonDelegate_HostOnline() => HostOnline();
+    public void ButtonDelegate_JoinCode() => JoinCode(typedCode);
+
+    /// <summary>One letter of the room code, from the keyboard.</summary>
+    public void TypeCode(char c)
+    {
+        if (typedCode.Length >= MeetTokens.CodeLength || !char.IsAsciiLetter(c)) return;
+        typedCode += char.ToUpperInvariant(c);
+        ShowCode();
+    }
+
+    public void EraseCode()
+    {
+        if (typedCode.Length > 0) typedCode = typedCode[..^1];
+        ShowCode();
+    }
+
+    private void ShowCode()
+    {
+        if (label_Code != null) label_Code.Text = typedCode.PadRight(MeetTokens.CodeLength, '_');
+    }
 
     /// <summary>One key of the address keypad: a digit, '.' or ':'.</summary>
     public void Type(char c)
@@ -258,6 +334,7 @@ public sealed class UI_WaitingRoom : Component
     /// <summary>Keeps the found list's buttons in step with the hosts that answered, each host once.</summary>
     protected override void OnFrame()
     {
+        TypeCodeKeys();
         var hosts = Handler?.hostsFound;
         if (hosts == null) return;
         for (int i = 0; i < hosts.Count; i++)
@@ -271,6 +348,16 @@ public sealed class UI_WaitingRoom : Component
             if (text != null) text.Text = $"{hosts[i].Text}  {from}";
             _found.Add(from);
         }
+    }
+
+    // Letters go to the code box: the address keypad has no letters, so nothing else takes them.
+    private void TypeCodeKeys()
+    {
+        if (root_Search is not { ActiveSelf: true }) return;
+        var input = InputState.Of(Runtime);
+        for (int i = 0; i < 26; i++)
+            if (input.GetKeyDown((Key)((int)Key.A + i))) TypeCode((char)('A' + i));
+        if (input.GetKeyDown(Key.Backspace)) EraseCode();
     }
 
     private IEnumerator Co_ChangeScene()

@@ -82,12 +82,14 @@ public sealed class DerbyDuelSide : IDisposable
     {
         MultiEnd.EnemyGone => "enemy_gone",
         MultiEnd.LinkLost => "link_lost",
+        MultiEnd.Disagree => "disagree",
+        MultiEnd.Declined => "declined",
         _ => "clock",
     };
 
     /// <summary>The one line a finished side prints.</summary>
     public string Line() => string.Create(CultureInfo.InvariantCulture,
-        $"DERBY1V1 role={(Role == LinkRole.Host ? "host" : "guest")} me={Handler.displayName} opponent={Handler.peerName} result={ResultWord(Logic?.multiResult ?? -1)} reason={ReasonWord(Logic?.multiEnd ?? MultiEnd.None)} score={Logic?.curScore} opponent_score={Logic?.enemyScore}");
+        $"DERBY1V1 role={(Role == LinkRole.Host ? "host" : "guest")} me={Handler.displayName} opponent={Handler.peerName} result={(Logic?.multiEnd == MultiEnd.Disagree ? "disagree" : ResultWord(Logic?.multiResult ?? -1))} reason={ReasonWord(Logic?.multiEnd ?? MultiEnd.None)} score={Logic?.curScore} opponent_score={Logic?.enemyScore}");
 
     public void Dispose()
     {

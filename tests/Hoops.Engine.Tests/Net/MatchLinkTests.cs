@@ -121,4 +121,40 @@ public class MatchLinkTests
             stranger.Stop();
         }
     }
+
+    [Fact]
+    public void A_search_takes_one_answer_of_the_right_form_from_the_address_asked_and_refuses_the_rest()
+    {
+        var asked = new LiteNetManager(new EventBasedLiteNetListener()) { UnconnectedMessagesEnabled = true, IPv6Enabled = false };
+        var other = new LiteNetManager(new EventBasedLiteNetListener()) { UnconnectedMessagesEnabled = true, IPv6Enabled = false };
+        asked.Start();
+        other.Start();
+        try
+        {
+            using var guest = LiteNetMatchLink.Guest(new MatchLinkSettings { Port = asked.LocalPort }, out var error) ?? throw new Exception(error);
+            var to = new IPEndPoint(IPAddress.Loopback, guest.LocalPort);
+            void Answer(LiteNetManager from, string text, int times)
+            {
+                for (int i = 0; i < times; i++) from.SendUnconnectedMessage(System.Text.Encoding.UTF8.GetBytes(text), to);
+            }
+            // Before any search: nothing asked, nothing taken.
+            Answer(asked, MatchLinkSettings.SearchAnswer + "early", 5);
+            var seen = new List<LinkEvent>();
+            Assert.True(PumpUntil(() => guest.Refused == 5, (guest, seen)));
+            Assert.Empty(seen);
+            guest.Search();
+            Answer(other, MatchLinkSettings.SearchAnswer + "stranger", 20);
+            Answer(asked, "not an answer", 3);
+            Answer(asked, MatchLinkSettings.SearchAnswer + new string('x', MatchLinkSettings.MaxNameBytes + 1), 2);
+            Answer(asked, MatchLinkSettings.SearchAnswer + "Host", 10);
+            Assert.True(PumpUntil(() => guest.Refused == 5 + 20 + 3 + 2 + 9, (guest, seen)));
+            var found = Assert.Single(seen, e => e.Kind == LinkEventKind.HostFound);
+            Assert.Equal(("Host", asked.LocalPort), (found.Text, found.From!.Port));
+        }
+        finally
+        {
+            asked.Stop();
+            other.Stop();
+        }
+    }
 }

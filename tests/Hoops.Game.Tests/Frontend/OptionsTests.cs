@@ -213,6 +213,32 @@ public class OptionsTests
         }
     }
 
+    [Fact]
+    public void The_search_address_is_typed_taken_only_as_one_machines_address_and_stored()
+    {
+        using var f = new FrontendFixture();
+        var screen = OpenOptions(f);
+        var options = PlayerOptions.Of(f.Runtime);
+        screen.ShowPage(4);
+        void Type(string keys)
+        {
+            f.Press("Button_SEARCH ADDRESS");
+            foreach (char c in keys) f.Key(c == '.' ? Key.Period : (Key)((int)Key.Digit0 + (c - '0')));
+            f.Key(Key.Enter);
+        }
+        Type("10.0.0.5");
+        Assert.Equal(("10.0.0.5", "10.0.0.5"), (options.SearchAddress, f.Settings.GetString(OptionKeys.SearchAddress)));
+        // Everyone's address is refused: the typing stays open, saying so, until the back key leaves it.
+        Type("255.255.255.255");
+        Assert.EndsWith(OptionsScreen.NotAnAddress, screen.SearchAddressText());
+        screen.Back();
+        Assert.Equal("10.0.0.5", options.SearchAddress);
+        Assert.True(screen.GameObject.ActiveSelf, "the back key should leave the typing, not the screen");
+        // Enter on nothing keeps what was there.
+        Type("");
+        Assert.Equal("10.0.0.5", screen.SearchAddressText());
+    }
+
     [Theory]
     [InlineData(OptionKeys.MusicVolume, "int", "101", "is 101, not 0 to 100")]
     [InlineData(OptionKeys.EffectsVolume, "string", "loud", "is not a whole number")]
@@ -222,6 +248,7 @@ public class OptionsTests
     [InlineData(OptionKeys.Language, "string", "klingon", "is \"klingon\", not a language with translations")]
     [InlineData("options.key.ButtonD", "string", "F11", "is \"F11\", not a key that can be bound")]
     [InlineData("options.pad.Back", "int", "3", "is not a text")]
+    [InlineData(OptionKeys.SearchAddress, "string", "255.255.255.255", "is \"255.255.255.255\", not one machine's IPv4 address")]
     public void An_unusable_stored_option_is_reported_and_read_as_its_default(string key, string type, string value, string problem)
     {
         var settings = new MemorySettings();
@@ -236,6 +263,7 @@ public class OptionsTests
         Assert.Equal(Key.D, options.Keys.Keys[GameAction.ButtonD]);
         Assert.Equal(GamepadButton.Select, options.Keys.Pad[PadSlot.Back]);
         Assert.Equal(PlayerOptions.DeviceLanguage, options.Language);
+        Assert.Equal(PlayerOptions.DefaultSearchAddress, options.SearchAddress);
         f.ToLobby();                                      // and the game starts as usual
     }
 

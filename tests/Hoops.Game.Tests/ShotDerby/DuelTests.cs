@@ -137,6 +137,22 @@ public class DuelTests
         }
     }
 
+    [Fact]
+    public void A_peers_end_long_before_this_clocks_end_is_refused_and_the_game_plays_on()
+    {
+        var (host, guest, _, guestLink) = Pair(0);
+        using (host)
+        using (guest)
+        {
+            RunUntil(() => ClockRuns(host) && host.Logic!.remainTime < GameLogic_Shotderby.SingleTime - 8f, host, guest);
+            guestLink.SendRaw(new Link.NetworkProtocol_SimpleAction(Link.SimpleAction.SimpleAction_ShotDerbyEnd).getBytes());
+            for (int i = 0; i < 60; i++) { host.Frame(); guest.Frame(); }
+            Assert.Equal((1, false, false), (host.Logic!.refusedEnds, host.Finished, host.Logic.peerEnded));
+            RunUntil(() => host.Finished && guest.Finished, host, guest);
+            Assert.Equal((MultiEnd.Clock, MultiEnd.Clock), (host.Logic.multiEnd, guest.Logic!.multiEnd));
+        }
+    }
+
     /// <summary>Counts the peer's "ready" messages as they reach the game.</summary>
     private sealed class ReadyCounter(IMatchLink inner) : IMatchLink
     {
@@ -179,10 +195,11 @@ public class DuelTests
         && side.Runtime.Registry.Get<UI_ShotDerbyIngame>()?.root_Sync?.ActiveSelf == true;
 
     [Theory]
-    // Both accept: the guest, whose clock ran ahead, accepts before the host's first game has
-    // ended, so its ready reaches the host while the host still plays; it must count for the rematch.
+    // Both accept: the guest, whose clock ran ahead, accepts as soon as its result shows, so its
+    // ready reaches the host before the host has accepted; it must count for the rematch.
     [InlineData(true)]
-    // Only the host accepts: it waits for a ready that never comes and ends as a draw after the limit.
+    // The host accepts and waits; the guest says no, and the host is told at once: its waiting
+    // game ends then, not after the limit for a peer that never gets ready.
     [InlineData(false)]
     public void A_rematch_over_the_kept_link_starts_each_side_only_once_the_other_is_ready(bool guestAccepts)
     {
@@ -195,8 +212,7 @@ public class DuelTests
             for (float ahead = 0f; ahead < 1.5f; ahead += DerbyDuelSide.FrameSeconds) guest.Frame();
             RunUntil(() => guest.Finished, host, guest);
             var (firstHost, firstGuest) = (host.Logic!, guest.Logic!);
-            Assert.False(host.Finished);
-            Rematch(guest, guestAccepts);
+            if (guestAccepts) Rematch(guest, yes: true);
             RunUntil(() => host.Finished, host, guest);
             Assert.Equal((MultiEnd.Clock, MultiEnd.Clock), (firstHost.multiEnd, firstGuest.multiEnd));
             int hostPoints = host.Account.gameData.shotderbyMultiWinPoint;
@@ -212,17 +228,19 @@ public class DuelTests
 
             if (!guestAccepts)
             {
+                RunUntil(() => Waits(host), host, guest);
+                Rematch(guest, yes: false);
                 int waitFrames = 0;
                 RunUntil(() =>
                 {
-                    if (host.Logic != firstHost) Assert.False(ClockRuns(host), "the host started a rematch nobody accepted");
-                    if (Waits(host)) waitFrames++;
-                    return host.Logic != firstHost && host.Finished;
+                    Assert.False(ClockRuns(host), "the host started a rematch nobody accepted");
+                    waitFrames++;
+                    return host.Finished;
                 }, host, guest);
                 var lonely = host.Logic!;
                 Assert.NotSame(firstHost, lonely);
-                Assert.True(waitFrames * DerbyDuelSide.FrameSeconds >= GameLogic_Shotderby.StartSyncLimit, $"waited only {waitFrames} frames");
-                Assert.Equal(("draw", MultiEnd.EnemyGone), (DerbyDuelSide.ResultWord(lonely.multiResult), lonely.multiEnd));
+                Assert.InRange(waitFrames * DerbyDuelSide.FrameSeconds, 0f, 1f);
+                Assert.Equal(("draw", MultiEnd.Declined), (DerbyDuelSide.ResultWord(lonely.multiResult), lonely.multiEnd));
                 Assert.Equal(hostPoints + GameLogic_Shotderby.DrawPoints, host.Account.gameData.shotderbyMultiWinPoint);
                 Assert.Same(firstGuest, guest.Logic);
                 return;
@@ -244,13 +262,140 @@ public class DuelTests
             RunUntil(() => host.Finished && guest.Finished, host, guest);
             var (a, b) = (host.Logic!, guest.Logic!);
             Assert.True(a != firstHost && b != firstGuest, "no second game");
-            Assert.Equal((MultiEnd.Clock, MultiEnd.Clock), (a.multiEnd, b.multiEnd));
             Assert.True(a.tally.balls > 5 && b.tally.balls > 5, $"too few shots: {a.tally.balls} and {b.tally.balls}");
-            // The guest started when the host's ready reached it, a few frames after the host, so it
-            // saw every goal of the host's; a guest's ball still in the air at the host's end counts only for the guest.
-            Assert.Equal(a.curScore, b.enemyScore);
-            Assert.InRange(a.enemyScore, 1, b.curScore);
+            // Both games end the same way: scores that mirror and a result each side can stand
+            // by, or, where the two counts differ, a game both report as disagreeing.
+            Assert.Equal(a.multiEnd, b.multiEnd);
+            if (a.multiEnd == MultiEnd.Clock) Assert.Equal((a.curScore, a.enemyScore), (b.enemyScore, b.curScore));
+            else Assert.Equal((MultiEnd.Disagree, GameLogic_Shotderby.DrawCode, GameLogic_Shotderby.DrawCode), (a.multiEnd, a.multiResult, b.multiResult));
             Assert.True(host.Handler.link!.IsConnected && guest.Handler.link!.IsConnected, "the rematch should keep the link");
         }
+    }
+}
+
+/// <summary>Many pairings of seeds and latencies: the two games must count the same two scores every time.</summary>
+public class DuelAgreementTests
+{
+    private const int MaxFrames = (int)(100f / DerbyDuelSide.FrameSeconds);
+
+    [Fact]
+    public void Forty_seed_pairings_at_latencies_of_zero_to_eight_polls_count_the_same_two_scores()
+    {
+        var lines = new string?[40];
+        Parallel.For(0, lines.Length, i =>
+        {
+            using var host = DerbyDuelSide.Create((ulong)(51 + 2 * i), "Ann");
+            using var guest = DerbyDuelSide.Create((ulong)(52 + 2 * i), "Bob");
+            var (h, g) = MemoryMatchLink.Pair(i % 9);
+            host.Open(h);
+            guest.Open(g);
+            for (int f = 0; f < MaxFrames && !(host.Finished && guest.Finished); f++)
+            {
+                host.Frame();
+                guest.Frame();
+            }
+            var (a, b) = (host.Logic, guest.Logic);
+            bool agreed = a is { isFinished: true, multiEnd: MultiEnd.Clock } && b is { isFinished: true, multiEnd: MultiEnd.Clock }
+                && (a.curScore, a.enemyScore) == (b.enemyScore, b.curScore) && a.tally.balls > 5;
+            if (!agreed) lines[i] = $"pairing {i} (latency {i % 9}): {host.Line()} / {guest.Line()}";
+        });
+        var failed = lines.Where(l => l != null).ToList();
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+}
+
+/// <summary>A link whose messages come in bursts: all that arrived is handed on only every so many polls.</summary>
+internal sealed class BunchingLink(IMatchLink inner, int every) : IMatchLink
+{
+    private readonly List<LinkEvent> _held = new();
+    private int _polls;
+    public LinkRole Role => inner.Role;
+    public bool IsConnected => inner.IsConnected;
+    public int Refused => inner.Refused;
+    public bool Send(ReadOnlySpan<byte> message) => inner.Send(message);
+
+    public void Poll(List<LinkEvent> events)
+    {
+        inner.Poll(_held);
+        if (++_polls % every != 0) return;
+        events.AddRange(_held);
+        _held.Clear();
+    }
+
+    public void Dispose() => inner.Dispose();
+}
+
+public class BunchedDuelTests
+{
+    [Theory]
+    [InlineData(61, 62)]
+    [InlineData(110, 111)]
+    public void Messages_that_come_in_bursts_still_replay_every_shot_and_both_games_agree(ulong hostSeed, ulong guestSeed)
+    {
+        using var host = DerbyDuelSide.Create(hostSeed, "Ann");
+        using var guest = DerbyDuelSide.Create(guestSeed, "Bob");
+        var (h, g) = MemoryMatchLink.Pair(1);
+        // Bursts of up to 0.75 s: a fever's shots reach the other game nearly at once.
+        host.Open(new BunchingLink(h, 45));
+        guest.Open(new BunchingLink(g, 45));
+        for (int f = 0; f < (int)(100f / DerbyDuelSide.FrameSeconds) && !(host.Finished && guest.Finished); f++)
+        {
+            host.Frame();
+            guest.Frame();
+        }
+        var (a, b) = (host.Logic!, guest.Logic!);
+        Assert.True(a.tally.fevers + b.tally.fevers > 0, "no fever: the bursts were never tried on one");
+        Assert.Equal((MultiEnd.Clock, a.curScore, a.enemyScore), (b.multiEnd, b.enemyScore, b.curScore));
+    }
+}
+
+public class PeerLimitsTests
+{
+    [Fact]
+    public void A_flood_of_dropped_messages_is_logged_as_one_summary_a_second()
+    {
+        var lines = new List<string>();
+        var drops = new DropLog();
+        using (Hoops.Engine.Core.Diagnostics.Capture(lines))
+        {
+            // 100,000 drops over 3 s of frames at 60 a second.
+            for (int frame = 0; frame < 180; frame++)
+            {
+                for (int i = 0; i < 555; i++) drops.Count(i % 2 == 0 ? DropKind.Malformed : DropKind.Refused);
+                drops.Summarize(frame / 60f);
+            }
+        }
+        Assert.Equal(99_900, drops.Total(DropKind.Malformed) + drops.Total(DropKind.Refused));
+        Assert.Equal(3, lines.Count);
+        Assert.Contains("278 malformed, 277 refused", lines[0]);
+    }
+
+    [Theory]
+    // An honest peer's claims all stand: combo within its goals, a special every fifth ball, a fever once its gauge is full.
+    [InlineData(false, 0)]
+    // Combo 1000 and a special ball on every shot: cut back every time.
+    [InlineData(true, 2 * 20 - 4)]
+    public void Shot_claims_stand_only_as_far_as_the_senders_play_allows(bool inflated, int refused)
+    {
+        var claims = new ShotClaims();
+        int combo = -1;
+        for (int shot = 1; shot <= 20; shot++)
+        {
+            bool special = inflated || shot % Player_ShotDerby.SpecialEvery == 0;
+            var (_, allowedCombo, allowedSpecial) = claims.Judge(false, inflated ? 1000 : combo, special, shot);
+            Assert.InRange(allowedCombo, -1, shot - 2);
+            Assert.Equal(shot % Player_ShotDerby.SpecialEvery == 0, allowedSpecial);
+            claims.Goal(1000, false);
+            combo++;
+        }
+        Assert.Equal(refused, claims.refused);
+        // A fever needs 5,000 points of goals since the last: the twenty above filled it once.
+        Assert.True(claims.Judge(true, 0, false, 30f).IsFever);
+        Assert.True(claims.Judge(true, 0, false, 30f + GameLogic_Shotderby.FeverSeconds).IsFever);
+        Assert.False(claims.Judge(true, 0, false, 30f + GameLogic_Shotderby.FeverSeconds + ShotClaims.FeverSlack + 1f).IsFever);
+        // Unless a ball still in the air may yet fill it: its goal has not come down here yet.
+        Assert.True(claims.Judge(true, 0, false, 70f, earlierInPlay: true).IsFever);
+        // Past that fever, with the gauge empty and nothing in the air, a fever is claimed in vain.
+        Assert.False(claims.Judge(true, 0, false, 100f).IsFever);
     }
 }

@@ -162,6 +162,10 @@ public class LinkPacketTests
                 Assert.Equal(8, bytes.Length);
                 Assert.True(Enum.IsDefined(p.Action));
                 break;
+            case NetworkPacektType.NetworkPacket_Totals:
+                Assert.Equal(12, bytes.Length);
+                Assert.True(p.OwnTotal >= 0 && p.OpponentTotal >= 0);
+                break;
             default:
                 Assert.Equal(4, bytes.Length);
                 break;

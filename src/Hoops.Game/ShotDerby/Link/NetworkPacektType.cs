@@ -12,6 +12,11 @@ public enum NetworkPacektType
     NetworkPacket_Move = 6,
     NetworkPacekt_ChangeState = 7,
     NetworkPacekt_SimpleAction = 8,
+    /// <summary>
+    /// Beyond the fixed messages: at a game's end each side sends the two scores it counted, so
+    /// that two games which disagree say so. A peer that does not know it ignores it.
+    /// </summary>
+    NetworkPacket_Totals = 9,
 }
 
 /// <summary>What a simple-action message signals.</summary>

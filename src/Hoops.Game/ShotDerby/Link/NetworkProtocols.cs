@@ -85,6 +85,19 @@ public sealed class NetworkProtocol_SimpleAction : NetworkProtocol_Basic
     public override int getId() => (int)NetworkPacektType.NetworkPacekt_SimpleAction;
 }
 
+/// <summary>The sender's own score and the score it counted for its opponent, once its game has settled.</summary>
+public sealed class NetworkProtocol_Totals : NetworkProtocol_Basic
+{
+    public NetworkProtocol_Totals(int ownScore, int opponentScore)
+    {
+        initWriter();
+        writeInt(ownScore);
+        writeInt(opponentScore);
+    }
+
+    public override int getId() => (int)NetworkPacektType.NetworkPacket_Totals;
+}
+
 /// <summary>Kept with the id of match info, as the game has it; no flow sends it.</summary>
 public sealed class NetworkProtocol_Test : NetworkProtocol_Basic
 {

@@ -34,6 +34,7 @@ public static class PacketReader
             NetworkPacektType.NetworkPacket_Move => Move(b),
             NetworkPacektType.NetworkPacekt_ChangeState => ChangeState(b),
             NetworkPacektType.NetworkPacekt_SimpleAction => Action(b),
+            NetworkPacektType.NetworkPacket_Totals => Totals(b),
             _ => (PacketVerdict.Unknown, default),
         };
         if (verdict == PacketVerdict.Accepted && (b.failed || b.remaining != 0)) verdict = PacketVerdict.Malformed;
@@ -80,6 +81,14 @@ public static class PacketReader
         int action = b.readInt();
         return Enum.IsDefined((SimpleAction)action)
             ? (PacketVerdict.Accepted, new ReceivedPacket(NetworkPacektType.NetworkPacekt_SimpleAction, Action: (SimpleAction)action))
+            : Malformed;
+    }
+
+    private static (PacketVerdict, ReceivedPacket) Totals(NetworkByteBuffer b)
+    {
+        int own = b.readInt(), other = b.readInt();
+        return own >= 0 && other >= 0
+            ? (PacketVerdict.Accepted, new ReceivedPacket(NetworkPacektType.NetworkPacket_Totals, OwnTotal: own, OpponentTotal: other))
             : Malformed;
     }
 

@@ -20,4 +20,6 @@ public readonly record struct ReceivedPacket(
     bool IsSpecial = false,
     int MoveIndex = 0,
     int WantedState = 0,
-    SimpleAction Action = SimpleAction.SimpleAction_None);
+    SimpleAction Action = SimpleAction.SimpleAction_None,
+    int OwnTotal = 0,
+    int OpponentTotal = 0);
