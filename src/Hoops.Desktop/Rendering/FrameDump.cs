@@ -49,8 +49,9 @@ internal static class FrameDump
         {
             var matrix = r.Transform.LocalToWorld;
             var material = r.SharedMaterial;
-            if (number(budget.For(r.Mesh, matrix, cam)) is not { } mesh) continue;
-            var draw = new DumpDraw(mesh, CourtMirror.ToRaylib(matrix), Rgba(material.Color), LitShader.ModeOf(material.Shading));
+            var shown = budget.For(r.Mesh, matrix, cam);
+            if (number(shown) is not { } mesh) continue;
+            var draw = new DumpDraw(mesh, CourtMirror.ToRaylib(matrix), Rgba(material.Color), LitShader.ModeFor(material.Shading, shown, matrix));
             if (material.IsTransparent) transparent.Add((draw, cam.ToView(r.Transform.Position).Z));
             else opaque.Add(draw);
         }

@@ -92,7 +92,9 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOrGather(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
     {
         var shown = _budget.For(mesh, world, cam);
-        if (DynamicBatches.Takes(shown)) _parts.Add(shown, material, LitShader.ModeOf(material.Shading), world);
+        int mode = LitShader.ModeFor(material.Shading, shown, world);
+        // A gathered mesh is lit per vertex: a surface of large triangles keeps its own draw, to keep its highlight.
+        if (DynamicBatches.Takes(shown) && mode != LitShader.ModeLitFine) _parts.Add(shown, material, mode, world);
         else DrawRenderer(shown, material, world, cam);
     }
 
@@ -109,7 +111,7 @@ internal sealed class SceneRenderer : IDisposable
         if (!_meshes.TryGet(shown, out var gpu)) return;
         Draws++;
         Triangles += shown.TriangleCount;
-        Raylib.DrawMesh(gpu, _shader.Surface(material.Color, LitShader.ModeOf(material.Shading)), CourtMirror.ToRaylib(world));
+        Raylib.DrawMesh(gpu, _shader.Surface(material.Color, LitShader.ModeFor(material.Shading, shown, world)), CourtMirror.ToRaylib(world));
     }
 
     private void DrawShadows(RenderWorld world)
