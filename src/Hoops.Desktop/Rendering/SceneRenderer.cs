@@ -10,8 +10,9 @@ namespace Hoops.Desktop.Rendering;
 
 /// <summary>
 /// Draws what a runtime's render world holds, camera by camera in depth order: opaque meshes
-/// (what holds still merged into a few batches), blob shadows, transparent meshes back to front,
-/// then particles and trails. Spheres and capsules get triangles to suit their size on screen.
+/// (what holds still merged into a few batches, drawn first), blob shadows, transparent meshes
+/// back to front, then particles and trails. It flushes at the seams of a frame so that a
+/// software rasteriser works while the frame is still being submitted. Spheres and capsules get triangles to suit their size on screen.
 /// Its lists are kept between frames, so drawing allocates nothing once the batches are built.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -46,6 +47,7 @@ internal sealed class SceneRenderer : IDisposable
         Draws = Triangles = 0;
         _batches.Update(world);
         for (int i = 0; i < cameras.Count; i++) DrawCamera(world, cameras[i]);
+        DirectGl.Flush(); // the 3D view is rasterised while the UI is laid out
     }
 
     private void DrawCamera(RenderWorld world, EngineCamera cam)
@@ -54,7 +56,7 @@ internal sealed class SceneRenderer : IDisposable
         else
         {
             Rlgl.DrawRenderBatchActive(); // what lower cameras queued must land before depth goes
-            DepthClear.Run();
+            DirectGl.ClearDepth();
         }
         var view = RaylibLens.Of(cam);
         Rlgl.SetClipPlanes(RaylibLens.Near(cam), RaylibLens.Far(cam));
@@ -62,6 +64,10 @@ internal sealed class SceneRenderer : IDisposable
         _shader.SetLight(Lighting.Direction, Lighting.Light, Lighting.Sky, Lighting.Ground, cam.Transform.Position);
 
         _budget.Use(cam);
+        // The still batches first, flushed, so that the rasteriser fills them while the moving parts are gathered.
+        for (int i = 0; i < _batches.Count; i++)
+            if (_batches.MergedMesh(i) is { } merged && _batches.Seen(i, cam)) DrawRenderer(merged, _batches.MaterialOf(i), Matrix4x4.Identity, cam);
+        DirectGl.Flush();
         _transparent.Clear();
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -71,10 +77,8 @@ internal sealed class SceneRenderer : IDisposable
             else if (!_batches.IsBatched(r, out var matrix)) DrawOrGather(r.Mesh, r.SharedMaterial, matrix, cam);
         }
         _parts.DrawAll();
-        for (int i = 0; i < _batches.Count; i++)
-            if (_batches.MergedMesh(i) is { } merged && _batches.Seen(i, cam)) DrawRenderer(merged, _batches.MaterialOf(i), Matrix4x4.Identity, cam);
-
         Rlgl.DrawRenderBatchActive();
+        DirectGl.Flush(); // the players' batch closes the opaque pass: shadows and the see-through can be worked out meanwhile
         Rlgl.DisableDepthMask();
         DrawShadows(world);
         SortFarthestFirst(_transparent);
