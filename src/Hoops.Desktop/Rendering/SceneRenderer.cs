@@ -61,6 +61,7 @@ internal sealed class SceneRenderer : IDisposable
         var view = RaylibLens.Of(cam);
         Rlgl.SetClipPlanes(RaylibLens.Near(cam), RaylibLens.Far(cam));
         Raylib.BeginMode3D(view);
+        RaylibLens.LoadProjection(view, GameView.Aspect);
         _shader.SetLight(Lighting.Direction, Lighting.Light, Lighting.Sky, Lighting.Ground, cam.Transform.Position);
 
         _budget.Use(cam);
