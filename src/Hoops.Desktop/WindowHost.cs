@@ -118,6 +118,7 @@ internal static class WindowHost
         {
             session.Runtime.Quit();
             scene.Dispose();
+            ui.Dispose();
             fonts.Dispose();
             view.Dispose();
             (audio as IDisposable)?.Dispose();

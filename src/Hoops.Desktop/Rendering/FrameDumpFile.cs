@@ -34,8 +34,8 @@ internal sealed record DumpCamera(
 /// </summary>
 internal sealed record FrameDumpFile(IReadOnlyList<DumpMesh> Meshes, DumpLight Light, string VertexShader, IReadOnlyList<string> FragmentShaders, IReadOnlyList<DumpCamera> Cameras)
 {
-    public const int Version = 2;
-    public const int MaxMode = 4;
+    public const int Version = 1;
+    public const int MaxMode = 3;
     private static ReadOnlySpan<byte> Magic => "HOOPFRAM"u8;
 
     public void Write(Stream stream)

@@ -9,13 +9,15 @@ namespace Hoops.Desktop.Rendering;
 /// <summary>
 /// Draws the UI system's draw list in the 1280 x 720 game view's reference pixels: sprites from the catalogue's
 /// shapes (tinted, filled, rotated, clipped by scroll views) and labels in the baked fonts.
+/// What is fully transparent is skipped.
 /// </summary>
-internal sealed unsafe class UiRenderer
+internal sealed unsafe class UiRenderer : IDisposable
 {
     private const float Spacing = 1f;
 
     private readonly FontSet _fonts;
     private readonly ConditionalWeakTable<UiLabel, NativeText> _texts = new();
+    private readonly UiPasses _passes = new();
 
     public UiRenderer(FontSet fonts) => _fonts = fonts;
 
@@ -37,10 +39,11 @@ internal sealed unsafe class UiRenderer
             }
             switch (w)
             {
-                case UiSprite sprite: DrawSprite(ui.Sprites, sprite); break;
+                case UiSprite sprite: DrawSprite(ui.Sprites, sprite, _passes); break;
                 case UiLabel label: DrawLabel(label, view.Scale); break;
             }
         }
+        _passes.End();
         if (clip != UiRect.Everything) Raylib.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
     }
@@ -52,7 +55,7 @@ internal sealed unsafe class UiRenderer
         Raylib.BeginScissorMode(x, y, width, height);
     }
 
-    private static void DrawSprite(SpriteCatalogue sprites, UiSprite sprite)
+    private static void DrawSprite(SpriteCatalogue sprites, UiSprite sprite, UiPasses passes)
     {
         if (!sprites.TryGet(sprite.DrawnSprite, out var drawing)) return;
         var frame = WidgetFrame.Of(sprite);
@@ -83,7 +86,10 @@ internal sealed unsafe class UiRenderer
         for (int s = 0; s < shapes.Count; s++)
         {
             var shape = shapes[s];
-            var sink = new PixelSink(frame, CourtMirror.Color(shape.Color * sprite.DrawColor));
+            var color = CourtMirror.Color(shape.Color * sprite.DrawColor);
+            if (color.A == 0) continue;
+            passes.Fill(color);
+            var sink = new PixelSink(frame, color);
             if (shape.Kind == ShapeKind.Ring)
             {
                 for (int q = 0; q < ShapeTriangles.CurveSegments; q++)
@@ -122,6 +128,7 @@ internal sealed unsafe class UiRenderer
     private void DrawLabel(UiLabel label, float viewScale)
     {
         if (label.Text.Length == 0) return;
+        _passes.Text();
         var frame = WidgetFrame.Of(label);
         float pixelSize = label.FontSize * MathF.Abs(label.DrawScale.Y);
         if (pixelSize < 1f) return;
@@ -190,4 +197,6 @@ internal sealed unsafe class UiRenderer
             Raylib.DrawTriangle(pa, pb, pc, color);
         }
     }
+
+    public void Dispose() => _passes.Dispose();
 }

@@ -88,14 +88,14 @@ public class FrameDumpTests
     {
         { "empty", "cut short" },
         { "another file", "HOOPFRAM" },
-        { "newer version", "version 3" },
+        { "newer version", "version 2" },
         { "negative count", "negative" },
         { "bytes after the end", "past its last camera" },
         { "draw names a missing mesh", "mesh 4 of 1" },
         { "index past the vertices", "vertex 7 of 3" },
         { "half a triangle", "not whole triangles" },
         { "unknown shading mode", "shading mode 9" },
-        { "a fragment program short", "4 fragment programs" },
+        { "a fragment program short", "3 fragment programs" },
     };
 
     [Theory]
@@ -107,14 +107,14 @@ public class FrameDumpTests
         {
             "empty" => [],
             "another file" => [(byte)'P', .. good[1..]],
-            "newer version" => [.. good[..8], 3, 0, 0, 0, .. good[12..]],
+            "newer version" => [.. good[..8], 2, 0, 0, 0, .. good[12..]],
             "negative count" => [.. good[..12], 0xFF, 0xFF, 0xFF, 0xFF, .. good[16..]],
             "bytes after the end" => [.. good, 0],
             "draw names a missing mesh" => Bytes(Tiny(mesh: 4)),
             "index past the vertices" => Bytes(Tiny(indices: [0, 1, 7])),
             "half a triangle" => Bytes(Tiny(indices: [0, 1])),
             "unknown shading mode" => Bytes(Tiny(mode: 9)),
-            "a fragment program short" => Bytes(Tiny(fragments: ["lit", "unlit", "toon", "blob"])),
+            "a fragment program short" => Bytes(Tiny(fragments: ["lit", "unlit", "toon"])),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
         var error = Assert.Throws<InvalidDataException>(() => FrameDumpFile.Read(new MemoryStream(bytes)));
@@ -159,7 +159,7 @@ public class FrameDumpTests
         var draw = new DumpDraw(mesh, Matrix4x4.Identity, Vector4.One, mode);
         var camera = new DumpCamera(false, new DumpRgba8(1, 2, 3, 255), new Vector3(0f, 0f, 5f), Vector3.Zero, Vector3.UnitY, 45f, false, 0.1f, 100f,
             [draw], [], [], [new DumpBillboard(Vector3.One, 0.2f, new DumpRgba8(255, 128, 0, 200))]);
-        return new FrameDumpFile([triangle], new DumpLight(-Vector3.UnitY, Vector3.One, Vector3.One, Vector3.Zero), "vs", fragments ?? ["lit", "unlit", "toon", "blob", "lit fine"], [camera]);
+        return new FrameDumpFile([triangle], new DumpLight(-Vector3.UnitY, Vector3.One, Vector3.One, Vector3.Zero), "vs", fragments ?? ["lit", "unlit", "toon", "blob"], [camera]);
     }
 
     // raylib's matrices are column-major: the move sits in the last column.
