@@ -49,9 +49,8 @@ internal static class FrameDump
         {
             var matrix = r.Transform.LocalToWorld;
             var material = r.SharedMaterial;
-            var shown = budget.For(r.Mesh, matrix, cam);
-            if (number(shown) is not { } mesh) continue;
-            var draw = new DumpDraw(mesh, CourtMirror.ToRaylib(matrix), Rgba(material.Color), LitShader.ModeFor(material.Shading, shown, matrix));
+            if (number(budget.For(r.Mesh, matrix, material.Shading, cam)) is not { } mesh) continue;
+            var draw = new DumpDraw(mesh, CourtMirror.ToRaylib(matrix), Rgba(material.Color), LitShader.ModeOf(material.Shading));
             if (material.IsTransparent) transparent.Add((draw, cam.ToView(r.Transform.Position).Z));
             else opaque.Add(draw);
         }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Raylib_cs;
-using EngineMesh = Hoops.Engine.Rendering.Mesh;
 
 namespace Hoops.Desktop.Rendering;
 
@@ -10,20 +9,16 @@ namespace Hoops.Desktop.Rendering;
 /// One directional light over a sky/ground ambient, with a toon ramp, an unlit mode and a soft
 /// blob mode for floor shadows. The light is worked out per vertex, gamma and all, and the
 /// fragment only reads it back: a software rasteriser spends most of a frame shading pixels.
-/// A surface of few large triangles (the floor, a wall) would lose its highlight that way, so it
-/// gets the fine mode: diffuse and ambient per vertex, which is exact on a flat face, and only the
-/// highlight per pixel. Each mode is its own compiled program: a software rasteriser runs every
+/// Surfaces of large triangles are drawn cut finer, so the highlight still falls across them
+/// (<see cref="FineSurfaces"/>). Each mode is its own compiled program: a software rasteriser runs every
 /// side of a branch on a uniform. Each also comes gathered: the surface colour read per vertex,
 /// for meshes that gather parts of many colours. A program is compiled when first drawn with.
 /// Uniforms are set per draw; none of them allocates.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    public const int ModeLit = 0, ModeUnlit = 1, ModeToon = 2, ModeBlob = 3, ModeLitFine = 4;
-    public const int ModeCount = 5;
-
-    /// <summary>Triangles this many metres across, or more, keep their highlight per pixel.</summary>
-    public const float FineTriangleSize = 1f;
+    public const int ModeLit = 0, ModeUnlit = 1, ModeToon = 2, ModeBlob = 3;
+    public const int ModeCount = 4;
 
     // One vertex program serves every mode: the linker drops the outputs a mode's fragment does not read.
     private const string VertexBody = """
@@ -40,10 +35,6 @@ internal sealed class LitShader : IDisposable
         uniform vec3 viewPosition;
         out vec3 localPosition;
         out vec4 litColor;
-        out vec3 shadeColor;
-        out vec3 highlightPeak;
-        out vec3 fragNormal;
-        out vec3 toEye;
         out vec3 toonDark;
         out vec3 toonMid;
         out vec3 toonFull;
@@ -66,16 +57,11 @@ internal sealed class LitShader : IDisposable
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float diffuse = max(dot(n, -lightDirection), 0.0);
-            // Linear in the position, so it interpolates exactly; the fragment normalises it.
-            toEye = viewPosition - position;
-            float specular = pow(max(dot(n, normalize(normalize(toEye) - lightDirection)), 0.0), 32.0) * 0.25;
+            vec3 toEye = normalize(viewPosition - position);
+            float specular = pow(max(dot(n, normalize(toEye - lightDirection)), 0.0), 32.0) * 0.25;
             vec3 ambient = surface.rgb * mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 tint = surface.rgb * lightColor;
             litColor = vec4(pow(ambient + tint * diffuse + lightColor * specular, gamma), surface.a);
-            shadeColor = pow(ambient + tint * diffuse, gamma);
-            // The full highlight past the gamma; the fragment scales it, following the curve's chord.
-            highlightPeak = pow(ambient + tint * diffuse + lightColor * 0.25, gamma) - shadeColor;
-            fragNormal = n;
             toonDark = pow(ambient + tint * 0.3, gamma);
             toonMid = pow(ambient + tint * 0.6, gamma);
             toonFull = pow(ambient + tint, gamma);
@@ -88,16 +74,11 @@ internal sealed class LitShader : IDisposable
     private const string FragmentBody = """
         in vec3 localPosition;
         in vec4 litColor;
-        in vec3 shadeColor;
-        in vec3 highlightPeak;
-        in vec3 fragNormal;
-        in vec3 toEye;
         in vec3 toonDark;
         in vec3 toonMid;
         in vec3 toonFull;
         in vec2 toonTerms;
         flat in vec4 fragColor;
-        uniform vec3 lightDirection;
         uniform vec3 lightColor;
         out vec4 finalColor;
         void main()
@@ -111,14 +92,9 @@ internal sealed class LitShader : IDisposable
             vec3 lit = toonTerms.x > 0.55 ? toonFull : (toonTerms.x > 0.2 ? toonMid : toonDark);
             if (toonTerms.y > 0.15) lit += lightColor * 0.25;
             finalColor = vec4(lit, fragColor.a);
-        #elif MODE == 3
+        #else
             float r = length(localPosition.xz) * 2.0;
             finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.35, 1.0, r)));
-        #else
-            // The highlight, to the 32nd power by squaring.
-            float s = max(dot(normalize(fragNormal), normalize(normalize(toEye) - lightDirection)), 0.0);
-            s *= s; s *= s; s *= s; s *= s; s *= s;
-            finalColor = vec4(shadeColor + highlightPeak * s, fragColor.a);
         #endif
         }
         """;
@@ -126,7 +102,7 @@ internal sealed class LitShader : IDisposable
     /// <summary>The one vertex program of every mode.</summary>
     public static string VertexSource(bool gathered = false) => $"#version 330\n{Defines(gathered)}{VertexBody}";
 
-    public static string FragmentSource(int mode, bool gathered = false) => $"#version 330\n#define MODE {mode}\n{Defines(gathered)}{FragmentBody}";
+    public static string FragmentSource(int mode) => $"#version 330\n#define MODE {mode}\n{FragmentBody}";
 
     private static string Defines(bool gathered) => gathered ? "#define GATHERED\n" : "";
 
@@ -141,7 +117,7 @@ internal sealed class LitShader : IDisposable
 
         public Program(int mode, bool gathered)
         {
-            Shader = Raylib.LoadShaderFromMemory(VertexSource(gathered), FragmentSource(mode, gathered));
+            Shader = Raylib.LoadShaderFromMemory(VertexSource(gathered), FragmentSource(mode));
             Material = Raylib.LoadMaterialDefault();
             Material.Shader = Shader;
             BaseColor = Raylib.GetShaderLocation(Shader, "baseColor");
@@ -202,20 +178,6 @@ internal sealed class LitShader : IDisposable
     }
 
     private void SetLight(Program p) => SetLight(p, _lightDirection, _lightColor, _skyAmbient, _groundAmbient, _viewPosition);
-
-    /// <summary>The mode to draw a mesh in at this pose: a lit surface of large triangles keeps its highlight per pixel.</summary>
-    public static int ModeFor(ShadingMode shading, EngineMesh mesh, Matrix4x4 world)
-    {
-        int mode = ModeOf(shading);
-        return mode == ModeLit && IsCoarse(mesh, world) ? ModeLitFine : mode;
-    }
-
-    // A rough size of its triangles: the mesh's extent in the world over the square root of their count.
-    private static bool IsCoarse(EngineMesh mesh, Matrix4x4 world)
-    {
-        var (min, max) = mesh.Bounds;
-        return Vector3.TransformNormal(max - min, world).Length() >= FineTriangleSize * MathF.Sqrt(mesh.TriangleCount);
-    }
 
     public static int ModeOf(ShadingMode shading) => shading switch
     {

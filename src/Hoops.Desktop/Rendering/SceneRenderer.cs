@@ -96,10 +96,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawOrGather(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
     {
-        var shown = _budget.For(mesh, world, cam);
-        int mode = LitShader.ModeFor(material.Shading, shown, world);
-        // A gathered mesh is lit per vertex: a surface of large triangles keeps its own draw, to keep its highlight.
-        if (DynamicBatches.Takes(shown) && mode != LitShader.ModeLitFine) _parts.Add(shown, material, mode, world);
+        var shown = _budget.For(mesh, world, material.Shading, cam);
+        if (DynamicBatches.Takes(shown)) _parts.Add(shown, material, LitShader.ModeOf(material.Shading), world);
         else DrawRenderer(shown, material, world, cam);
     }
 
@@ -112,11 +110,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawRenderer(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
     {
-        var shown = _budget.For(mesh, world, cam);
+        var shown = _budget.For(mesh, world, material.Shading, cam);
         if (!_meshes.TryGet(shown, out var gpu)) return;
         Draws++;
         Triangles += shown.TriangleCount;
-        Raylib.DrawMesh(gpu, _shader.Surface(material.Color, LitShader.ModeFor(material.Shading, shown, world)), CourtMirror.ToRaylib(world));
+        Raylib.DrawMesh(gpu, _shader.Surface(material.Color, LitShader.ModeOf(material.Shading)), CourtMirror.ToRaylib(world));
     }
 
     private void DrawShadows(RenderWorld world)
