@@ -12,8 +12,9 @@ namespace Hoops.Desktop.Rendering;
 /// Draws what a runtime's render world holds, camera by camera in depth order: opaque meshes
 /// (what holds still merged into a few batches, drawn first), blob shadows, transparent meshes
 /// back to front, then particles and trails. It flushes at the seams of a frame so that a
-/// software rasteriser works while the frame is still being submitted. Spheres and capsules get triangles to suit their size on screen.
-/// Its lists are kept between frames, so drawing allocates nothing once the batches are built.
+/// software rasteriser works while the frame is still being submitted. Spheres and capsules get
+/// triangles to suit their size on screen, wide lit surfaces enough for light per vertex. Its
+/// lists are kept between frames, so drawing allocates nothing once the batches are built.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {

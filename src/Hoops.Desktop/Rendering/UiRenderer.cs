@@ -7,9 +7,9 @@ using Raylib_cs;
 namespace Hoops.Desktop.Rendering;
 
 /// <summary>
-/// Draws the UI system's draw list in the 1280 x 720 game view's reference pixels: sprites from the catalogue's
-/// shapes (tinted, filled, rotated, clipped by scroll views) and labels in the baked fonts.
-/// What is fully transparent is skipped.
+/// Draws the UI system's draw list in the 1280 x 720 game view's reference pixels: sprites from
+/// the catalogue's shapes (tinted, filled, rotated, clipped by scroll views) and labels in the
+/// baked fonts. What is fully transparent is skipped.
 /// </summary>
 internal sealed unsafe class UiRenderer : IDisposable
 {
