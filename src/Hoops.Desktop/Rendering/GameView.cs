@@ -18,7 +18,8 @@ internal sealed class GameView : IDisposable
 
     private Image _picture;
     private bool _hasPicture;
-    private int _x, _y, _width, _height;
+    /// <summary>Where the frame being drawn lies in the window.</summary>
+    public ViewRect Rect { get; private set; }
 
     /// <summary>Starts a frame: black bars, then the view's rectangle as the one place drawn to.</summary>
     public void Begin(UiScaler letterbox)
@@ -26,15 +27,11 @@ internal sealed class GameView : IDisposable
         Raylib.BeginDrawing();
         // Window pixels per screen unit: more than one on a high-density display.
         float density = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
-        _x = (int)MathF.Round(letterbox.ViewOrigin.X * density);
-        _y = (int)MathF.Round(letterbox.ViewOrigin.Y * density);
-        _width = (int)MathF.Round(letterbox.ViewSize.X * density);
-        _height = (int)MathF.Round(letterbox.ViewSize.Y * density);
-        if (_width != Raylib.GetRenderWidth() || _height != Raylib.GetRenderHeight()) Raylib.ClearBackground(Color.Black);
-        // The bars are even, so the rectangle's offset is the same from the bottom as from the top.
-        Rlgl.Viewport(_x, _y, _width, _height);
+        Rect = ViewRect.Of(letterbox, density, Raylib.GetRenderHeight());
+        if (Rect.Width != Raylib.GetRenderWidth() || Rect.Height != Raylib.GetRenderHeight()) Raylib.ClearBackground(Color.Black);
+        Rlgl.Viewport(Rect.X, Rect.Bottom, Rect.Width, Rect.Height);
         Rlgl.EnableScissorTest(); // a camera's clear stays inside the view
-        Rlgl.Scissor(_x, _y, _width, _height);
+        Rlgl.Scissor(Rect.X, Rect.Bottom, Rect.Width, Rect.Height);
     }
 
     /// <summary>After the 3D view: the UI draws in the game view's reference pixels, top-left first.</summary>
@@ -57,17 +54,6 @@ internal sealed class GameView : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Where a rectangle of the view's reference pixels (top-left origin) lies in the window's pixels, top-left origin too.</summary>
-    public (int X, int Y, int Width, int Height) ToWindow(float x, float y, float width, float height)
-    {
-        float scale = _width / (float)Width;
-        int top = Raylib.GetRenderHeight() - _y - _height;
-        return ((int)MathF.Floor(_x + x * scale), (int)MathF.Floor(top + y * scale), (int)MathF.Ceiling(width * scale), (int)MathF.Ceiling(height * scale));
-    }
-
-    /// <summary>Window pixels per reference pixel.</summary>
-    public float Scale => _width / (float)Width;
-
     private static void LoadFlat(int width, int height)
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -81,8 +67,7 @@ internal sealed class GameView : IDisposable
     {
         if (_hasPicture) Raylib.UnloadImage(_picture);
         var screen = Raylib.LoadImageFromScreen(); // the right way up and opaque
-        int top = Raylib.GetRenderHeight() - _y - _height;
-        Raylib.ImageCrop(ref screen, new Rectangle(_x, top, _width, _height));
+        Raylib.ImageCrop(ref screen, new Rectangle(Rect.X, Rect.Top, Rect.Width, Rect.Height));
         _picture = screen;
         _hasPicture = true;
     }

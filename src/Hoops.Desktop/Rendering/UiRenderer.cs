@@ -40,7 +40,7 @@ internal sealed unsafe class UiRenderer : IDisposable
             switch (w)
             {
                 case UiSprite sprite: DrawSprite(ui.Sprites, sprite, _passes); break;
-                case UiLabel label: DrawLabel(label, view.Scale); break;
+                case UiLabel label: DrawLabel(label, view.Rect.Scale); break;
             }
         }
         _passes.End();
@@ -51,7 +51,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     private static void BeginClip(UiRect clip, GameView view)
     {
         var topLeft = UiScaler.UiToReferencePixels(new Vector2(clip.MinX, clip.MaxY));
-        var (x, y, width, height) = view.ToWindow(topLeft.X, topLeft.Y, Math.Max(0f, clip.Width), Math.Max(0f, clip.Height));
+        var (x, y, width, height) = view.Rect.ToWindow(topLeft.X, topLeft.Y, Math.Max(0f, clip.Width), Math.Max(0f, clip.Height));
         Raylib.BeginScissorMode(x, y, width, height);
     }
 
