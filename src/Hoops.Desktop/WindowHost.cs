@@ -14,7 +14,7 @@ namespace Hoops.Desktop;
 
 /// <summary>
 /// The game in a window. Each frame: read the devices, tick the runtime, draw the 3D view and
-/// the UI into the 1280 x 720 game view, and letterbox that into the window.
+/// the UI of the 1280 x 720 game view straight into the window's letterbox, at the window's size.
 /// </summary>
 internal static class WindowHost
 {
@@ -62,7 +62,7 @@ internal static class WindowHost
         if (audio is not SilentAudioBackend) SoundBank.Shared.PrepareInBackground();
         startup.Mark("audio");
         AudioSystem.Of(session.Runtime).Backend = audio;
-        var view = new GameView(keepsPicture: options.Screenshot != null);
+        var view = new GameView();
         var fonts = FontSet.Load();
         var scene = new SceneRenderer();
         var ui = new UiRenderer(fonts);
@@ -96,12 +96,14 @@ internal static class WindowHost
                 if (ran == 0) startup.Mark("first_tick");
                 bench?.EndPhase();
 
-                view.Begin();
+                view.Begin(letterbox);
                 scene.Draw(world);
                 bench?.EndPhase();
-                if (!options.NoUi) ui.Draw(uiSystem);
+                view.BeginUi();
+                if (!options.NoUi) ui.Draw(uiSystem, view);
                 bench?.EndPhase();
-                view.Present(letterbox);
+                bool last = ran + 1 == frames || session.Runtime.QuitRequested || session.ReplayEnded;
+                view.Present(keep: options.Screenshot != null && last);
                 bench?.EndPhase();
 
                 if (ran == 0) startup.Mark("first_draw");
@@ -116,6 +118,7 @@ internal static class WindowHost
         {
             session.Runtime.Quit();
             scene.Dispose();
+            ui.Dispose();
             fonts.Dispose();
             view.Dispose();
             (audio as IDisposable)?.Dispose();

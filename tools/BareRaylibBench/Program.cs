@@ -9,8 +9,8 @@ using Raylib_cs;
 // bare raylib straight into a 1280 x 720 window and timed the same way. Given several dumps, it
 // draws them in turn, one a frame, so that frames from across a timed run of the game stand
 // against that run rather than one frame of it. The game's UI is not in a dump, so compare with
-// the game run with --no-ui (and without --screenshot, which sends the game's frames through a
-// texture). The screenshot here is one more frame of the first dump, drawn into a texture.
+// the game run with --no-ui. The screenshot here is one more frame of the first dump, drawn into a
+// texture.
 const string UsageText = "usage: BareRaylibBench DUMPFILE... [FRAMES (a number, default 600)] [--screenshot FILE]";
 const int ViewWidth = 1280, ViewHeight = 720;
 const int MaxFrames = 10_000_000; // as the game's --frames

@@ -7,7 +7,7 @@ namespace BareRaylibBench;
 /// <summary>
 /// A dumped frame drawn the plain way: its meshes uploaded once, then each draw of each camera one
 /// DrawMesh with the dumped program of its shading mode and its uniforms, nothing merged, batched
-/// or culled.
+/// or culled. It flushes where the game does, after the opaque pass and after the 3D view.
 /// </summary>
 internal sealed class Replay
 {
@@ -63,6 +63,7 @@ internal sealed class Replay
     {
         if (_dump.Cameras.Count == 0) Raylib.ClearBackground(Color.Black);
         foreach (var c in _dump.Cameras) DrawCamera(c);
+        DirectGl.Flush(); // and after its 3D view
     }
 
     private void DrawCamera(DumpCamera c)
@@ -71,7 +72,7 @@ internal sealed class Replay
         else
         {
             Rlgl.DrawRenderBatchActive();
-            DepthClear.Run();
+            DirectGl.ClearDepth();
         }
         var view = new Camera3D(c.Position, c.Target, c.Up, c.FovY, c.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
         Rlgl.SetClipPlanes(c.Near, c.Far);
@@ -88,6 +89,7 @@ internal sealed class Replay
 
         DrawAll(c.Opaque);
         Rlgl.DrawRenderBatchActive();
+        DirectGl.Flush(); // where the game flushes after its opaque pass
         // Shadows, see-through meshes and particles blend over what is there without hiding each other.
         Rlgl.DisableDepthMask();
         DrawAll(c.Shadows);

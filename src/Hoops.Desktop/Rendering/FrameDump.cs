@@ -49,7 +49,7 @@ internal static class FrameDump
         {
             var matrix = r.Transform.LocalToWorld;
             var material = r.SharedMaterial;
-            if (number(budget.For(r.Mesh, matrix, cam)) is not { } mesh) continue;
+            if (number(budget.For(r.Mesh, matrix, material.Shading, cam)) is not { } mesh) continue;
             var draw = new DumpDraw(mesh, CourtMirror.ToRaylib(matrix), Rgba(material.Color), LitShader.ModeOf(material.Shading));
             if (material.IsTransparent) transparent.Add((draw, cam.ToView(r.Transform.Position).Z));
             else opaque.Add(draw);

@@ -7,89 +7,102 @@ namespace Hoops.Desktop.Rendering;
 
 /// <summary>
 /// One directional light over a sky/ground ambient, with a toon ramp, an unlit mode and a soft
-/// blob mode for floor shadows. Each mode is its own compiled program: a software rasteriser
-/// runs every side of a branch on a uniform, so one program with all four cost a tenth of the
-/// frame's shading. Each also comes gathered: the surface colour read per vertex, for meshes that
-/// gather parts of many colours. A program is compiled when first drawn with. Uniforms are set
-/// per draw; none of them allocates.
+/// blob mode for floor shadows. The light is worked out per vertex, gamma and all, and the
+/// fragment only reads it back: a software rasteriser spends most of a frame shading pixels.
+/// Surfaces of large triangles are drawn cut finer, so the highlight still falls across them
+/// (<see cref="FineSurfaces"/>). Each mode is its own compiled program: a software rasteriser runs every
+/// side of a branch on a uniform. Each also comes gathered: the surface colour read per vertex,
+/// for meshes that gather parts of many colours. A program is compiled when first drawn with.
+/// Uniforms are set per draw; none of them allocates.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int ModeLit = 0, ModeUnlit = 1, ModeToon = 2, ModeBlob = 3;
     public const int ModeCount = 4;
 
+    // One vertex program serves every mode: the linker drops the outputs a mode's fragment does not read.
     private const string VertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec3 localPosition;
-        #ifdef GATHERED
-        in vec2 vertexTexCoord;
-        in vec2 vertexTexCoord2;
-        flat out vec4 fragColor;
-        #endif
-        void main()
-        {
-        #ifdef GATHERED
-            fragColor = vec4(vertexTexCoord, vertexTexCoord2);
-        #endif
-            localPosition = vertexPosition;
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    /// <summary>The fragment program of every mode; <see cref="FragmentSource"/> picks one by defining MODE.</summary>
-    private const string FragmentBody = """
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec3 localPosition;
         uniform vec4 baseColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform vec3 viewPosition;
-        out vec4 finalColor;
+        out vec3 localPosition;
+        out vec4 litColor;
+        out vec3 toonDark;
+        out vec3 toonMid;
+        out vec3 toonFull;
+        out vec2 toonTerms;
+        flat out vec4 fragColor;
         #ifdef GATHERED
-        flat in vec4 fragColor;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         #endif
+        const vec3 gamma = vec3(1.0 / 1.1);
         void main()
         {
         #ifdef GATHERED
-            vec4 surface = fragColor;
+            vec4 surface = vec4(vertexTexCoord, vertexTexCoord2);
         #else
             vec4 surface = baseColor;
         #endif
-        #if MODE == 1
-            finalColor = surface;
-        #elif MODE == 3
-            float r = length(localPosition.xz) * 2.0;
-            finalColor = vec4(surface.rgb, surface.a * (1.0 - smoothstep(0.35, 1.0, r)));
-        #else
-            vec3 n = normalize(fragNormal);
+            fragColor = surface;
+            localPosition = vertexPosition;
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float diffuse = max(dot(n, -lightDirection), 0.0);
-            vec3 toEye = normalize(viewPosition - fragPosition);
+            vec3 toEye = normalize(viewPosition - position);
             float specular = pow(max(dot(n, normalize(toEye - lightDirection)), 0.0), 32.0) * 0.25;
-        #if MODE == 2
-            diffuse = diffuse > 0.55 ? 1.0 : (diffuse > 0.2 ? 0.6 : 0.3);
-            specular = specular > 0.15 ? 0.25 : 0.0;
-        #endif
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 lit = surface.rgb * (ambient + lightColor * diffuse) + lightColor * specular;
-            finalColor = vec4(pow(lit, vec3(1.0 / 1.1)), surface.a);
+            vec3 ambient = surface.rgb * mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 tint = surface.rgb * lightColor;
+            litColor = vec4(pow(ambient + tint * diffuse + lightColor * specular, gamma), surface.a);
+            toonDark = pow(ambient + tint * 0.3, gamma);
+            toonMid = pow(ambient + tint * 0.6, gamma);
+            toonFull = pow(ambient + tint, gamma);
+            toonTerms = vec2(diffuse, specular);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>The fragment program of every mode; <see cref="FragmentSource"/> picks one by defining MODE.</summary>
+    private const string FragmentBody = """
+        in vec3 localPosition;
+        in vec4 litColor;
+        in vec3 toonDark;
+        in vec3 toonMid;
+        in vec3 toonFull;
+        in vec2 toonTerms;
+        flat in vec4 fragColor;
+        uniform vec3 lightColor;
+        out vec4 finalColor;
+        void main()
+        {
+        #if MODE == 0
+            finalColor = litColor;
+        #elif MODE == 1
+            finalColor = fragColor;
+        #elif MODE == 2
+            // The ramp's steps stay sharp: the light is interpolated, its steps taken here.
+            vec3 lit = toonTerms.x > 0.55 ? toonFull : (toonTerms.x > 0.2 ? toonMid : toonDark);
+            if (toonTerms.y > 0.15) lit += lightColor * 0.25;
+            finalColor = vec4(lit, fragColor.a);
+        #else
+            float r = length(localPosition.xz) * 2.0;
+            finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.35, 1.0, r)));
         #endif
         }
         """;
 
+    /// <summary>The one vertex program of every mode.</summary>
     public static string VertexSource(bool gathered = false) => $"#version 330\n{Defines(gathered)}{VertexBody}";
 
-    public static string FragmentSource(int mode, bool gathered = false) => $"#version 330\n#define MODE {mode}\n{Defines(gathered)}{FragmentBody}";
+    public static string FragmentSource(int mode) => $"#version 330\n#define MODE {mode}\n{FragmentBody}";
 
     private static string Defines(bool gathered) => gathered ? "#define GATHERED\n" : "";
 
@@ -104,7 +117,7 @@ internal sealed class LitShader : IDisposable
 
         public Program(int mode, bool gathered)
         {
-            Shader = Raylib.LoadShaderFromMemory(VertexSource(gathered), FragmentSource(mode, gathered));
+            Shader = Raylib.LoadShaderFromMemory(VertexSource(gathered), FragmentSource(mode));
             Material = Raylib.LoadMaterialDefault();
             Material.Shader = Shader;
             BaseColor = Raylib.GetShaderLocation(Shader, "baseColor");

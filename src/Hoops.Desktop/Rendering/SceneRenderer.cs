@@ -10,9 +10,11 @@ namespace Hoops.Desktop.Rendering;
 
 /// <summary>
 /// Draws what a runtime's render world holds, camera by camera in depth order: opaque meshes
-/// (what holds still merged into a few batches), blob shadows, transparent meshes back to front,
-/// then particles and trails. Spheres and capsules get triangles to suit their size on screen.
-/// Its lists are kept between frames, so drawing allocates nothing once the batches are built.
+/// (what holds still merged into a few batches, drawn first), blob shadows, transparent meshes
+/// back to front, then particles and trails. It flushes at the seams of a frame so that a
+/// software rasteriser works while the frame is still being submitted. Spheres and capsules get
+/// triangles to suit their size on screen, wide lit surfaces enough for light per vertex. Its
+/// lists are kept between frames, so drawing allocates nothing once the batches are built.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -46,6 +48,7 @@ internal sealed class SceneRenderer : IDisposable
         Draws = Triangles = 0;
         _batches.Update(world);
         for (int i = 0; i < cameras.Count; i++) DrawCamera(world, cameras[i]);
+        DirectGl.Flush(); // the 3D view is rasterised while the UI is laid out
     }
 
     private void DrawCamera(RenderWorld world, EngineCamera cam)
@@ -54,14 +57,19 @@ internal sealed class SceneRenderer : IDisposable
         else
         {
             Rlgl.DrawRenderBatchActive(); // what lower cameras queued must land before depth goes
-            DepthClear.Run();
+            DirectGl.ClearDepth();
         }
         var view = RaylibLens.Of(cam);
         Rlgl.SetClipPlanes(RaylibLens.Near(cam), RaylibLens.Far(cam));
         Raylib.BeginMode3D(view);
+        RaylibLens.LoadProjection(view, GameView.Aspect);
         _shader.SetLight(Lighting.Direction, Lighting.Light, Lighting.Sky, Lighting.Ground, cam.Transform.Position);
 
         _budget.Use(cam);
+        // The still batches first, flushed, so that the rasteriser fills them while the moving parts are gathered.
+        for (int i = 0; i < _batches.Count; i++)
+            if (_batches.MergedMesh(i) is { } merged && _batches.Seen(i, cam)) DrawRenderer(merged, _batches.MaterialOf(i), Matrix4x4.Identity, cam);
+        DirectGl.Flush();
         _transparent.Clear();
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -71,10 +79,8 @@ internal sealed class SceneRenderer : IDisposable
             else if (!_batches.IsBatched(r, out var matrix)) DrawOrGather(r.Mesh, r.SharedMaterial, matrix, cam);
         }
         _parts.DrawAll();
-        for (int i = 0; i < _batches.Count; i++)
-            if (_batches.MergedMesh(i) is { } merged && _batches.Seen(i, cam)) DrawRenderer(merged, _batches.MaterialOf(i), Matrix4x4.Identity, cam);
-
         Rlgl.DrawRenderBatchActive();
+        DirectGl.Flush(); // the players' batch closes the opaque pass: shadows and the see-through can be worked out meanwhile
         Rlgl.DisableDepthMask();
         DrawShadows(world);
         SortFarthestFirst(_transparent);
@@ -91,7 +97,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawOrGather(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
     {
-        var shown = _budget.For(mesh, world, cam);
+        var shown = _budget.For(mesh, world, material.Shading, cam);
         if (DynamicBatches.Takes(shown)) _parts.Add(shown, material, LitShader.ModeOf(material.Shading), world);
         else DrawRenderer(shown, material, world, cam);
     }
@@ -105,7 +111,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawRenderer(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
     {
-        var shown = _budget.For(mesh, world, cam);
+        var shown = _budget.For(mesh, world, material.Shading, cam);
         if (!_meshes.TryGet(shown, out var gpu)) return;
         Draws++;
         Triangles += shown.TriangleCount;

@@ -170,7 +170,8 @@ internal sealed class StaticBatches
         for (int m = 0; m < meshes.Length; m++)
         {
             var member = batch.Members[m];
-            meshes[m] = camera != null ? _budget.For(member.Mesh, member.Matrix, camera) : member.Mesh;
+            var shading = batch.Material.Shading;
+            meshes[m] = camera != null ? _budget.For(member.Mesh, member.Matrix, shading, camera) : _budget.Finer(member.Mesh, member.Matrix, shading);
             vertexCount += meshes[m].Positions.Length;
             indexCount += meshes[m].Indices.Length;
         }

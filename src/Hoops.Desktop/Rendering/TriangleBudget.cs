@@ -8,7 +8,8 @@ namespace Hoops.Desktop.Rendering;
 /// <summary>
 /// Spheres, capsules and cylinders drawn with as many triangles as their size on screen can show:
 /// a head a dozen pixels across needs a fraction of a full sphere's, a wristband a few pixels wide
-/// a fraction of a full cylinder's. Other meshes are drawn as they are.
+/// a fraction of a full cylinder's. Lit surfaces of large triangles are drawn finer (see
+/// <see cref="FineSurfaces"/>). Other meshes are drawn as they are.
 /// </summary>
 internal sealed class TriangleBudget
 {
@@ -18,6 +19,7 @@ internal sealed class TriangleBudget
     private readonly EngineMesh[] _spheres = new EngineMesh[Levels.Length];
     private readonly EngineMesh[] _capsules = new EngineMesh[Levels.Length];
     private readonly EngineMesh[] _cylinders = new EngineMesh[Levels.Length];
+    private readonly FineSurfaces _fine = new();
     private float _pixelsPerUnitAtOne;
     private bool _orthographic;
 
@@ -40,9 +42,11 @@ internal sealed class TriangleBudget
             : camera.PixelHeight / (2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
     }
 
-    /// <summary>The mesh to draw for <paramref name="mesh"/> placed by <paramref name="world"/>, seen by the camera in use.</summary>
-    public EngineMesh For(EngineMesh mesh, Matrix4x4 world, EngineCamera camera)
+    /// <summary>The mesh to draw for <paramref name="mesh"/> placed by <paramref name="world"/> and shaded so, seen by the camera in use.</summary>
+    public EngineMesh For(EngineMesh mesh, Matrix4x4 world, ShadingMode shading, EngineCamera camera)
     {
+        var finer = Finer(mesh, world, shading);
+        if (!ReferenceEquals(finer, mesh)) return finer;
         var levels = ReferenceEquals(mesh, Primitives.Sphere) ? _spheres
             : ReferenceEquals(mesh, Primitives.Capsule) ? _capsules
             : ReferenceEquals(mesh, Primitives.Cylinder) ? _cylinders
@@ -61,4 +65,8 @@ internal sealed class TriangleBudget
             if (pixels <= Levels[i].MaxPixels) return levels[i];
         return mesh;
     }
+
+    /// <summary>The mesh cut finer where light per vertex needs it, whatever the camera.</summary>
+    public EngineMesh Finer(EngineMesh mesh, Matrix4x4 world, ShadingMode shading) =>
+        shading == ShadingMode.Unlit ? mesh : _fine.For(mesh, world);
 }

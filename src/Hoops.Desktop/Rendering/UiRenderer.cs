@@ -7,19 +7,22 @@ using Raylib_cs;
 namespace Hoops.Desktop.Rendering;
 
 /// <summary>
-/// Draws the UI system's draw list into the 1280 x 720 game view: sprites from the catalogue's
-/// shapes (tinted, filled, rotated, clipped by scroll views) and labels in the baked fonts.
+/// Draws the UI system's draw list in the 1280 x 720 game view's reference pixels: sprites from
+/// the catalogue's shapes (tinted, filled, rotated, clipped by scroll views) and labels in the
+/// baked fonts. What is fully transparent is skipped.
 /// </summary>
-internal sealed unsafe class UiRenderer
+internal sealed unsafe class UiRenderer : IDisposable
 {
     private const float Spacing = 1f;
 
     private readonly FontSet _fonts;
     private readonly ConditionalWeakTable<UiLabel, NativeText> _texts = new();
+    private readonly UiPasses _passes = new();
 
     public UiRenderer(FontSet fonts) => _fonts = fonts;
 
-    public void Draw(UiSystem ui)
+    /// <summary>Draws the list into the view, whose scale picks the fonts' baked size and places the scroll views' scissors.</summary>
+    public void Draw(UiSystem ui, GameView view)
     {
         var list = ui.DrawList;
         Rlgl.DisableBackfaceCulling();
@@ -32,26 +35,27 @@ internal sealed unsafe class UiRenderer
             {
                 if (clip != UiRect.Everything) Raylib.EndScissorMode();
                 clip = w.ClipRect;
-                if (clip != UiRect.Everything) BeginClip(clip);
+                if (clip != UiRect.Everything) BeginClip(clip, view);
             }
             switch (w)
             {
-                case UiSprite sprite: DrawSprite(ui.Sprites, sprite); break;
-                case UiLabel label: DrawLabel(label); break;
+                case UiSprite sprite: DrawSprite(ui.Sprites, sprite, _passes); break;
+                case UiLabel label: DrawLabel(label, view.Rect.Scale); break;
             }
         }
+        _passes.End();
         if (clip != UiRect.Everything) Raylib.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void BeginClip(UiRect clip)
+    private static void BeginClip(UiRect clip, GameView view)
     {
         var topLeft = UiScaler.UiToReferencePixels(new Vector2(clip.MinX, clip.MaxY));
-        int width = (int)MathF.Ceiling(Math.Max(0f, clip.Width)), height = (int)MathF.Ceiling(Math.Max(0f, clip.Height));
-        Raylib.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, width, height);
+        var (x, y, width, height) = view.Rect.ToWindow(topLeft.X, topLeft.Y, Math.Max(0f, clip.Width), Math.Max(0f, clip.Height));
+        Raylib.BeginScissorMode(x, y, width, height);
     }
 
-    private static void DrawSprite(SpriteCatalogue sprites, UiSprite sprite)
+    private static void DrawSprite(SpriteCatalogue sprites, UiSprite sprite, UiPasses passes)
     {
         if (!sprites.TryGet(sprite.DrawnSprite, out var drawing)) return;
         var frame = WidgetFrame.Of(sprite);
@@ -82,7 +86,10 @@ internal sealed unsafe class UiRenderer
         for (int s = 0; s < shapes.Count; s++)
         {
             var shape = shapes[s];
-            var sink = new PixelSink(frame, CourtMirror.Color(shape.Color * sprite.DrawColor));
+            var color = CourtMirror.Color(shape.Color * sprite.DrawColor);
+            if (color.A == 0) continue;
+            passes.Fill(color);
+            var sink = new PixelSink(frame, color);
             if (shape.Kind == ShapeKind.Ring)
             {
                 for (int q = 0; q < ShapeTriangles.CurveSegments; q++)
@@ -118,13 +125,14 @@ internal sealed unsafe class UiRenderer
     private static bool IsWholeSquare(ReadOnlySpan<Vector2> w) =>
         w.Length == 4 && w[0] == Vector2.Zero && w[2] == Vector2.One;
 
-    private void DrawLabel(UiLabel label)
+    private void DrawLabel(UiLabel label, float viewScale)
     {
         if (label.Text.Length == 0) return;
+        _passes.Text();
         var frame = WidgetFrame.Of(label);
         float pixelSize = label.FontSize * MathF.Abs(label.DrawScale.Y);
         if (pixelSize < 1f) return;
-        var font = _fonts.For(pixelSize);
+        var font = _fonts.For(pixelSize * viewScale); // baked as large as the window shows it, so a larger window keeps its text sharp
         var text = _texts.GetOrCreateValue(label).For(label.Text);
         var size = Raylib.MeasureTextEx(font, text, pixelSize, Spacing);
         float rectWidth = label.Width * MathF.Abs(label.DrawScale.X), rectHeight = label.Height * MathF.Abs(label.DrawScale.Y);
@@ -189,4 +197,6 @@ internal sealed unsafe class UiRenderer
             Raylib.DrawTriangle(pa, pb, pc, color);
         }
     }
+
+    public void Dispose() => _passes.Dispose();
 }

@@ -154,7 +154,7 @@ public partial class UI_ShotDerbyIngame : Component
     public void Set_Timer(float curTime, float maxTime)
     {
         float shown = Math.Clamp(curTime, 0f, Math.Max(0f, maxTime));
-        if (label_Time != null) label_Time.Text = shown.ToString("0.00", CultureInfo.InvariantCulture);
+        if (label_Time != null) label_Time.Text = ClockTexts.Of(shown);
         if (sprite_TimeGage != null) sprite_TimeGage.FillAmount = maxTime > 0f ? shown / maxTime : 0f;
     }
 

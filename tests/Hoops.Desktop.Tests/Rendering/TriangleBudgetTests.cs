@@ -21,7 +21,7 @@ public class TriangleBudgetTests
     }
 
     private Mesh Drawn(Mesh mesh, Vector3 scale, float distance) =>
-        _budget.For(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(0f, 0f, distance), _camera);
+        _budget.For(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(0f, 0f, distance), ShadingMode.Lit, _camera);
 
     private static Mesh Full(string shape) => shape switch
     {

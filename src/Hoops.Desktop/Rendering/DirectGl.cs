@@ -4,19 +4,25 @@ using System.Runtime.InteropServices;
 namespace Hoops.Desktop.Rendering;
 
 /// <summary>
-/// Clears only the depth buffer, for cameras that draw over lower ones. rlgl clears colour and
-/// depth together, so this calls OpenGL's glClear directly.
+/// The two OpenGL calls rlgl does not offer, made directly: clearing only the depth buffer, for
+/// cameras that draw over lower ones (rlgl clears colour and depth together), and a flush, which
+/// sets a software rasteriser to work on what is queued while the game goes on queueing.
 /// </summary>
-internal static class DepthClear
+internal static class DirectGl
 {
     private const uint DepthBufferBit = 0x00000100;
 
-    static DepthClear() => NativeLibrary.SetDllImportResolver(typeof(DepthClear).Assembly, Resolve);
+    static DirectGl() => NativeLibrary.SetDllImportResolver(typeof(DirectGl).Assembly, Resolve);
 
-    public static void Run() => glClear(DepthBufferBit);
+    public static void ClearDepth() => glClear(DepthBufferBit);
+
+    public static void Flush() => glFlush();
 
     [DllImport("opengl")]
     private static extern void glClear(uint mask);
+
+    [DllImport("opengl")]
+    private static extern void glFlush();
 
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {
