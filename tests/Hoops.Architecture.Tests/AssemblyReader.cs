@@ -98,8 +98,8 @@ internal sealed class AssemblyReader
         _ => [],
     };
 
-    private IEnumerable<CodeType> MethodInstance(MethodSpecification spec) =>
-        TypesOf(spec.Method).Concat(spec.DecodeSignature(SignatureTypes.Instance, null).SelectMany(a => a).SelectMany(TypesOf));
+    private IEnumerable<CodeType> MethodInstance(MethodSpecification instantiation) =>
+        TypesOf(instantiation.Method).Concat(instantiation.DecodeSignature(SignatureTypes.Instance, null).SelectMany(a => a).SelectMany(TypesOf));
 
     private IEnumerable<CodeType> StandaloneTypes(StandaloneSignature signature) =>
         (signature.GetKind() == StandaloneSignatureKind.LocalVariables
