@@ -17,9 +17,9 @@ public static class ShootTables
     private static readonly float[] AddTime = [0.10f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f, 0.03f];
     private const int JitterSteps = 11;
 
-    public static ShootDataTable Guard() => Table(0.16f, [0.24f, 0.23f, 0.22f, 0.21f, 0.20f], 0.20f, [0.23f, 0.22f, 0.21f, 0.20f, 0.19f], [0.30f, 0.20f, 0.12f, 0.045f]);
+    public static ShootDataTable Guard() => Table(0.16f, [0.24f, 0.23f, 0.20f, 0.21f, 0.20f], 0.20f, [0.23f, 0.22f, 0.19f, 0.20f, 0.19f], [0.30f, 0.20f, 0.12f, 0.045f]);
     public static ShootDataTable Forward() => Table(0.032f, [0.04f, 0.036f, 0.033f, 0.032f, 0.032f], 0.032f, [0.038f, 0.034f, 0.032f, 0.032f, 0.032f], [0.30f, 0.15f, 0.03f, 0.005f]);
-    public static ShootDataTable Center() => Table(0.42f, [0.49f, 0.48f, 0.47f, 0.46f, 0.45f], 0.45f, [0.48f, 0.47f, 0.46f, 0.45f, 0.44f], [0.50f, 0.46f, 0.12f, 0.045f]);
+    public static ShootDataTable Center() => Table(0.42f, [0.49f, 0.48f, 0.43f, 0.46f, 0.45f], 0.45f, [0.48f, 0.47f, 0.42f, 0.45f, 0.44f], [0.50f, 0.46f, 0.12f, 0.045f]);
 
     private static ShootDataTable Table(float behindLine, float[] middle, float beyond, float[] side, float[] defender)
     {
