@@ -54,7 +54,8 @@ internal sealed class InputMapper
         frame.AddPointer(new PointerSample(0, view.X, view.Y, (buttons & EngineMouse.Left) != 0));
         frame.Wheel = Raylib.GetMouseWheelMove();
 
-        if (Raylib.IsGamepadAvailable(0)) ReadPad(ref frame);
+        for (int pad = 0; pad < InputFrame.MaxPads; pad++)
+            if (Raylib.IsGamepadAvailable(pad)) ReadPad(ref frame.Pad(pad), pad);
         return frame;
     }
 
@@ -89,18 +90,18 @@ internal sealed class InputMapper
         return buttons;
     }
 
-    private static void ReadPad(ref InputFrame frame)
+    private static void ReadPad(ref GamepadReading reading, int pad)
     {
-        frame.GamepadConnected = true;
+        reading.Connected = true;
         // raylib's stick y grows downwards; the game's grows up.
-        frame.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-        frame.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        reading.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+        reading.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY));
         // Triggers rest at -1 and travel to 1.
-        frame.LeftTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
-        frame.RightTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1f) * 0.5f;
-        foreach (var (pad, raylib) in PadButtons) frame.SetButton(pad, Raylib.IsGamepadButtonDown(0, raylib));
-        if (frame.LeftTrigger > TriggerHeld) frame.SetButton(EnginePad.LeftTrigger, true);
-        if (frame.RightTrigger > TriggerHeld) frame.SetButton(EnginePad.RightTrigger, true);
+        reading.LeftTrigger = (Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        reading.RightTrigger = (Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) + 1f) * 0.5f;
+        foreach (var (button, raylib) in PadButtons) reading.SetButton(button, Raylib.IsGamepadButtonDown(pad, raylib));
+        if (reading.LeftTrigger > TriggerHeld) reading.SetButton(EnginePad.LeftTrigger, true);
+        if (reading.RightTrigger > TriggerHeld) reading.SetButton(EnginePad.RightTrigger, true);
     }
 
     private static EngineKey Offset(EngineKey first, int i) => (EngineKey)((int)first + i);
@@ -126,6 +127,7 @@ internal sealed class InputMapper
             (EngineKey.LeftControl, KeyboardKey.LeftControl), (EngineKey.RightControl, KeyboardKey.RightControl),
             (EngineKey.LeftAlt, KeyboardKey.LeftAlt), (EngineKey.RightAlt, KeyboardKey.RightAlt),
             (EngineKey.Period, KeyboardKey.Period), (EngineKey.KeypadDecimal, KeyboardKey.KpDecimal),
+            (EngineKey.Comma, KeyboardKey.Comma), (EngineKey.Slash, KeyboardKey.Slash),
         });
         return list.ToArray();
     }

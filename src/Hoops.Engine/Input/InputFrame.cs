@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
@@ -18,21 +19,42 @@ public struct InputFrame : IEquatable<InputFrame>
         private PointerSample _first;
     }
 
+    /// <summary>Two gamepads: the first steers the single player (and the first of two), the second the other.</summary>
+    public const int MaxPads = 2;
+
+    [InlineArray(MaxPads)]
+    private struct PadBuffer
+    {
+        private GamepadReading _first;
+    }
+
     private PointerBuffer _pointers;
     private BitSet128 _keys;
-    private ushort _gamepadButtons;
+    private PadBuffer _pads;
 
     public int ScreenWidth;
     public int ScreenHeight;
     public MouseButton MouseButtons;
     /// <summary>Wheel notches this frame, positive away from the player.</summary>
     public float Wheel;
-    public Vector2 LeftStick;
-    public Vector2 RightStick;
-    public float LeftTrigger;
-    public float RightTrigger;
-    /// <summary>A gamepad was there to read; the game offers its pad settings only then.</summary>
-    public bool GamepadConnected;
+    /// <summary>One of the pads, by index below <see cref="MaxPads"/>.</summary>
+    [UnscopedRef]
+    public ref GamepadReading Pad(int index)
+    {
+        if ((uint)index >= MaxPads) throw new ArgumentOutOfRangeException(nameof(index));
+        return ref _pads[index];
+    }
+
+    public readonly GamepadReading PadReading(int index) =>
+        (uint)index < MaxPads ? _pads[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    // The first pad's values by their old names: every reader of one pad keeps reading these.
+    public Vector2 LeftStick { readonly get => _pads[0].LeftStick; set => _pads[0].LeftStick = value; }
+    public Vector2 RightStick { readonly get => _pads[0].RightStick; set => _pads[0].RightStick = value; }
+    public float LeftTrigger { readonly get => _pads[0].LeftTrigger; set => _pads[0].LeftTrigger = value; }
+    public float RightTrigger { readonly get => _pads[0].RightTrigger; set => _pads[0].RightTrigger = value; }
+    /// <summary>The first gamepad was there to read; the game offers its pad settings only then.</summary>
+    public bool GamepadConnected { readonly get => _pads[0].Connected; set => _pads[0].Connected = value; }
 
     public int PointerCount { get; private set; }
 
@@ -51,13 +73,12 @@ public struct InputFrame : IEquatable<InputFrame>
     public readonly bool IsHeld(Key key) => _keys[(int)key];
     public void SetKey(Key key, bool held) => _keys.Set((int)key, held);
 
-    public readonly bool IsHeld(GamepadButton button) => (_gamepadButtons & (1 << (int)button)) != 0;
+    public readonly bool IsHeld(GamepadButton button) => _pads[0].IsHeld(button);
 
-    /// <summary>No key and no pad button is held.</summary>
-    public readonly bool NothingHeld => (_keys.Low | _keys.High) == 0 && _gamepadButtons == 0;
+    /// <summary>No key and no button of either pad is held.</summary>
+    public readonly bool NothingHeld => (_keys.Low | _keys.High) == 0 && !_pads[0].AnyHeld && !_pads[1].AnyHeld;
 
-    public void SetButton(GamepadButton button, bool held) =>
-        _gamepadButtons = (ushort)(held ? _gamepadButtons | (1 << (int)button) : _gamepadButtons & ~(1 << (int)button));
+    public void SetButton(GamepadButton button, bool held) => _pads[0].SetButton(button, held);
 
     public readonly void Write(BinaryWriter writer)
     {
@@ -67,14 +88,8 @@ public struct InputFrame : IEquatable<InputFrame>
         writer.Write(_keys.High);
         writer.Write((byte)MouseButtons);
         writer.Write(Wheel);
-        writer.Write(_gamepadButtons);
-        writer.Write(LeftStick.X);
-        writer.Write(LeftStick.Y);
-        writer.Write(RightStick.X);
-        writer.Write(RightStick.Y);
-        writer.Write(LeftTrigger);
-        writer.Write(RightTrigger);
-        writer.Write(GamepadConnected);
+        _pads[0].WriteButtons(writer);
+        _pads[0].WriteAxes(writer);
         writer.Write((byte)PointerCount);
         for (int i = 0; i < PointerCount; i++)
         {
@@ -84,10 +99,16 @@ public struct InputFrame : IEquatable<InputFrame>
             writer.Write(p.Y);
             writer.Write(p.Down);
         }
+        // The second pad came with log version 3, after everything an older frame held.
+        _pads[1].WriteButtons(writer);
+        _pads[1].WriteAxes(writer);
     }
 
-    /// <summary>Reads one frame; a damaged record throws <see cref="InvalidDataException"/> saying what is wrong.</summary>
-    public static InputFrame Read(BinaryReader reader)
+    /// <summary>
+    /// Reads one frame as a log of the given version wrote it (version 2 had one pad); a damaged
+    /// record throws <see cref="InvalidDataException"/> saying what is wrong.
+    /// </summary>
+    public static InputFrame Read(BinaryReader reader, int version = InputLog.Version)
     {
         try
         {
@@ -98,18 +119,19 @@ public struct InputFrame : IEquatable<InputFrame>
                 _keys = new BitSet128(reader.ReadUInt64(), reader.ReadUInt64()),
                 MouseButtons = (MouseButton)(reader.ReadByte() & 7),
                 Wheel = Finite(reader.ReadSingle()),
-                _gamepadButtons = reader.ReadUInt16(),
-                LeftStick = new Vector2(Finite(reader.ReadSingle()), Finite(reader.ReadSingle())),
-                RightStick = new Vector2(Finite(reader.ReadSingle()), Finite(reader.ReadSingle())),
-                LeftTrigger = Finite(reader.ReadSingle()),
-                RightTrigger = Finite(reader.ReadSingle()),
-                GamepadConnected = reader.ReadBoolean(),
             };
+            f._pads[0].ReadButtons(reader);
+            f._pads[0].ReadAxes(reader);
             int count = reader.ReadByte();
             if (count > MaxPointers)
                 throw new InvalidDataException($"[InputFrame] {count} pointers in one frame; at most {MaxPointers} are written");
             for (int i = 0; i < count; i++)
                 f.AddPointer(new PointerSample(reader.ReadInt32(), Finite(reader.ReadSingle()), Finite(reader.ReadSingle()), reader.ReadBoolean()));
+            if (version >= InputLog.TwoPadsVersion)
+            {
+                f._pads[1].ReadButtons(reader);
+                f._pads[1].ReadAxes(reader);
+            }
             return f;
         }
         catch (EndOfStreamException)
@@ -121,14 +143,13 @@ public struct InputFrame : IEquatable<InputFrame>
     private static int NonNegative(int value, string what) =>
         value >= 0 ? value : throw new InvalidDataException($"[InputFrame] negative {what} {value}");
 
-    private static float Finite(float value) => float.IsFinite(value) ? value : 0f;
+    private static float Finite(float value) => GamepadReading.Finite(value);
 
     public readonly bool Equals(InputFrame other)
     {
         if (ScreenWidth != other.ScreenWidth || ScreenHeight != other.ScreenHeight || _keys != other._keys
-            || MouseButtons != other.MouseButtons || Wheel != other.Wheel || _gamepadButtons != other._gamepadButtons
-            || LeftStick != other.LeftStick || RightStick != other.RightStick
-            || LeftTrigger != other.LeftTrigger || RightTrigger != other.RightTrigger || GamepadConnected != other.GamepadConnected
+            || MouseButtons != other.MouseButtons || Wheel != other.Wheel
+            || _pads[0] != other._pads[0] || _pads[1] != other._pads[1]
             || PointerCount != other.PointerCount) return false;
         for (int i = 0; i < PointerCount; i++)
             if (_pointers[i] != other._pointers[i]) return false;

@@ -9,7 +9,11 @@ namespace Hoops.Engine.Input;
 public static class InputLog
 {
     private static readonly byte[] Magic = "HOOPSLOG"u8.ToArray();
-    public const int Version = 2;
+    /// <summary>The version this build writes. It reads every version from <see cref="OldestVersion"/> on.</summary>
+    public const int Version = 3;
+    public const int OldestVersion = 2;
+    /// <summary>Logs from this version on carry the second gamepad.</summary>
+    public const int TwoPadsVersion = 3;
     /// <summary>Longer than any scene name; a header that claims more is damaged.</summary>
     public const int MaxSceneBytes = 256;
     /// <summary>
@@ -49,6 +53,7 @@ public static class InputLog
     {
         private readonly BinaryReader _reader;
         private double _frameTotal, _realTotal;
+        private readonly int _version;
 
         /// <summary>Checks the header at once; a stream that is not an input log throws <see cref="InvalidDataException"/>.</summary>
         public Reader(Stream stream)
@@ -59,7 +64,9 @@ public static class InputLog
                 var magic = _reader.ReadBytes(Magic.Length);
                 if (!magic.AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("[InputLog] not an input log (wrong signature)");
                 int version = _reader.ReadInt32();
-                if (version != Version) throw new InvalidDataException($"[InputLog] input log version {version}; this build reads version {Version}");
+                if (version < OldestVersion || version > Version)
+                    throw new InvalidDataException($"[InputLog] input log version {version}; this build reads versions {OldestVersion} to {Version}");
+                _version = version;
                 Header = new Header(_reader.ReadUInt64(), ReadSceneName());
             }
             catch (EndOfStreamException)
@@ -105,7 +112,7 @@ public static class InputLog
                 _realTotal += realSeconds;
                 if (_frameTotal > MaxTotalSeconds || _realTotal > MaxTotalSeconds)
                     throw new InvalidDataException($"[InputLog] the frame times add up to more than {MaxTotalSeconds} s");
-                frame = new Frame(frameSeconds, realSeconds, InputFrame.Read(_reader));
+                frame = new Frame(frameSeconds, realSeconds, InputFrame.Read(_reader, _version));
                 return true;
             }
             catch (EndOfStreamException)

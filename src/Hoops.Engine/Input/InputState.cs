@@ -63,6 +63,15 @@ public sealed class InputState
 
     public bool GetButton(GamepadButton button) => _current.IsHeld(button);
     public bool WasHeld(GamepadButton button) => _previous.IsHeld(button);
+
+    /// <summary>A button of one pad (0 or 1) in this frame, or, with <paramref name="now"/> false, in the one before.</summary>
+    public bool PadHeld(int pad, GamepadButton button, bool now) =>
+        (now ? _current : _previous).PadReading(pad).IsHeld(button);
+
+    public bool PadConnected(int pad) => _current.PadReading(pad).Connected;
+
+    /// <summary>One pad's left stick, dead-zoned as <see cref="LeftStick"/> is.</summary>
+    public Vector2 LeftStickOf(int pad) => DeadZoned(_current.PadReading(pad).LeftStick);
     public bool GetButtonDown(GamepadButton button) => _current.IsHeld(button) && !_previous.IsHeld(button);
     public bool GetButtonUp(GamepadButton button) => !_current.IsHeld(button) && _previous.IsHeld(button);
 

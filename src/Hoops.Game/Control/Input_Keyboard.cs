@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hoops.Engine.Input;
 using Hoops.Game.Match;
 using Hoops.Game.Options;
 using Hoops.Game.Vocabulary;
@@ -11,7 +10,7 @@ namespace Hoops.Game.Control;
 /// axes steer like the stick (up is v, right is h), A and S (or keypad 0) are the pass / switch /
 /// steal buttons, D is shoot / jump, the booster here does not spend the gauge.
 /// </summary>
-public sealed class Input_Keyboard(Input_Manager manager, InputState input, KeyMap keys)
+public sealed class Input_Keyboard(Input_Manager manager, KeyMap keys)
 {
     /// <summary>Axis travel (|v| + |h|) below this reads as a centred stick.</summary>
     public const float MoveThreshold = 0.3f;
@@ -21,8 +20,9 @@ public sealed class Input_Keyboard(Input_Manager manager, InputState input, KeyM
         var target = InputTarget.Of(manager.Runtime);
         if (target == null) return;
 
-        float v = input.GetAxis("Vertical");
-        float h = input.GetAxis("Horizontal");
+        var move = keys.Move();
+        float v = move.Y;
+        float h = move.X;
         if (MathF.Abs(v) + MathF.Abs(h) >= MoveThreshold)
         {
             target.Input_Move(Vector3.Normalize(new Vector3(v, -h, 0f)), true);

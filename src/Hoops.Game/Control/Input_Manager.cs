@@ -35,7 +35,7 @@ public class Input_Manager : Component
 
     public void GameStart()
     {
-        _keyboard ??= new Input_Keyboard(this, InputState.Of(Runtime), KeyMap.Of(Runtime));
+        _keyboard ??= new Input_Keyboard(this, KeyMap.Of(Runtime));
         _pollKeyboard ??= _keyboard.Poll;
         inputDelegate.Remove(_pollKeyboard);
         inputDelegate.Add(_pollKeyboard);

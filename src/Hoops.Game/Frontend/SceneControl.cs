@@ -57,6 +57,7 @@ public class SceneControl : Component, IMatchFrontend
 
     void IMatchFrontend.ShowSingleTeamSelect() => UI_Lobby_Obj?.Transform.Find(InPlayManager.SingleTeamSelectName)?.GameObject.SetActive(true);
     void IMatchFrontend.ShowCareerTeamSelect() => UI_Lobby_Obj?.Get<UI_Lobby>()?.root_CareerTeamSelect?.SetActive(true);
+    void IMatchFrontend.ShowVsTeamSelect() => UI_Lobby_Obj?.Get<UI_Lobby>()?.root_VsTeamSelect?.SetActive(true);
     void IMatchFrontend.PlayStoredPairing() => SingleTeamSelect()?.Play_StoredPairing();
     void IMatchFrontend.ShowControlsAtMatchStart() => ControlsCard.ShowAtMatchStart(popup_manager?._popup_Controls);
     void IMatchFrontend.RequestInterstitial() => popup_manager?.Request_Interstitial();

@@ -17,6 +17,8 @@ public class UI_Lobby : Component
     public GameObject? root_SingleTeamSelect;
     /// <summary>The career's league selection, and its round choice, which a career match shows.</summary>
     public GameObject? root_LeagueSelect, root_CareerTeamSelect;
+    /// <summary>The two-player team selection a VS match opens on.</summary>
+    public GameObject? root_VsTeamSelect;
     /// <summary>The my-team screen a career result's MY TEAM opens.</summary>
     public UI_MyTeam? root_Myteam;
     public ShotDerby.UI_ShotDerby? ui_ShotDerby;

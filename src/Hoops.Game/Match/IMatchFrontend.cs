@@ -32,6 +32,8 @@ public interface IMatchFrontend
     void ShowSingleTeamSelect();
     /// <summary>The career's round choice over a career match that waits for its start.</summary>
     void ShowCareerTeamSelect();
+    /// <summary>The two-player team selection over a VS match that waits for its start.</summary>
+    void ShowVsTeamSelect();
     /// <summary>The team selection's play button: the same pairing starts again directly.</summary>
     void PlayStoredPairing();
     void ShowControlsAtMatchStart();

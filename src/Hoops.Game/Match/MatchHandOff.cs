@@ -22,4 +22,8 @@ public sealed class MatchHandOff
     public int quaterCount = 2;
     /// <summary>The attract mode: nobody takes the user's side, its players play under the AI like the other side's.</summary>
     public bool aiPlaysUserSide;
+    /// <summary>A match for two (<see cref="GameModeState.VS_MATCH"/>): how the two humans play it.</summary>
+    public VsPairing vsPairing = VsPairing.Versus;
+    /// <summary>The countries the VS team selection chose: the south side (1P's) and the north side (2P's, or the AI's in co-op).</summary>
+    public Player_Country vsCountrySouth = Player_Country.USA, vsCountryNorth = Player_Country.JAPAN;
 }

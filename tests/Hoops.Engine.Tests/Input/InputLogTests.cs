@@ -13,7 +13,54 @@ public class InputLogTests
         f.SetKey(Key.Space, i == 2);
         f.SetButton(GamepadButton.South, i == 1);
         if (i > 0) f.AddPointer(new PointerSample(0, 100f + i, 200f, Down: i < 3));
+        ref var second = ref f.Pad(1);
+        second.Connected = i > 1;
+        second.LeftStick = new Vector2(-0.25f * i, 0.75f);
+        second.SetButton(GamepadButton.East, i == 3);
         return f;
+    }
+
+    /// <summary>One frame as a version-2 log wrote it: one pad, nothing after the pointers.</summary>
+    private static void WriteVersion2Frame(BinaryWriter w, Key held, GamepadButton button)
+    {
+        w.Write(1f / 60f);
+        w.Write(1f / 60f);
+        w.Write(1280);
+        w.Write(720);
+        w.Write(1UL << (int)held);
+        w.Write(0UL);
+        w.Write((byte)0);
+        w.Write(0f);
+        w.Write((ushort)(1 << (int)button));
+        for (int i = 0; i < 6; i++) w.Write(0.5f);
+        w.Write(true);
+        w.Write((byte)0);
+    }
+
+    [Fact]
+    public void A_version_2_log_still_reads_frame_for_frame_with_the_second_pad_idle()
+    {
+        var stream = new MemoryStream();
+        using (var w = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write("HOOPSLOG"u8);
+            w.Write(2);
+            w.Write(9UL);
+            w.Write("tutorial");
+            WriteVersion2Frame(w, Key.A, GamepadButton.South);
+            WriteVersion2Frame(w, Key.S, GamepadButton.West);
+        }
+        using var reader = new InputLog.Reader(new MemoryStream(stream.ToArray()));
+        Assert.Equal(new InputLog.Header(9, "tutorial"), reader.Header);
+        foreach (var (key, button) in new[] { (Key.A, GamepadButton.South), (Key.S, GamepadButton.West) })
+        {
+            Assert.True(reader.TryRead(out var frame));
+            Assert.True(frame.Input.IsHeld(key));
+            Assert.True(frame.Input.IsHeld(button));
+            Assert.Equal(new Vector2(0.5f, 0.5f), frame.Input.LeftStick);
+            Assert.Equal(default, frame.Input.PadReading(1));
+        }
+        Assert.False(reader.TryRead(out _));
     }
 
     [Fact]
@@ -67,6 +114,8 @@ public class InputLogTests
     public static TheoryData<string, byte[]> DamagedHeaders() => new()
     {
         { "not a log at all", "not a log at all"u8.ToArray() },
+        { "a version from a later build", [.. "HOOPSLOG"u8, .. BitConverter.GetBytes(InputLog.Version + 1), .. BitConverter.GetBytes(7UL), 3, .. "abc"u8] },
+        { "a version older than any written", [.. "HOOPSLOG"u8, .. BitConverter.GetBytes(1), .. BitConverter.GetBytes(7UL), 3, .. "abc"u8] },
         { "the signature alone", "HOOPSLOG"u8.ToArray() },
         { "a scene length that never ends", HeaderWithSceneLength(0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF) },
         { "a scene length far beyond any name", HeaderWithSceneLength(0xFF, 0xFF, 0xFF, 0x7F) },
