@@ -7,8 +7,8 @@ using static Hoops.Game.Vocabulary.StateDictionary;
 namespace Hoops.Game.Scenes;
 
 /// <summary>
-/// A single match without the menus: a local account, the match scene loaded the way the lobby loads it, the user
-/// on the south team, and the match started the way the team selection starts it. Tests, the
+/// A single match (or a match for two) without the menus: a local account, the match scene loaded the way the lobby
+/// loads it, the user on the south team, and the match started the way the team selection starts it. Tests, the
 /// simulator and later tools drive it frame by frame or run it to the result.
 /// </summary>
 public sealed class HeadlessMatch : IDisposable
@@ -33,6 +33,25 @@ public sealed class HeadlessMatch : IDisposable
     /// <summary>Loads the match scene and lets its first frame run; the match waits for <see cref="Start"/>.</summary>
     public static HeadlessMatch Load(ulong seed, int quarters = 2, DifficultMode difficulty = DifficultMode.Easy) =>
         Load(seed, quarters, difficulty, GameModeState.SINGLE, round: 1);
+
+    /// <summary>
+    /// A match for two: the match scene in VS_MATCH, waiting (as for the VS team selection) for
+    /// <see cref="StartVs"/>, which writes the hand-off as the selection does and starts it.
+    /// </summary>
+    public static HeadlessMatch LoadVs(ulong seed, int quarters = 2, DifficultMode difficulty = DifficultMode.Normal) =>
+        Load(seed, quarters, difficulty, GameModeState.VS_MATCH, round: 1);
+
+    /// <summary>What the VS team selection does on START: the pairing and the two countries in the hand-off, then the start.</summary>
+    public void StartVs(VsPairing pairing, Player_Country south = DefaultUserCountry, Player_Country north = DefaultVsNorthCountry)
+    {
+        var handOff = SceneControl.handOff;
+        handOff.vsPairing = pairing;
+        handOff.vsCountrySouth = south;
+        handOff.vsCountryNorth = north;
+        Manager.GameStart();
+    }
+
+    public const Player_Country DefaultVsNorthCountry = Player_Country.JAPAN;
 
     /// <summary>A career match of <paramref name="round"/> (1 to 15) on its league's court; it waits for <see cref="StartCareer"/>.</summary>
     public static HeadlessMatch LoadCareer(ulong seed, int round, int quarters = 2) =>
