@@ -72,7 +72,11 @@ public static class GameMainScene
         pad.Root.SetActive(false);
         world.InputManager.virtualPad = pad.Root;
         world.InputManager.fadePadForKeys = true;
-        manager.UserControlStarted += pad.Joystick.Start_BoosterGage;
+        // Two players have no on-screen pad, so no gauge to run.
+        manager.UserControlStarted += () =>
+        {
+            if (!manager.ForTwo) pad.Joystick.Start_BoosterGage();
+        };
         var locatorArrow = VirtualPad.BuildLocatorArrow(hudParent.Transform);
         hud.arrowToPlayer = locatorArrow.GameObject;
         // With the player texts, so it goes when they go (the pause and the result).

@@ -19,8 +19,9 @@ public sealed class SeatTally
 /// Two stand-ins for the two humans of a match for two. Each looks at the match as a person
 /// would look at the screen and presses its seat's keys in the next input frame, so everything
 /// it does goes the way a person's keys go: the seat's key map, its poller, its hub, its player.
-/// On the ball it passes once when far out, then drives to the hoop and shoots, letting go of
-/// the shot key by the meter; without it, it runs to the ball and tries to steal.
+/// On the ball it passes once when far out (in co-op to its partner while he has scored less),
+/// then drives to the hoop and shoots, letting go of the shot key by the meter; without it, it
+/// runs to the ball and tries to steal.
 /// </summary>
 public sealed class VsBots
 {
@@ -57,7 +58,7 @@ public sealed class VsBots
         float now = _match.Runtime.Clock.RealTimeSinceStartup;
         foreach (var bot in _bots)
         {
-            if (bot.Drive(_match, ref _input.Next, now)) _lastShot = (bot.Seat, now);
+            if (bot.Drive(_match, ref _input.Next, now, _bots[1 - (int)bot.Seat])) _lastShot = (bot.Seat, now);
         }
     }
 
@@ -78,7 +79,7 @@ public sealed class VsBots
         private _PlayerInfo? _lastHolder;
 
         /// <summary>Sets this seat's keys in <paramref name="frame"/>; true when it lets go of a shot.</summary>
-        public bool Drive(InPlayManager match, ref InputFrame frame, float now)
+        public bool Drive(InPlayManager match, ref InputFrame frame, float now, Bot partner)
         {
             var team = match.TeamOf(Seat);
             var me = team?.SteeredBy(Seat);
@@ -91,20 +92,31 @@ public sealed class VsBots
             }
 
             if (_shootSince >= 0f) return HoldShot(me, ref frame, now);
-            if (me.havingBall) OnTheBall(me, team, ref frame, now);
+            // A person waits for his shot to go up before he presses anything again.
+            if (me.aiSystem?.currentState is AIStateShoot) return false;
+            if (me.havingBall) OnTheBall(me, team, ref frame, now, FeedButton(team, partner));
             else if (team.havingBall) Steer(me, ref frame, Toward(me, team.enemyGoal, keepOff: PassDistance - 2f));
             else Defend(me, team, ref frame, now);
             return false;
         }
 
-        private void OnTheBall(_PlayerInfo me, Team team, ref InputFrame frame, float now)
+        /// <summary>The pass button toward the partner on this side while he has scored less; none otherwise.</summary>
+        private GameAction? FeedButton(Team team, Bot partner)
+        {
+            if (partner.Tally.points >= Tally.points) return null;
+            var mate = team.SteeredBy(partner.Seat);
+            if (mate == null) return null;
+            return mate == team.receivePlayer_A ? GameAction.ButtonA : mate == team.receivePlayer_B ? GameAction.ButtonS : null;
+        }
+
+        private void OnTheBall(_PlayerInfo me, Team team, ref InputFrame frame, float now, GameAction? feed)
         {
             float toHoop = team.enemyGoal is { } goal ? VectorMath.Horizontal(goal.Position - me.Transform.Position).Length() : 0f;
             bool outOfPlay = me.ball?.state == BallState.OUT_OF_PLAY;
-            if (outOfPlay || !_passedThisPossession && toHoop > PassDistance)
+            if (outOfPlay || feed != null || !_passedThisPossession && toHoop > PassDistance)
             {
                 // A tap: the pass goes when the key comes up, in the frame after.
-                if (!_passTap) frame.SetKey(keys.Keys[GameAction.ButtonA], true);
+                if (!_passTap) frame.SetKey(keys.Keys[feed ?? GameAction.ButtonA], true);
                 else
                 {
                     _passedThisPossession = true;

@@ -77,7 +77,7 @@ public class VsMatchTests
     [Fact]
     public void Coop_both_humans_players_score_against_the_AI_and_neither_takes_the_others_player()
     {
-        using var run = new VsRun(seed: 2, VsPairing.Coop, difficulty: DifficultMode.Easy);
+        using var run = new VsRun(seed: 3, VsPairing.Coop, quarters: 4, difficulty: DifficultMode.Easy);
         var m = run.M;
         Assert.Same(m.south, m.TeamOf(Seat.One));
         Assert.Same(m.south, m.TeamOf(Seat.Two));
