@@ -36,19 +36,23 @@ public sealed class HeadlessMatch : IDisposable
 
     /// <summary>
     /// A match for two: the match scene in VS_MATCH, waiting (as for the VS team selection) for
-    /// <see cref="StartVs"/>, which writes the hand-off as the selection does and starts it.
+    /// StartVs, which writes the hand-off as the selection does and starts it.
     /// </summary>
     public static HeadlessMatch LoadVs(ulong seed, int quarters = 2, DifficultMode difficulty = DifficultMode.Normal) =>
         Load(seed, quarters, difficulty, GameModeState.VS_MATCH, round: 1);
 
     /// <summary>What the VS team selection does on START: the pairing and the two countries in the hand-off, then the start.</summary>
-    public void StartVs(VsPairing pairing, Player_Country south = DefaultUserCountry, Player_Country north = DefaultVsNorthCountry)
+    public void StartVs(VsPairing pairing, Player_Country south = DefaultUserCountry, Player_Country north = DefaultVsNorthCountry) =>
+        StartVs(Manager, SceneControl.handOff, pairing, south, north);
+
+    /// <summary>Starts a match for two on <paramref name="manager"/> as the VS team selection would, through <paramref name="handOff"/>.</summary>
+    public static void StartVs(InPlayManager manager, MatchHandOff handOff, VsPairing pairing,
+        Player_Country south = DefaultUserCountry, Player_Country north = DefaultVsNorthCountry)
     {
-        var handOff = SceneControl.handOff;
         handOff.vsPairing = pairing;
         handOff.vsCountrySouth = south;
         handOff.vsCountryNorth = north;
-        Manager.GameStart();
+        manager.GameStart();
     }
 
     public const Player_Country DefaultVsNorthCountry = Player_Country.JAPAN;

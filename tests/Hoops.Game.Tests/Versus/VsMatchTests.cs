@@ -2,6 +2,7 @@ using Hoops.Engine.Audio;
 using Hoops.Engine.Input;
 using Hoops.Engine.Rendering;
 using Hoops.Game.AI;
+using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Options;
 using Hoops.Game.Scenes;
@@ -164,6 +165,17 @@ public class VsMatchTests
         run.Match.Runtime.Tick(HeadlessMatch.FrameSeconds);
         Assert.False(m.south.BoosterHeld(Seat.One));
         Assert.True(m.north.BoosterHeld(Seat.Two));
+    }
+
+    [Theory]
+    [InlineData(Seat.One, "1P  W A S D move   F / G pass   H shoot   Left Shift boost")]
+    [InlineData(Seat.Two, "2P  Arrows move   Comma / Period pass   Slash shoot   Right Shift boost")]
+    public void Each_seats_hint_names_its_own_keys_whatever_the_single_players_are(Seat seat, string line)
+    {
+        var rt = new Hoops.Engine.Core.Runtime(1);
+        Assert.Equal(line, SeatKeyHint.Line(seat, KeyMap.Of(rt, seat)));
+        KeyMap.Of(rt).Keys.Bind(GameAction.MoveUp, Key.I);
+        Assert.Equal(line, SeatKeyHint.Line(seat, KeyMap.Of(rt, seat)));
     }
 
     [Fact]
