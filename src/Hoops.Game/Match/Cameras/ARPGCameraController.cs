@@ -166,11 +166,12 @@ public class ARPGCameraController : MatchCameraMoves, IMatchCamera
     /// <summary>
     /// On defence (the other side holds the ball) the camera still follows the holder, leaning
     /// toward the user's player so he stays in the picture too; nothing otherwise, when nobody
-    /// steers, or in the tutorial.
+    /// steers, when two do, or in the tutorial.
     /// </summary>
     private Vector3 DefenceLean(Vector3 followed)
     {
-        if (isTutorial) return Vector3.Zero;
+        // Two humans: leaning toward one of them would leave the other out; the picture follows the ball.
+        if (isTutorial || inPlay is { ForTwo: true }) return Vector3.Zero;
         var user = inPlay?.userTeam;
         if (user is not { isUserTeam: true, enemyTeam.havingBall: true }) return Vector3.Zero;
         _PlayerInfo? steered = null;
