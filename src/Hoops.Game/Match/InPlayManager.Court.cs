@@ -117,7 +117,6 @@ public partial class InPlayManager
         {
             if (side.team != userTeamID) continue;
             side.isUserTeam = true;
-            side.seats = [Seat.One];
             side.Change_UserInput(FirstActive(side.center, side.forward, side.guard), Seat.One);
         }
     }

@@ -62,14 +62,11 @@ public partial class InPlayManager
         south.isUserTeam = true;
         if (vsPairing == VsPairing.Coop)
         {
-            south.seats = [.. Seats.Both];
             south.Change_UserInput(FirstActive(south.center, south.forward, south.guard), Seat.One);
             south.Change_UserInput(FirstActive(south.guard, south.forward), Seat.Two);
             return;
         }
         north.isUserTeam = true;
-        south.seats = [Seat.One];
-        north.seats = [Seat.Two];
         north.seatOnBall = Seat.Two;
         south.Change_UserInput(FirstActive(south.center, south.forward, south.guard), Seat.One);
         north.Change_UserInput(FirstActive(north.center, north.forward, north.guard), Seat.Two);

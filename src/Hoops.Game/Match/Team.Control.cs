@@ -9,8 +9,6 @@ public partial class Team
 {
     public const float OpenEnoughToPass = 3.5f;
 
-    /// <summary>The seats of the humans who play for this side: none, one, or both in a co-op match.</summary>
-    public Seat[] seats = [];
     /// <summary>The seat whose player last held the ball for this side: control follows the ball for him.</summary>
     public Seat seatOnBall;
 
