@@ -41,8 +41,10 @@ public partial class InPlayManager
         current_Country_P1 = carried.vsCountrySouth;
         current_Country_P2 = carried.vsCountryNorth;
         if (north == null || south == null) return;
-        DifficultTable.Set_PlayerAbilitySet(south, Untrained);
-        if (vsPairing == VsPairing.Versus) DifficultTable.Set_PlayerAbilitySet(north, Untrained);
+        // Country teams, not the player's own: nobody's training counts.
+        var untrained = new Account.PlayerAbilityInfoSet();
+        DifficultTable.Set_PlayerAbilitySet(south, untrained);
+        if (vsPairing == VsPairing.Versus) DifficultTable.Set_PlayerAbilitySet(north, untrained);
         int row = DifficultyRow(carried.difficultMode);
         if (difficultTable == null || row <= 0) return;
         if (vsPairing == VsPairing.Coop) difficultTable.Set_Difficult(north, south, row);
@@ -52,8 +54,6 @@ public partial class InPlayManager
             difficultTable.Set_UserDifficult(north, row);
         }
     }
-
-    private static readonly Account.PlayerAbilityInfoSet Untrained = new();
 
     /// <summary>Versus: 1P takes the south center, 2P the north one. Co-op: 1P the center, 2P the guard.</summary>
     private void SeatTwoHumans()

@@ -36,10 +36,12 @@ public sealed class HeadlessMatch : IDisposable
 
     /// <summary>
     /// A match for two: the match scene in VS_MATCH, waiting (as for the VS team selection) for
-    /// StartVs, which writes the hand-off as the selection does and starts it.
+    /// StartVs, which writes the hand-off as the selection does and starts it. A rematch
+    /// (<paramref name="reload"/> VS_MATCH_RESTART) starts at once on the hand-off it finds.
     /// </summary>
-    public static HeadlessMatch LoadVs(ulong seed, int quarters = 2, DifficultMode difficulty = DifficultMode.Normal) =>
-        Load(seed, quarters, difficulty, GameModeState.VS_MATCH, round: 1);
+    public static HeadlessMatch LoadVs(ulong seed, int quarters = 2, DifficultMode difficulty = DifficultMode.Normal,
+        ReloadModeState reload = ReloadModeState.NONE) =>
+        Load(seed, quarters, difficulty, GameModeState.VS_MATCH, round: 1, reload);
 
     /// <summary>What the VS team selection does on START: the pairing and the two countries in the hand-off, then the start.</summary>
     public void StartVs(VsPairing pairing, Player_Country south = DefaultUserCountry, Player_Country north = DefaultVsNorthCountry) =>
@@ -61,7 +63,8 @@ public sealed class HeadlessMatch : IDisposable
     public static HeadlessMatch LoadCareer(ulong seed, int round, int quarters = 2) =>
         Load(seed, quarters, DifficultMode.Easy, GameModeState.CAREER, round);
 
-    private static HeadlessMatch Load(ulong seed, int quarters, DifficultMode difficulty, GameModeState mode, int round)
+    private static HeadlessMatch Load(ulong seed, int quarters, DifficultMode difficulty, GameModeState mode, int round,
+        ReloadModeState reload = ReloadModeState.NONE)
     {
         var rt = new Runtime(seed);
         StartAccount(rt);
@@ -69,6 +72,7 @@ public sealed class HeadlessMatch : IDisposable
         controlObj.Tag = SceneControl.Tag;
         var control = controlObj.Add<SceneControl>();
         control.current_GameMode = mode;
+        control.Reload_GameMode = reload;
         control.handOff.nextRound = round;
         control.handOff.nextLeague = CareerRoad.LeagueOf(round);
         rt.MakePersistent(controlObj);

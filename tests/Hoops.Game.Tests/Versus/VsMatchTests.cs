@@ -178,6 +178,22 @@ public class VsMatchTests
         Assert.Equal(line, SeatKeyHint.Line(seat, KeyMap.Of(rt, seat)));
     }
 
+    [Theory]
+    [InlineData(ReloadModeState.NONE, false)]
+    [InlineData(ReloadModeState.VS_MATCH_NEXT_STAGE, false)]
+    [InlineData(ReloadModeState.VS_MATCH_RESTART, true)]
+    public void Entering_waits_hidden_for_the_team_selection_and_a_rematch_starts_at_once(ReloadModeState reload, bool starts)
+    {
+        using var match = HeadlessMatch.LoadVs(seed: 8, reload: reload);
+        match.Run(6f);
+        var m = match.Manager;
+        Assert.Equal(GameModeState.VS_MATCH, m.gameMode);
+        Assert.Equal(starts, m.root_InGameUI_ParentObj!.ActiveSelf);
+        Assert.Equal(starts, m.playState == PlayState.PLAY);
+        Assert.Equal(starts, m.north!.SteeredBy(Seat.Two) != null && m.south!.SteeredBy(Seat.One) != null);
+        Assert.Equal(ReloadModeState.NONE, match.SceneControl.Reload_GameMode);
+    }
+
     [Fact]
     public void A_match_for_two_owes_no_coins_and_leaves_the_single_records_alone()
     {
