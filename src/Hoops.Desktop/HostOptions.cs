@@ -45,6 +45,8 @@ public sealed record HostOptions
     public bool MatchesGiven { get; init; }
     /// <summary>Simulated career rounds instead of single matches: the road, or one round again and again.</summary>
     public bool Career { get; init; }
+    /// <summary>Simulated matches for two, two bots at the two seats' keys: against each other, or together against the AI.</summary>
+    public Hoops.Game.Match.VsPairing? Vs { get; init; }
     /// <summary>With <see cref="Career"/>: this round (1 to 15) only; null plays the road from round 1.</summary>
     public int? Round { get; init; }
     /// <summary>With <see cref="Career"/>: the user's team has every ability trained to the top.</summary>
@@ -124,6 +126,9 @@ public sealed record HostOptions
                               round (a lost round is played again; --matches caps the matches,
                               default 100), then a CAREER_SUMMARY line
           --round R           with --career: play round R (1-15) on each of the --matches seeds
+          --vs [coop]         with --simulate: matches for two, two bots pressing the two
+                              players' keys (1P vs 2P; coop: both against the AI), one VS
+                              line after each RESULT line
           --trained           with --career: the user's three players have every ability trained
           --derby             with --headless: play whole single shooting contests with a bot
                               at the mouse and print one DERBY line each (--seed N, default 1)
@@ -224,6 +229,11 @@ public sealed record HostOptions
                 case "--simulate": o = o with { Simulate = true }; break;
                 case "--derby": o = o with { Derby = true }; break;
                 case "--career": o = o with { Career = true }; break;
+                case "--vs":
+                    string? pairing = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+                    if (pairing is not (null or "coop" or "versus")) return Fail(arg, "coop, versus or nothing");
+                    o = o with { Vs = pairing == "coop" ? Hoops.Game.Match.VsPairing.Coop : Hoops.Game.Match.VsPairing.Versus };
+                    break;
                 case "--trained": o = o with { Trained = true }; break;
                 case "--round":
                     if (!TryInt(Value(), 1, Hoops.Game.Match.CareerRoad.LastRound, out int round)) return Fail(arg, "a round from 1 to 15");
@@ -325,6 +335,8 @@ public sealed record HostOptions
         if (o.Derby && !o.Headless) return (null, "--derby needs --headless");
         if (o.Derby && o.Simulate) return (null, "--derby and --simulate cannot be used together");
         if (o.Career && !o.Simulate) return (null, "--career needs --headless --simulate");
+        if (o.Vs != null && !o.Simulate) return (null, "--vs needs --headless --simulate");
+        if (o.Vs != null && o.Career) return (null, "--vs and --career cannot be used together");
         if ((o.Round != null || o.Trained) && !o.Career) return (null, "--round and --trained need --career");
         if (o.ShotTiming && !o.Headless) return (null, "--shot-timing needs --headless");
         if (o.ShotTiming && (o.Derby || o.Simulate)) return (null, "--shot-timing cannot be used with --derby or --simulate");

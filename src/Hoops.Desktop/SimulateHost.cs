@@ -3,7 +3,7 @@ using Hoops.Game.Simulation;
 namespace Hoops.Desktop;
 
 /// <summary>
-/// Headless AI-vs-AI matches, each printed as it ends, in seed order. With several jobs the
+/// Headless AI-vs-AI matches (or matches for two, bots at both seats' keys), each printed as it ends, in seed order. With several jobs the
 /// matches play on that many threads of this process, one runtime each.
 /// </summary>
 internal static class SimulateHost
@@ -19,9 +19,10 @@ internal static class SimulateHost
         MatchSeries.Play(first, options.Matches, options.Quarters, options.Jobs, (outcome, wallMs) =>
         {
             Console.WriteLine(MatchReport.ResultLine(outcome, wallMs));
+            if (MatchReport.VsLine(outcome) is { } vs) Console.WriteLine(vs);
             Console.Write(MatchReport.BoxScore(outcome));
             if (outcome.Failure != null) failures++;
-        });
+        }, options.Vs);
         return failures == 0 ? 0 : 1;
     }
 

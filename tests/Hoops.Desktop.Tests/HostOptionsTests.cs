@@ -44,6 +44,20 @@ public class HostOptionsTests
         Assert.Equal(error, refusal);
         if (error == null) Assert.True(options!.Career);
     }
+
+    [Theory]
+    [InlineData("--headless --simulate --vs", Hoops.Game.Match.VsPairing.Versus, null)]
+    [InlineData("--headless --simulate --vs versus --matches 3", Hoops.Game.Match.VsPairing.Versus, null)]
+    [InlineData("--headless --simulate --vs coop --seed 4", Hoops.Game.Match.VsPairing.Coop, null)]
+    [InlineData("--headless --simulate --vs duo", null, "--vs expects coop, versus or nothing")]
+    [InlineData("--headless --vs coop", null, "--vs needs --headless --simulate")]
+    [InlineData("--headless --simulate --career --vs", null, "--vs and --career cannot be used together")]
+    public void A_simulation_for_two_is_versus_or_coop(string line, Hoops.Game.Match.VsPairing? pairing, string? error)
+    {
+        var (options, refusal) = HostOptions.Parse(line.Split(' '));
+        Assert.Equal(error, refusal);
+        if (error == null) Assert.Equal(pairing, options!.Vs);
+    }
 }
 
 public class SearchOptionTests

@@ -21,8 +21,9 @@ public class AIStateReult : AIState
         if (p?.team == null) return;
         Anim?.Detach_Ring();
         Moving?.AllClear();
-        // The user's side lines up in the middle even when the AI played it.
-        bool userSide = p.team.isUserTeam || p.inPlay is { } m && p.team.team == m.userTeamID;
+        // The user's side lines up in the middle even when the AI played it; of two humans' sides, 1P's does.
+        bool userSide = p.inPlay is { ForTwo: true } two ? p.team == two.userTeam
+            : p.team.isUserTeam || p.inPlay is { } m && p.team.team == m.userTeamID;
         float x = userSide ? 0f : p.inPlay?.curUserTeamGoal == TeamID.NORTH_TEAM ? -ComputerLineX : ComputerLineX;
         float z = p.playerPosition switch { PlayerPosition.FORWARD => -2f, PlayerPosition.CENTER => 2f, _ => 0f };
         Moving?.MoveTo(new Vector3(x, 0f, z));

@@ -47,7 +47,8 @@ public partial class AIStateShoot
     private void ReleaseButton()
     {
         float now = RealNow;
-        if (now - buttonDownTime < FakeTapSeconds && Anim != null && Anim.IsCurState(PlayerAnimationState.Shoot) && !releseShoot)
+        // Only the first let-go can be a pump fake: a tap after it, with the shot already going up, must not freeze him in the fake.
+        if (now - buttonDownTime < FakeTapSeconds && Anim != null && Anim.IsCurState(PlayerAnimationState.Shoot) && !releseShoot && buttonReleseTime == 0f)
         {
             isFake = true;
             Anim.Set_BallToAnimationBone();

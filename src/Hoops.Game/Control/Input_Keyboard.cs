@@ -8,16 +8,20 @@ namespace Hoops.Game.Control;
 /// <summary>
 /// The keyboard and the pad as the touch controls, through the player's key map: the movement
 /// axes steer like the stick (up is v, right is h), A and S (or keypad 0) are the pass / switch /
-/// steal buttons, D is shoot / jump, the booster here does not spend the gauge.
+/// steal buttons, D is shoot / jump, the booster here does not spend the gauge. A seat's map
+/// reaches that seat's target; the single player's map the runtime's one target.
 /// </summary>
 public sealed class Input_Keyboard(Input_Manager manager, KeyMap keys)
 {
     /// <summary>Axis travel (|v| + |h|) below this reads as a centred stick.</summary>
     public const float MoveThreshold = 0.3f;
 
+    /// <summary>The stick was held on the previous frame.</summary>
+    private bool _prevPressed;
+
     public void Poll()
     {
-        var target = InputTarget.Of(manager.Runtime);
+        var target = keys.Seat is { } seat ? InputTarget.Of(manager.Runtime, seat) : InputTarget.Of(manager.Runtime);
         if (target == null) return;
 
         var move = keys.Move();
@@ -26,12 +30,12 @@ public sealed class Input_Keyboard(Input_Manager manager, KeyMap keys)
         if (MathF.Abs(v) + MathF.Abs(h) >= MoveThreshold)
         {
             target.Input_Move(Vector3.Normalize(new Vector3(v, -h, 0f)), true);
-            manager.prevPressed = true;
+            _prevPressed = true;
         }
         else
         {
-            if (manager.prevPressed) target.Input_Move(Vector3.Zero, false);
-            manager.prevPressed = false;
+            if (_prevPressed) target.Input_Move(Vector3.Zero, false);
+            _prevPressed = false;
         }
 
         if (keys.Released(GameAction.ButtonA)) target.Input_Action(UIEventEnum_Action.UIGameEvent_Abutton);

@@ -8,7 +8,8 @@ namespace Hoops.Game.Control;
 /// <summary>
 /// Shows the on-screen pad for the match and runs the per-frame input pollers (the keyboard,
 /// which a pad's buttons and left stick feed too) while play is on. The pad fades out while
-/// keys or a gamepad are used in a match and comes back at the first mouse press or touch.
+/// keys or a gamepad are used in a match and comes back at the first mouse press or touch. A
+/// match for two polls each seat's keys and pad instead, and shows no on-screen pad.
 /// </summary>
 public class Input_Manager : Component
 {
@@ -18,11 +19,10 @@ public class Input_Manager : Component
     /// <summary>The pad fades while keys are used (the match); the tutorial keeps it, as it teaches it.</summary>
     public bool fadePadForKeys;
     public readonly List<Action> inputDelegate = new();
-    /// <summary>The keyboard stick was held on the previous frame.</summary>
-    public bool prevPressed;
 
     private Input_Keyboard? _keyboard;
     private Action? _pollKeyboard;
+    private Action[]? _pollSeats;
     /// <summary>Keys or a gamepad were used last, not the mouse or a finger.</summary>
     public bool keysInUse { get; private set; }
 
@@ -40,6 +40,18 @@ public class Input_Manager : Component
         inputDelegate.Remove(_pollKeyboard);
         inputDelegate.Add(_pollKeyboard);
         virtualPad?.SetActive(true);
+    }
+
+    /// <summary>Play opens for two: each seat's keys steer its own player; the single player's steer nothing.</summary>
+    public void GameStartForTwo()
+    {
+        _pollSeats ??= Array.ConvertAll(Seats.Both, seat => (Action)new Input_Keyboard(this, KeyMap.Of(Runtime, seat)).Poll);
+        foreach (var poll in _pollSeats)
+        {
+            inputDelegate.Remove(poll);
+            inputDelegate.Add(poll);
+        }
+        virtualPad?.SetActive(false);
     }
 
     public void GameEnd()

@@ -20,6 +20,8 @@ public static class PadSprites
     public const string BoosterGage = "booster_gage";
     public const string BoosterMan = "booster_man";
     public const string LocatorArrow = "locator_arrow";
+    /// <summary>The same arrow in white, for a tint of its own: each human's mark in a match for two.</summary>
+    public const string LocatorArrowPlain = "locator_arrow_plain";
 
     public const float Size = 100f;
 
@@ -46,8 +48,12 @@ public static class PadSprites
             [Circle(new(58f, 80f), 9f, Glyph), Bar(new(50f, 56f), 30f, 10f, 70f, Glyph), Bar(new(38f, 28f), 26f, 9f, 120f, Glyph),
              Bar(new(60f, 30f), 26f, 9f, 60f, Glyph), Bar(new(46f, 62f), 24f, 7f, 10f, Glyph), Bar(new(22f, 50f), 22f, 5f, 0f, Glyph)]);
         // Points down; the locator turns it.
-        catalogue.Add(LocatorArrow, size, [Triangle(new(50f, 8f), new(8f, 70f), new(92f, 70f), Rgba.FromBytes(255, 220, 40)), Bar(new(50f, 80f), 30f, 26f, 90f, Rgba.FromBytes(255, 220, 40))]);
+        catalogue.Add(LocatorArrow, size, Arrow(Rgba.FromBytes(255, 220, 40)));
+        catalogue.Add(LocatorArrowPlain, size, Arrow(Rgba.White));
     }
+
+    private static SpriteShape[] Arrow(Rgba colour) =>
+        [Triangle(new(50f, 8f), new(8f, 70f), new(92f, 70f), colour), Bar(new(50f, 80f), 30f, 26f, 90f, colour)];
 
     private static SpriteShape[] Face(Rgba colour, SpriteShape[] glyph) =>
         [Circle(Centre, 50f, colour), Ring(Centre, 48f, 4f, Rim), .. glyph];

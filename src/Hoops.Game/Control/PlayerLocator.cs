@@ -9,7 +9,7 @@ namespace Hoops.Game.Control;
 /// Marks the controlled player: while the match camera sees him, a mark over his head, drawn on
 /// the screen over whatever stands in front of him; when it has lost him, an arrow at the screen
 /// edge nearest to him, pointing his way. The input bridge switches it on with control; the mark
-/// and the arrow are shared, since only one player is controlled at a time.
+/// and the arrow are shared by the players one human may steer, and each human has his own.
 /// </summary>
 public class PlayerLocator : Component
 {
@@ -21,6 +21,16 @@ public class PlayerLocator : Component
     public Camera? gameCamera;
     public UiSprite? arrow;
     public UiSprite? overhead;
+
+    /// <summary>The arrow and the overhead mark of one human.</summary>
+    public sealed record Marks(UiSprite Arrow, UiSprite Overhead);
+
+    /// <summary>Shows these marks from now on (switch it off first, so the old ones go).</summary>
+    public void Use(Marks marks)
+    {
+        arrow = marks.Arrow;
+        overhead = marks.Overhead;
+    }
 
     protected override void OnDisabled() => Hide();
 

@@ -3,6 +3,7 @@ using Hoops.Engine.Core;
 using Hoops.Engine.Rendering;
 using Hoops.Game.AI;
 using Hoops.Game.Match;
+using Hoops.Game.Options;
 using Hoops.Game.Vocabulary;
 using static Hoops.Game.Vocabulary.StateDictionary;
 using AIState = Hoops.Game.Vocabulary.StateDictionary.AIState;
@@ -25,11 +26,15 @@ public class Player_InputController : PlayerUserControl
     public GameObject? selectedSprite;
     /// <summary>The on-screen marker of the controlled player, switched with control; from the scene.</summary>
     public PlayerLocator? locatorDisplay;
+    /// <summary>In a match for two, each seat's own marker (by seat), which the locator shows while that seat steers him.</summary>
+    public PlayerLocator.Marks[] seatMarks = [];
     // No steal has been accepted yet, so none can be cooling down.
     public float prevTryStealTime = float.NegativeInfinity;
 
     private Action<Vector3, bool>? _onMove;
     private Action<UIEventEnum_Action>? _onAction;
+    // The hub his handlers are on, so they come off the same one whichever seat takes him next.
+    private UI_GameEvent? _hub;
 
     private Team? Team => player?.team;
 
@@ -39,16 +44,29 @@ public class Player_InputController : PlayerUserControl
         aiSystem = brain as AISystem;
     }
 
-    public override void ChangeTo_UserInput()
+    public override void ChangeTo_UserInput(Seat seat)
     {
-        if (!Presence.Exists(UI_GameEvent.Instance) || player == null) return;
+        var hub = UI_GameEvent.Of(Runtime, seat);
+        if (!Presence.Exists(hub) || player == null) return;
         Show_SelectedSprite();
         player.curUserInput = true;
-        if (locatorDisplay != null) locatorDisplay.Enabled = true;
+        player.userSeat = seat;
+        ShowMarkOf(seat);
         aiSystem?.ChangeTo_UserInput();
         Remove_UIEventDelegate();
-        Register_UIEventDelegate();
+        Register_UIEventDelegate(hub!);
         player.inPlay?.TellUserPlayer(player);
+    }
+
+    private void ShowMarkOf(Seat seat)
+    {
+        if (locatorDisplay == null) return;
+        if (player!.inPlay is { ForTwo: true } && (int)seat < seatMarks.Length)
+        {
+            if (locatorDisplay.Enabled) locatorDisplay.Enabled = false;
+            locatorDisplay.Use(seatMarks[(int)seat]);
+        }
+        locatorDisplay.Enabled = true;
     }
 
     public override void ChangeTo_AI()
@@ -83,17 +101,17 @@ public class Player_InputController : PlayerUserControl
         if (Presence.Exists(selectedSprite)) selectedSprite!.SetActive(false);
     }
 
-    public void Register_UIEventDelegate()
+    public void Register_UIEventDelegate(UI_GameEvent hub)
     {
-        var hub = UI_GameEvent.Instance;
-        if (!Presence.Exists(hub)) return;
-        hub!.RegisterDelegate_Move(_onMove ??= UIEvent_Move);
+        _hub = hub;
+        hub.RegisterDelegate_Move(_onMove ??= UIEvent_Move);
         hub.RegisterDelegate_Action(_onAction ??= UIEvent_Action);
     }
 
     public void Remove_UIEventDelegate()
     {
-        var hub = UI_GameEvent.Instance;
+        var hub = _hub;
+        _hub = null;
         if (!Presence.Exists(hub)) return;
         hub!.RemoveDelegate_Move(_onMove ??= UIEvent_Move);
         hub.RemoveDelegate_Action(_onAction ??= UIEvent_Action);
@@ -113,8 +131,11 @@ public class Player_InputController : PlayerUserControl
 
     private float _heldTurn;
 
-    /// <summary>+1 or −1: keeps the stick pointing the same way on screen after the teams change ends.</summary>
-    private float ScreenTurn()
+    /// <summary>
+    /// +1 or −1: keeps the stick pointing the same way on screen after the teams change ends. Two
+    /// humans watch one picture, so the turn is the same for either side's player.
+    /// </summary>
+    public float ScreenTurn()
     {
         var inPlay = player!.inPlay;
         float turn = 1f;
@@ -144,10 +165,10 @@ public class Player_InputController : PlayerUserControl
         switch (action)
         {
             case UIEventEnum_Action.UIGameEvent_DbuttonRelese:
-                Team?.BoosterOff();
+                if (player != null) Team?.BoosterOff(player.userSeat);
                 return;
             case UIEventEnum_Action.UIGameEvent_DbuttonPress:
-                Team?.BoosterOn();
+                if (player != null) Team?.BoosterOn(player.userSeat);
                 return;
         }
         if (!Accepts(action) || Team == null) return;
@@ -212,7 +233,17 @@ public class Player_InputController : PlayerUserControl
         var mate = player?.nearestTeamMate;
         if (team == null || closest == null || mate == null) return;
         if (player!.inPlay?.playState == PlayState.READY || player.ball?.state == BallState.JUMP_BALL) return;
-        team.Change_UserInput(closest == player ? mate : closest);
+        var next = closest == player ? mate : closest;
+        // Never onto the player the other human steers: the third one instead.
+        if (next.curUserInput && next.userSeat != player.userSeat) next = FreeMate(team, next);
+        if (next != null) team.Change_UserInput(next, player.userSeat);
+    }
+
+    private _PlayerInfo? FreeMate(Team team, _PlayerInfo taken)
+    {
+        foreach (var p in team.player)
+            if (Team.IsActive(p) && p != player && p != taken && !p.curUserInput) return p;
+        return null;
     }
 
     public void DefenseAction_TrySteal()

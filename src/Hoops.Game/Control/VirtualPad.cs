@@ -113,6 +113,32 @@ public sealed class VirtualPad
         return mark;
     }
 
+    /// <summary>Font size of the "1P" / "2P" over a human's mark.</summary>
+    public const float SeatLabelSize = 22f;
+
+    /// <summary>
+    /// One human's marks for a match for two: the arrow at the edge on <paramref name="canvas"/> and
+    /// the mark over his player on <paramref name="overheadCanvas"/>, both in his colour, the mark
+    /// with his seat's name ("1P", "2P") over it.
+    /// </summary>
+    public static PlayerLocator.Marks BuildSeatMarks(Transform canvas, Transform overheadCanvas, Seat seat)
+    {
+        var arrow = BuildLocatorArrow(canvas);
+        var mark = BuildOverheadMark(overheadCanvas);
+        foreach (var sprite in new[] { arrow, mark })
+        {
+            sprite.SpriteName = PadSprites.LocatorArrowPlain;
+            sprite.Color = SeatColours.Of(seat);
+            sprite.GameObject.Name += seat.Label();
+        }
+        var label = UiWidget.Create<UiLabel>(mark.Transform, "label_Seat", new Vector2(0f, OverheadMarkSize * 0.5f + SeatLabelSize * 0.6f), new Vector2(60f, SeatLabelSize + 6f));
+        label.Text = seat.Label();
+        label.FontSize = SeatLabelSize;
+        label.Color = SeatColours.Of(seat);
+        label.Effect = LabelEffect.Outline;
+        return new PlayerLocator.Marks(arrow, mark);
+    }
+
     private static UiButton ActionButton(Transform parent, string name, Vector2 centre, float size, string face, GameAction action)
     {
         var button = Sprite<UiButton>(parent, name, centre, size, face);

@@ -103,6 +103,15 @@ public class DifficultTable : Component
         Set_TableInfo(info, team.center, null);
     }
 
+    /// <summary>The user's values of that row for a side steered by a human, when two humans meet.</summary>
+    public void Set_UserDifficult(Team team, int round)
+    {
+        if (Row(round) is not { } info) return;
+        Set_TableInfo(info, null, team.guard);
+        Set_TableInfo(info, null, team.forward);
+        Set_TableInfo(info, null, team.center);
+    }
+
     private DifficultTableInfo? Row(int round)
     {
         if (roundArray.Length == 0) Load_CSVTable();

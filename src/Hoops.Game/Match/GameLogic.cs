@@ -123,7 +123,8 @@ public class GameLogic : Component
         inPlay.enableGameTimer = false;
         inPlay.gameRule?.Quater_End();
         inPlay.ball?.Set_QuaterEnd();
-        inPlay.userTeam?.BoosterOff();
+        inPlay.north?.BoostersOff();
+        inPlay.south?.BoostersOff();
         SetTouchEvents(false);
         Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_Change);
         yield return QuarterEndWait;

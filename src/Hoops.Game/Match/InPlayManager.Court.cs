@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI.Tweens;
+using Hoops.Game.Options;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
@@ -107,11 +108,16 @@ public partial class InPlayManager
     public void GameStart_SetUserControll()
     {
         if (aiPlaysBoth || Carried.aiPlaysUserSide || aiSteersUser) return;
+        if (ForTwo)
+        {
+            SeatTwoHumans();
+            return;
+        }
         foreach (var side in Sides())
         {
             if (side.team != userTeamID) continue;
             side.isUserTeam = true;
-            side.Change_UserInput(FirstActive(side.center, side.forward, side.guard));
+            side.Change_UserInput(FirstActive(side.center, side.forward, side.guard), Seat.One);
         }
     }
 

@@ -284,6 +284,13 @@ public partial class InPlayManager : Component
             if (sceneControl.ReloadMode == ReloadModeState.CAREER_RESTART) GameStart();
             else sceneControl.ShowCareerTeamSelect();
         }
+        else if (gameMode == GameModeState.VS_MATCH)
+        {
+            root_InGameUI_ParentObj?.SetActive(false);
+            // A rematch plays the stored pairing at once; otherwise the two choose their teams first.
+            if (sceneControl.ReloadMode == ReloadModeState.VS_MATCH_RESTART) GameStart();
+            else sceneControl.ShowVsTeamSelect();
+        }
         sceneControl.ReloadMode = ReloadModeState.NONE;
     }
 
@@ -314,22 +321,18 @@ public partial class InPlayManager : Component
         userTeam = south;
         curUserTeamGoal = TeamID.SOUTH_TEAM;
         if (gameMode == GameModeState.CAREER) SetUpCareer();
+        else if (gameMode == GameModeState.VS_MATCH) SetUpVs(carried);
         else if (gameMode == GameModeState.SINGLE && north != null && south != null && difficultTable != null)
         {
-            int row = (carried.aiPlaysUserSide ? AIMatchDifficulty : carried.difficultMode) switch
-            {
-                DifficultMode.Easy => 2,
-                DifficultMode.Normal => 8,
-                DifficultMode.Hard => 15,
-                _ => 0,
-            };
+            int row = DifficultyRow(carried.aiPlaysUserSide ? AIMatchDifficulty : carried.difficultMode);
             if (row > 0) difficultTable.Set_Difficult(north, south, row);
             // With the AI on both sides, the user's side plays exactly as the computer side does.
             if (row > 0 && carried.aiPlaysUserSide) difficultTable.Set_ComputerDifficult(south, row);
         }
-        if (south != null && SaveRecord != null && !carried.aiPlaysUserSide) difficultTable?.Co_SetAbility(south, SaveRecord.abilitySet);
+        if (south != null && SaveRecord != null && !carried.aiPlaysUserSide && gameMode != GameModeState.VS_MATCH)
+            difficultTable?.Co_SetAbility(south, SaveRecord.abilitySet);
 
-        if (gameMode == GameModeState.SINGLE)
+        if (gameMode is GameModeState.SINGLE or GameModeState.VS_MATCH)
         {
             DressTeams();
             teamName_Me = current_Country_P1.ToString();
@@ -343,13 +346,14 @@ public partial class InPlayManager : Component
         }
         sceneControl?.RequestInterstitial();
         gameLogic?.GameStart();
-        sceneControl?.ShowControlsAtMatchStart();
+        // The card shows the single player's keys; two players have theirs on the HUD.
+        if (!ForTwo) sceneControl?.ShowControlsAtMatchStart();
     }
 
     public void LaunchJumpBall(Vector3 position)
     {
-        // Only a single match owes coins to play on; a career round leaves the single teams alone.
-        var record = gameMode == GameModeState.CAREER ? null : SelectedRecord();
+        // Only a single match owes coins to play on; a career round and a match for two leave the single teams alone.
+        var record = gameMode is GameModeState.CAREER or GameModeState.VS_MATCH ? null : SelectedRecord();
         if (record != null)
         {
             record.IsNeedCoin_ToContinue = true;

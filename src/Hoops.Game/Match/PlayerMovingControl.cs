@@ -173,7 +173,7 @@ public class PlayerMovingControl : Component
     {
         bool holding = player != null && player.havingBall;
         float speed = holding ? dribbleSpeed : forwardSpeed;
-        if (player != null && player.curUserInput && player.team != null && player.team.isBooster) speed *= boosterSpeed;
+        if (player != null && player.curUserInput && player.team != null && player.team.BoosterHeld(player.userSeat)) speed *= boosterSpeed;
         if (navAgent != null) navAgent.Speed = speed;
 
         var target = TrimDestination(groundDestination);

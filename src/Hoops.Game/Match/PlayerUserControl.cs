@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Match;
 
@@ -14,7 +15,8 @@ public abstract class PlayerUserControl : Component
     /// <summary>The player and the brain the user's requests go to.</summary>
     public abstract void Bind(_PlayerInfo owner, PlayerBrain? brain);
 
-    public abstract void ChangeTo_UserInput();
+    /// <summary>The human in <paramref name="seat"/> takes him: his keys steer him from now on.</summary>
+    public abstract void ChangeTo_UserInput(Seat seat);
 
     public abstract void ChangeTo_AI();
 

@@ -1,4 +1,5 @@
 using Hoops.Engine.Core;
+using Hoops.Game.Options;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
@@ -8,17 +9,53 @@ public partial class Team
 {
     public const float OpenEnoughToPass = 3.5f;
 
-    public void Change_UserInput(_PlayerInfo? target)
+    /// <summary>The seat whose player last held the ball for this side: control follows the ball for him.</summary>
+    public Seat seatOnBall;
+
+    private readonly bool[] _boosterOf = new bool[Seats.Both.Length];
+
+    /// <summary>The first seat's booster (the single player's) is held.</summary>
+    public bool isBooster
     {
+        get => _boosterOf[(int)Seat.One];
+        set => _boosterOf[(int)Seat.One] = value;
+    }
+
+    public bool BoosterHeld(Seat seat) => _boosterOf[(int)seat];
+
+    /// <summary>The player a seat steers on this side, if any.</summary>
+    public _PlayerInfo? SteeredBy(Seat seat)
+    {
+        foreach (var p in player)
+            if (IsActive(p) && p.curUserInput && p.userSeat == seat) return p;
+        return null;
+    }
+
+    /// <summary>
+    /// Control goes to <paramref name="target"/>: to the seat that steers him already, else to the
+    /// seat whose player last held the ball (the single player's seat when he plays alone).
+    /// </summary>
+    public void Change_UserInput(_PlayerInfo? target) =>
+        Change_UserInput(target, target is { curUserInput: true } ? target.userSeat : seatOnBall);
+
+    /// <summary>
+    /// The human in <paramref name="seat"/> takes <paramref name="target"/> and gives back the one
+    /// he steered; the other human's player is left to him, and is never taken from him.
+    /// </summary>
+    public void Change_UserInput(_PlayerInfo? target, Seat seat)
+    {
+        if (target is { curUserInput: true } && target.userSeat != seat) return;
+        if (target is { havingBall: true }) seatOnBall = seat;
         foreach (var p in player)
         {
             if (!IsActive(p)) continue;
             if (p == target)
             {
-                p.userControl?.ChangeTo_UserInput();
-                SetBoosterEffect(p, isBooster, createIfMissing: isBooster);
+                p.userControl?.ChangeTo_UserInput(seat);
+                bool boost = BoosterHeld(seat);
+                SetBoosterEffect(p, boost, createIfMissing: boost);
             }
-            else
+            else if (!p.curUserInput || p.userSeat == seat)
             {
                 p.userControl?.ChangeTo_AI();
                 SetBoosterEffect(p, false, createIfMissing: false);
@@ -26,22 +63,32 @@ public partial class Team
         }
     }
 
-    public void BoosterOn()
+    public void BoosterOn() => BoosterOn(Seat.One);
+
+    public void BoosterOff() => BoosterOff(Seat.One);
+
+    public void BoosterOn(Seat seat)
     {
-        isBooster = true;
+        _boosterOf[(int)seat] = true;
         foreach (var p in player)
         {
-            if (!IsActive(p)) continue;
-            bool user = p.curUserInput;
-            SetBoosterEffect(p, user, createIfMissing: user);
+            if (!IsActive(p) || p.curUserInput && p.userSeat != seat) continue;
+            bool mine = p.curUserInput;
+            SetBoosterEffect(p, mine, createIfMissing: mine);
         }
     }
 
-    public void BoosterOff()
+    public void BoosterOff(Seat seat)
     {
-        isBooster = false;
+        _boosterOf[(int)seat] = false;
         foreach (var p in player)
-            if (IsActive(p)) SetBoosterEffect(p, false, createIfMissing: false);
+            if (IsActive(p) && (!p.curUserInput || p.userSeat == seat)) SetBoosterEffect(p, false, createIfMissing: false);
+    }
+
+    /// <summary>Every seat lets go of the booster: the match stops.</summary>
+    public void BoostersOff()
+    {
+        foreach (var seat in Seats.Both) BoosterOff(seat);
     }
 
     private static void SetBoosterEffect(_PlayerInfo p, bool on, bool createIfMissing)

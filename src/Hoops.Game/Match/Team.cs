@@ -30,7 +30,6 @@ public partial class Team : Component
     public _PlayerInfo? closestToTheBallLandingPosition;
     public float closestDistanceFromBallLanding;
     public bool isUserTeam;
-    public bool isBooster;
     public _PlayerInfo? receivePlayer_A, receivePlayer_B;
     public bool gameFinish;
     public bool isOffenseWhenQuaterStart;
@@ -87,6 +86,7 @@ public partial class Team : Component
             return false;
         }
         ballOwner = newOwner;
+        if (newOwner.curUserInput) seatOnBall = newOwner.userSeat;
         havingBall = true;
         newOwner.havingBall = true;
         passReceiver = null;

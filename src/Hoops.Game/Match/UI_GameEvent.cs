@@ -1,12 +1,14 @@
 using System.Numerics;
 using Hoops.Engine.Core;
+using Hoops.Game.Options;
 using Hoops.Game.Vocabulary;
 
 namespace Hoops.Game.Match;
 
 /// <summary>
-/// The one hub through which stick, buttons and keyboard reach whoever listens (the controller
-/// of the user's player). The master switch <see cref="enableEvent"/> silences every event.
+/// The hub through which stick, buttons and keyboard reach whoever listens (the controller of
+/// the user's player). A match for two has one per seat. The first seat's master switch
+/// <see cref="enableEvent"/> silences every event, the second seat's with it.
 /// </summary>
 public class UI_GameEvent : Component, IInputTarget
 {
@@ -18,22 +20,29 @@ public class UI_GameEvent : Component, IInputTarget
     private Action<UIEventEnum_Action>[] _action = [];
 
     public bool enableEvent = true;
+    /// <summary>Whose input this hub hands on; the single player's is the first seat's.</summary>
+    public Seat seat = Seat.One;
     public float test_MoveDir_x, test_MoveDir_y;
 
     public IReadOnlyList<Action<Vector3, bool>> delegate_Move => _move;
     public IReadOnlyList<Action<UIEventEnum_Action>> delegate_Action => _action;
 
+    /// <summary>The hub of a seat: the first seat's is <see cref="Instance"/>.</summary>
+    public static UI_GameEvent? Of(Runtime runtime, Seat seat) => InputTarget.Of(runtime, seat) as UI_GameEvent;
+
     protected override void OnCreated()
     {
-        Instance = this;
-        InputTarget.Claim(Runtime, this);
+        if (seat == Seat.One) Instance = this;
+        InputTarget.Claim(Runtime, seat, this);
     }
 
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
-        InputTarget.Release(Runtime, this);
+        InputTarget.Release(Runtime, seat, this);
     }
+
+    private bool Live => enableEvent && (seat == Seat.One || Instance is not { enableEvent: false });
 
     void IInputTarget.Input_Move(Vector3 stick, bool pressed) => DistributeDelegate_Move(stick, pressed);
 
@@ -47,7 +56,7 @@ public class UI_GameEvent : Component, IInputTarget
     /// <summary>Hands a stick vector (x: right is negative, y: up) on as a court direction: up → −x, right → +z.</summary>
     public void DistributeDelegate_Move(Vector3 moveDir, bool pressed)
     {
-        if (!enableEvent) return;
+        if (!Live) return;
         test_MoveDir_x = moveDir.X;
         test_MoveDir_y = moveDir.Y;
         var court = new Vector3(-moveDir.X, 0f, -moveDir.Y);
@@ -57,7 +66,7 @@ public class UI_GameEvent : Component, IInputTarget
 
     public void DistributeDelegate_Action(UIEventEnum_Action action)
     {
-        if (!enableEvent) return;
+        if (!Live) return;
         var handlers = _action;
         foreach (var h in handlers) h(action);
     }

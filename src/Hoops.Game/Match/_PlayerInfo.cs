@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.Physics;
+using Hoops.Game.Options;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match;
@@ -41,6 +42,8 @@ public partial class _PlayerInfo : Component
     public bool shouldPass;
     public bool backCourtSign;
     public bool curUserInput;
+    /// <summary>Whose player he is while <see cref="curUserInput"/> holds: the single player is the first seat.</summary>
+    public Seat userSeat;
     public PersonalActionState actionState = PersonalActionState.NONE;
     public float havingBallBonus;
 

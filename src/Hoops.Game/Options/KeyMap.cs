@@ -105,8 +105,13 @@ public sealed class KeyMap
 
     /// <summary>The four movement keys in one hint: "Arrows" while they are the arrows.</summary>
     public string MoveHint() =>
-        _input.AxisKeys == AxisKeys.Arrows ? "Arrows"
+        MovesByArrows ? "Arrows"
         : string.Join(" ", KeyName(GameAction.MoveUp), KeyName(GameAction.MoveLeft), KeyName(GameAction.MoveDown), KeyName(GameAction.MoveRight));
+
+    // The single player's keys are the shared axes; a seat's are its own four.
+    private bool MovesByArrows => _seat == null
+        ? _input.AxisKeys == AxisKeys.Arrows
+        : Keys[GameAction.MoveUp] == Key.Up && Keys[GameAction.MoveDown] == Key.Down && Keys[GameAction.MoveLeft] == Key.Left && Keys[GameAction.MoveRight] == Key.Right;
 
     private bool Held(GameAction action, bool now)
     {

@@ -5,6 +5,7 @@ using Hoops.Game.Control;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Cameras;
 using Hoops.Game.Match.Hud;
+using Hoops.Game.Options;
 using static Hoops.Game.Scenes.CourtValues;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -55,6 +56,7 @@ public static class GameMainScene
             rule = managerObj.Add<GameRule>();
             logic = managerObj.Add<GameLogic>();
             managerObj.Add<UI_GameEvent>();
+            managerObj.Attach(new UI_GameEvent { seat = Seat.Two });
             managerObj.Add<MatchMissions>().inPlay = inPlay;
         });
         var manager = world.Manager;
@@ -70,11 +72,16 @@ public static class GameMainScene
         pad.Root.SetActive(false);
         world.InputManager.virtualPad = pad.Root;
         world.InputManager.fadePadForKeys = true;
-        manager.UserControlStarted += pad.Joystick.Start_BoosterGage;
+        // Two players have no on-screen pad, so no gauge to run.
+        manager.UserControlStarted += () =>
+        {
+            if (!manager.ForTwo) pad.Joystick.Start_BoosterGage();
+        };
         var locatorArrow = VirtualPad.BuildLocatorArrow(hudParent.Transform);
         hud.arrowToPlayer = locatorArrow.GameObject;
         // With the player texts, so it goes when they go (the pause and the result).
         var overheadMark = VirtualPad.BuildOverheadMark(hud.root_PlayerText!.Transform);
+        var seatMarks = Array.ConvertAll(Seats.Both, seat => VirtualPad.BuildSeatMarks(hudParent.Transform, hud.root_PlayerText!.Transform, seat));
         foreach (var p in players)
         {
             var locator = p.GameObject.Add<PlayerLocator>();
@@ -83,6 +90,7 @@ public static class GameMainScene
             locator.overhead = overheadMark;
             locator.Enabled = false;
             p.inputController!.locatorDisplay = locator;
+            p.inputController!.seatMarks = seatMarks;
         }
         pad.Joystick.boosterGage = BoosterGageAtStart;
 

@@ -7,8 +7,8 @@ using static Hoops.Game.Vocabulary.StateDictionary;
 namespace Hoops.Game.Scenes;
 
 /// <summary>
-/// A single match without the menus: a local account, the match scene loaded the way the lobby loads it, the user
-/// on the south team, and the match started the way the team selection starts it. Tests, the
+/// A single match (or a match for two) without the menus: a local account, the match scene loaded the way the lobby
+/// loads it, the user on the south team, and the match started the way the team selection starts it. Tests, the
 /// simulator and later tools drive it frame by frame or run it to the result.
 /// </summary>
 public sealed class HeadlessMatch : IDisposable
@@ -34,11 +34,37 @@ public sealed class HeadlessMatch : IDisposable
     public static HeadlessMatch Load(ulong seed, int quarters = 2, DifficultMode difficulty = DifficultMode.Easy) =>
         Load(seed, quarters, difficulty, GameModeState.SINGLE, round: 1);
 
+    /// <summary>
+    /// A match for two: the match scene in VS_MATCH, waiting (as for the VS team selection) for
+    /// StartVs, which writes the hand-off as the selection does and starts it. A rematch
+    /// (<paramref name="reload"/> VS_MATCH_RESTART) starts at once on the hand-off it finds.
+    /// </summary>
+    public static HeadlessMatch LoadVs(ulong seed, int quarters = 2, DifficultMode difficulty = DifficultMode.Normal,
+        ReloadModeState reload = ReloadModeState.NONE) =>
+        Load(seed, quarters, difficulty, GameModeState.VS_MATCH, round: 1, reload);
+
+    /// <summary>What the VS team selection does on START: the pairing and the two countries in the hand-off, then the start.</summary>
+    public void StartVs(VsPairing pairing, Player_Country south = DefaultUserCountry, Player_Country north = DefaultVsNorthCountry) =>
+        StartVs(Manager, SceneControl.handOff, pairing, south, north);
+
+    /// <summary>Starts a match for two on <paramref name="manager"/> as the VS team selection would, through <paramref name="handOff"/>.</summary>
+    public static void StartVs(InPlayManager manager, MatchHandOff handOff, VsPairing pairing,
+        Player_Country south = DefaultUserCountry, Player_Country north = DefaultVsNorthCountry)
+    {
+        handOff.vsPairing = pairing;
+        handOff.vsCountrySouth = south;
+        handOff.vsCountryNorth = north;
+        manager.GameStart();
+    }
+
+    public const Player_Country DefaultVsNorthCountry = Player_Country.JAPAN;
+
     /// <summary>A career match of <paramref name="round"/> (1 to 15) on its league's court; it waits for <see cref="StartCareer"/>.</summary>
     public static HeadlessMatch LoadCareer(ulong seed, int round, int quarters = 2) =>
         Load(seed, quarters, DifficultMode.Easy, GameModeState.CAREER, round);
 
-    private static HeadlessMatch Load(ulong seed, int quarters, DifficultMode difficulty, GameModeState mode, int round)
+    private static HeadlessMatch Load(ulong seed, int quarters, DifficultMode difficulty, GameModeState mode, int round,
+        ReloadModeState reload = ReloadModeState.NONE)
     {
         var rt = new Runtime(seed);
         StartAccount(rt);
@@ -46,6 +72,7 @@ public sealed class HeadlessMatch : IDisposable
         controlObj.Tag = SceneControl.Tag;
         var control = controlObj.Add<SceneControl>();
         control.current_GameMode = mode;
+        control.Reload_GameMode = reload;
         control.handOff.nextRound = round;
         control.handOff.nextLeague = CareerRoad.LeagueOf(round);
         rt.MakePersistent(controlObj);

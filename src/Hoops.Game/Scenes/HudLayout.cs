@@ -59,6 +59,7 @@ public static class HudLayout
         hud.root_Hud = Group(rt, hudObj.Transform, "root_Hud");
         ScoreBar(hud, hud.root_Hud.Transform);
         MiddleTexts(hud, hud.root_Hud.Transform);
+        SeatKeys(hud, hud.root_Hud.Transform);
 
         hud.root_Joystick = Group(rt, hudObj.Transform, "root_Joystick");
 
@@ -137,21 +138,57 @@ public static class HudLayout
         }
     }
 
+    /// <summary>The seats' ATTACK arrows stand this far either side of the middle.</summary>
+    public const float SeatAttackApart = 270f;
+    public const float SeatAttackWidth = 230f;
+
+    private static AttackArrow Attack(UI_InGame hud, Transform root, string name, Vector2 at, string text, Rgba colour, float width)
+    {
+        var attack = hud.GameObject.Add<AttackArrow>();
+        attack.label = Text(root, name, at, 40f, colour, TextAlign.Center, width);
+        attack.label.Text = text;
+        attack.label.Effect = LabelEffect.Outline;
+        PadSprites.AddTo(UiSystem.Of(root.GameObject.Runtime).Sprites);
+        attack.arrow = Widget<UiSprite>(attack.label.Transform, "Arrow", Vector2.Zero, new Vector2(48f, 48f));
+        attack.arrow.SpriteName = PadSprites.LocatorArrowPlain;
+        attack.arrow.Color = colour;
+        attack.label.GameObject.SetActive(false);
+        return attack;
+    }
+
+    /// <summary>Each seat's keys along the bottom, 1P on the left and 2P on the right; shown while two play.</summary>
+    private static void SeatKeys(UI_InGame hud, Transform root)
+    {
+        var group = Group(root.GameObject.Runtime, root, "root_SeatKeys");
+        foreach (var seat in Seats.Both)
+        {
+            var at = new Vector2((seat == Seat.One ? -1f : 1f) * UiScaler.ReferenceWidth / 4f, -UiScaler.ReferenceHeight / 2f + SeatKeysLift);
+            var label = Text(group.Transform, "label_Keys" + seat.Label(), at, SeatKeysSize, SeatColours.Of(seat), TextAlign.Center, UiScaler.ReferenceWidth / 2f - 20f);
+            label.GameObject.Add<SeatKeyHint>().seat = seat;
+        }
+        group.SetActive(false);
+        hud.root_SeatKeys = group;
+    }
+
+    public const float SeatKeysSize = 18f;
+    public const float SeatKeysLift = 22f;
+
     // ---- texts in the middle of the screen ----
 
     private static void MiddleTexts(UI_InGame hud, Transform root)
     {
         hud.startEndLabel = Text(root, "startEndLabel", new Vector2(0f, 110f), 68f, Gold, TextAlign.Center, 900f);
         hud.startEndLabel.GameObject.SetActive(false);
-        var attack = hud.GameObject.Add<AttackArrow>();
-        attack.label = Text(root, "label_Attack", AttackArrowAt, 40f, Rgba.White, TextAlign.Center, 180f);
-        attack.label.Text = AttackArrow.Text;
-        attack.label.Effect = LabelEffect.Outline;
-        PadSprites.AddTo(UiSystem.Of(root.GameObject.Runtime).Sprites);
-        attack.arrow = Widget<UiSprite>(attack.label.Transform, "Arrow", Vector2.Zero, new Vector2(48f, 48f));
-        attack.arrow.SpriteName = PadSprites.LocatorArrow;
-        attack.label.GameObject.SetActive(false);
-        hud.attackArrow = attack;
+        hud.attackArrow = Attack(hud, root, "label_Attack", AttackArrowAt, AttackArrow.Text, Rgba.White, 180f);
+        hud.attackArrow.arrow!.SpriteName = PadSprites.LocatorArrow;
+        hud.seatAttackArrows = Array.ConvertAll(Seats.Both, seat =>
+        {
+            var at = AttackArrowAt + new Vector2(seat == Seat.One ? -SeatAttackApart : SeatAttackApart, 0f);
+            var arrow = Attack(hud, root, "label_Attack" + seat.Label(), at, seat.Label() + " " + AttackArrow.Text, SeatColours.Of(seat), SeatAttackWidth);
+            arrow.seat = seat;
+            arrow.arrowOffset = SeatAttackWidth / 2f + 30f;
+            return arrow;
+        });
         hud.label_ShootTiming = Text(root, "label_ShootTiming", new Vector2(0f, -150f), 46f, Gold, TextAlign.Center, 500f);
         hud.label_ShootTiming.GameObject.SetActive(false);
         hud.alaram_OverOffenseTime = Banner(root, "alaram_OverOffenseTime", "SHOT CLOCK VIOLATION");

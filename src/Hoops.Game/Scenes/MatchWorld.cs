@@ -62,7 +62,11 @@ internal sealed record MatchWorld(
         GoalHoop northGoal, GoalHoop southGoal, Engine.Rendering.MeshRenderer northBoard, Engine.Rendering.MeshRenderer southBoard)
     {
         var inputManager = managerObj.Add<Input_Manager>();
-        manager.ControlsOpened += inputManager.GameStart;
+        manager.ControlsOpened += () =>
+        {
+            if (manager.ForTwo) inputManager.GameStartForTwo();
+            else inputManager.GameStart();
+        };
 
         var models = rt.CreateObject("Player_ModelResources").Add<Player_ModelResources>();
         models.resources = store;

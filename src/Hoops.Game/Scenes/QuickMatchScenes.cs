@@ -11,34 +11,43 @@ namespace Hoops.Game.Scenes;
 /// <summary>
 /// Straight into a single match, without the menus, on a local account kept in memory:
 /// "control_practice" with the pad and the keyboard live, for trying and recording the controls;
-/// "ai_match" with the AI playing both teams, to watch it in the window.
+/// "ai_match" with the AI playing both teams, to watch it in the window; "vs_match" and
+/// "vs_coop", a match for two (1P against 2P, or both against the AI) with both seats' keys live,
+/// started from the hand-off as the VS team selection starts it.
 /// </summary>
 public static class QuickMatchScenes
 {
     public const string ControlPractice = "control_practice";
     public const string AIMatch = "ai_match";
-    public static readonly ImmutableArray<string> Names = [ControlPractice, AIMatch];
+    public const string VsMatch = "vs_match";
+    public const string VsCoop = "vs_coop";
+    public static readonly ImmutableArray<string> Names = [ControlPractice, AIMatch, VsMatch, VsCoop];
 
     public static void Register(Runtime runtime)
     {
         GameMainScene.Register(runtime);
         runtime.Scenes.Register(ControlPractice, rt => Build(rt, aiPlaysBoth: false));
         runtime.Scenes.Register(AIMatch, rt => Build(rt, aiPlaysBoth: true));
+        runtime.Scenes.Register(VsMatch, rt => Build(rt, aiPlaysBoth: false, VsPairing.Versus));
+        runtime.Scenes.Register(VsCoop, rt => Build(rt, aiPlaysBoth: false, VsPairing.Coop));
     }
 
-    private static void Build(Runtime rt, bool aiPlaysBoth)
+    private static void Build(Runtime rt, bool aiPlaysBoth, VsPairing? vs = null)
     {
         HeadlessMatch.StartAccount(rt);
         var obj = rt.CreateObject("SceneControl");
         obj.Tag = SceneControl.Tag;
-        obj.Add<SceneControl>().current_GameMode = GameModeState.SINGLE;
-        obj.Add<Starter>().aiPlaysBoth = aiPlaysBoth;
+        obj.Add<SceneControl>().current_GameMode = vs == null ? GameModeState.SINGLE : GameModeState.VS_MATCH;
+        var starter = obj.Add<Starter>();
+        starter.aiPlaysBoth = aiPlaysBoth;
+        starter.vs = vs;
     }
 
     /// <summary>Loads the match scene next to this one and, a frame later, starts the match.</summary>
     private sealed class Starter : Component
     {
         public bool aiPlaysBoth;
+        public VsPairing? vs;
 
         protected override void OnFirstFrame() => StartSeq(Co_Start());
 
@@ -52,6 +61,11 @@ public static class QuickMatchScenes
             if (!Presence.Exists(manager))
             {
                 Diagnostics.Log("[QuickMatchScenes] the match scene has no match manager");
+                yield break;
+            }
+            if (vs is { } pairing)
+            {
+                HeadlessMatch.StartVs(manager!, InPlayManager.handOff, pairing);
                 yield break;
             }
             if (aiPlaysBoth) manager!.GameObject.Add<MatchEvents>();

@@ -11,6 +11,10 @@ public static class MatchReport
     public static string ResultLine(MatchOutcome o, double wallMs) => string.Create(CultureInfo.InvariantCulture,
         $"RESULT seed={o.Seed} south={o.South} north={o.North} game_s={o.GameSeconds:0.00} wall_ms={wallMs:0}");
 
+    /// <summary>A match for two: what each seat's bot did, 1P's and 2P's.</summary>
+    public static string? VsLine(MatchOutcome o) => o.Vs is not { } vs ? null : string.Create(CultureInfo.InvariantCulture,
+        $"VS seed={o.Seed} pairing={(vs.Pairing == Match.VsPairing.Coop ? "coop" : "versus")} 1P: steer_frames={vs.One.steerFrames} passes={vs.One.passes} shots={vs.One.shots} points={vs.One.points} 2P: steer_frames={vs.Two.steerFrames} passes={vs.Two.passes} shots={vs.Two.shots} points={vs.Two.points}");
+
     public static string BoxScore(MatchOutcome o)
     {
         var sb = new StringBuilder();

@@ -11,7 +11,7 @@ namespace Hoops.Game.Simulation;
 public static class MatchSeries
 {
     /// <summary>Plays <paramref name="count"/> seeds from <paramref name="first"/> on at most <paramref name="jobs"/> threads (never more than the processors).</summary>
-    public static void Play(ulong first, int count, int quarters, int jobs, Action<MatchOutcome, double> report)
+    public static void Play(ulong first, int count, int quarters, int jobs, Action<MatchOutcome, double> report, Match.VsPairing? vs = null)
     {
         var outcomes = new MatchOutcome?[count];
         var wallMs = new double[count];
@@ -23,7 +23,7 @@ public static class MatchSeries
             for (int i = Interlocked.Increment(ref next); i < count; i = Interlocked.Increment(ref next))
             {
                 long start = Stopwatch.GetTimestamp();
-                var outcome = MatchSimulator.Play(first + (ulong)i, quarters);
+                var outcome = MatchSimulator.Play(first + (ulong)i, quarters, vs);
                 lock (gate)
                 {
                     outcomes[i] = outcome;

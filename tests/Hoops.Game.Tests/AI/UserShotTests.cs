@@ -58,6 +58,24 @@ public class UserShotTests
     }
 
     [Fact]
+    public void A_quick_tap_after_letting_go_does_not_turn_the_shot_going_up_into_a_frozen_fake()
+    {
+        var (m, shoot, p) = Shooter();
+        using (m)
+        {
+            m.Runtime.Tick(0.1f);
+            Assert.False(shoot.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_CbuttonRelese));
+            m.Runtime.Tick(0.02f);
+            Assert.False(shoot.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_CbuttonPress));
+            Assert.False(shoot.Check_CanUserInputAction(UIEventEnum_Action.UIGameEvent_CbuttonRelese));
+            Assert.False(shoot.isFake);
+            for (int i = 0; i < 200 && !shoot.releseShoot; i++) m.Runtime.Tick(0.02f);
+            Assert.True(shoot.releseShoot);
+            Assert.Equal(BallState.SHOOTING_BALL, m.Ball.state);
+        }
+    }
+
+    [Fact]
     public void The_timing_window_foresees_the_release_and_marks_the_holds_the_verdict_and_the_accuracy_rule_call_good()
     {
         var (m, shoot, p) = Shooter();

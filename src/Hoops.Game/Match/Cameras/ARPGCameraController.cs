@@ -9,7 +9,7 @@ namespace Hoops.Game.Match.Cameras;
 /// <summary>
 /// The side-view camera of the match: from the side of the court it follows whoever holds the
 /// ball (or the loose ball), rises while a shot is up, and plays the dunk close-up and the result
-/// glide. While it runs it is the picture: the match camera stops drawing until it is switched off.
+/// glide. When two humans play it keeps both their players in the picture while they fit. While it runs it is the picture: the match camera stops drawing until it is switched off.
 /// </summary>
 public class ARPGCameraController : MatchCameraMoves, IMatchCamera
 {
@@ -117,7 +117,7 @@ public class ARPGCameraController : MatchCameraMoves, IMatchCamera
         if (target == null) return;
 
         var f = Transform.Forward;
-        var at = target.Position + DefenceLean(target.Position);
+        var at = BothSteeredMiddle() ?? target.Position + DefenceLean(target.Position);
         position = new Vector3(at.X - f.X * startingDistance, targetHeight - f.Y * startingDistance, at.Z - f.Z * startingDistance);
         rotation = Transform.Rotation;
         Transform.Position = Vector3.Lerp(Transform.Position, position, Math.Clamp(damp * dt, 0f, 1f));
@@ -166,11 +166,12 @@ public class ARPGCameraController : MatchCameraMoves, IMatchCamera
     /// <summary>
     /// On defence (the other side holds the ball) the camera still follows the holder, leaning
     /// toward the user's player so he stays in the picture too; nothing otherwise, when nobody
-    /// steers, or in the tutorial.
+    /// steers, when two do, or in the tutorial.
     /// </summary>
     private Vector3 DefenceLean(Vector3 followed)
     {
-        if (isTutorial) return Vector3.Zero;
+        // Two humans: leaning toward one of them would leave the other out; the picture follows the ball.
+        if (isTutorial || inPlay is { ForTwo: true }) return Vector3.Zero;
         var user = inPlay?.userTeam;
         if (user is not { isUserTeam: true, enemyTeam.havingBall: true }) return Vector3.Zero;
         _PlayerInfo? steered = null;
@@ -180,6 +181,26 @@ public class ARPGCameraController : MatchCameraMoves, IMatchCamera
         var lean = VectorMath.Horizontal(steered.Transform.Position - followed) * DefenceLeanShare;
         float length = lean.Length();
         return length > MaxDefenceLean ? lean * (MaxDefenceLean / length) : lean;
+    }
+
+    /// <summary>Two steered players farther apart than this do not both fit the picture: it follows the ball instead.</summary>
+    public const float BothInFrameSpan = 12f;
+
+    /// <summary>When two humans play, the point between their two players while both fit the picture.</summary>
+    private Vector3? BothSteeredMiddle()
+    {
+        if (isTutorial || inPlay is not { ForTwo: true } match) return null;
+        _PlayerInfo? first = null, second = null;
+        foreach (var p in match.player)
+        {
+            if (!p.curUserInput) continue;
+            if (first == null) first = p;
+            else second = p;
+        }
+        if (first == null || second == null) return null;
+        Vector3 a = first.Transform.Position, b = second.Transform.Position;
+        if (VectorMath.Horizontal(a - b).Length() > BothInFrameSpan) return null;
+        return (a + b) * 0.5f;
     }
 
     private Transform? FollowTarget()

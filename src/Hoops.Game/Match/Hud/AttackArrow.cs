@@ -2,13 +2,15 @@ using System.Numerics;
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
 using Hoops.Game.Match.Cameras;
+using Hoops.Game.Options;
 
 namespace Hoops.Game.Match.Hud;
 
 /// <summary>
 /// "ATTACK" with an arrow beside it under the scoreboard for a few seconds whenever a quarter's
 /// play begins, the tip-off and every change of ends among them: the arrow points the way across
-/// the picture the hoop the user attacks lies from the one he defends.
+/// the picture the hoop the user attacks lies from the one he defends. When two humans play
+/// against each other each has his own, named by his seat ("1P ATTACK"); otherwise the plain one shows.
 /// </summary>
 public class AttackArrow : Component
 {
@@ -21,12 +23,20 @@ public class AttackArrow : Component
     /// <summary>The word; the arrow is its child.</summary>
     public UiLabel? label;
     public UiSprite? arrow;
+    /// <summary>The seat whose side this arrow shows; none for the user's side.</summary>
+    public Seat? seat;
+    public float arrowOffset = ArrowOffset;
     private float _hideAt;
+
+    private Team? Side => seat is { } s ? inPlay?.TeamOf(s) : inPlay?.userTeam;
+
+    /// <summary>The seats' arrows show when the two sides are two humans', the plain one otherwise.</summary>
+    private bool Shows => (inPlay is { ForTwo: true, vsPairing: VsPairing.Versus }) == (seat != null);
 
     /// <summary>A quarter's banner went: at a start, the arrow comes up.</summary>
     public void QuarterBannerHidden(bool start)
     {
-        if (!start || label == null) return;
+        if (!start || label == null || !Shows) return;
         _hideAt = Time.RealTimeSinceStartup + ShowSeconds;
         Point();
     }
@@ -40,7 +50,7 @@ public class AttackArrow : Component
 
     private void Point()
     {
-        var team = inPlay?.userTeam;
+        var team = Side;
         var camera = PictureCamera.For(inPlay?.gameViewCamera, Runtime);
         if (label == null || team?.enemyGoal == null || team.enemyTeam?.enemyGoal == null || camera == null) return;
         float attack = camera.WorldToViewportPoint(team.enemyGoal.Position).X;
@@ -48,7 +58,7 @@ public class AttackArrow : Component
         int way = Direction(attack, defend);
         if (arrow != null)
         {
-            arrow.Transform.LocalPosition = new Vector3(way * ArrowOffset, 0f, 0f);
+            arrow.Transform.LocalPosition = new Vector3(way * arrowOffset, 0f, 0f);
             arrow.Transform.LocalRotation = Rotations.Euler(0f, 0f, Control.PlayerLocator.Turn(way, 0));
         }
         if (!label.GameObject.ActiveSelf) label.GameObject.SetActive(true);

@@ -6,7 +6,7 @@ using Hoops.Game.AI;
 namespace Hoops.Game.Match.Hud;
 
 /// <summary>
-/// A bar beside the user's shooter while D is held: it fills with the hold, marks the releases
+/// A bar beside the user's shooter (either human's, when two play) while D is held: it fills with the hold, marks the releases
 /// the accuracy rule calls good, and shows the verdict once the shot is judged.
 /// </summary>
 public class ShotTimingMeter : Component
@@ -64,10 +64,10 @@ public class ShotTimingMeter : Component
 
     private AIStateShoot? TimedShot()
     {
-        var user = inPlay?.userTeam;
-        if (user == null || !user.isUserTeam) return null;
-        foreach (var p in user.player)
-            if (p.curUserInput && p.aiSystem?.currentState is AIStateShoot shot && shot.UserTimingWindow() != null) return shot;
+        // Only one ball is up at a time, so one bar serves whichever human shoots.
+        if (inPlay == null) return null;
+        foreach (var p in inPlay.player)
+            if (p.curUserInput && p.team is { isUserTeam: true } && p.aiSystem?.currentState is AIStateShoot shot && shot.UserTimingWindow() != null) return shot;
         return null;
     }
 

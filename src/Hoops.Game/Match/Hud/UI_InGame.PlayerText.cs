@@ -1,5 +1,6 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Game.Options;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Match.Hud;
@@ -20,6 +21,10 @@ public partial class UI_InGame
     public GameObject? arrowToPlayer;
     /// <summary>Which way the user attacks, at the start of each quarter's play.</summary>
     public AttackArrow? attackArrow;
+    /// <summary>Which way each human attacks when two play against each other, by seat.</summary>
+    public AttackArrow[] seatAttackArrows = [];
+    /// <summary>Each human's keys along the bottom, shown while two play.</summary>
+    public GameObject? root_SeatKeys;
 
     public void PlayerText_SetUserTeamPosition(Team userTeam, GameObject? camera)
     {
@@ -47,14 +52,33 @@ public partial class UI_InGame
         ShowUnlessControlled(uf_Foward, team?.forward, player);
     }
 
+    // The other human's player (in co-op) keeps his label hidden too: his own mark stands there.
     private static void ShowUnlessControlled(UI_Follow3D? uf, _PlayerInfo? holder, _PlayerInfo controlled) =>
-        uf?.GameObject.SetActive(Presence.Exists(holder) && holder != controlled);
+        uf?.GameObject.SetActive(Presence.Exists(holder) && holder != controlled
+            && !(holder!.curUserInput && holder.userSeat != controlled.userSeat && controlled.inPlay is { ForTwo: true }));
 
     public void PlayerText_SetReceiveTarget(Transform? headBone_A, Transform? headBone_B, GameObject? gameCam)
     {
         if (uf_A != null && uf_A.GameObject.ActiveSelf) return;
+        NamePassKeys();
         ShowMark(uf_A, headBone_A, gameCam);
         ShowMark(uf_B, headBone_B, gameCam);
+    }
+
+    public const string PassAName = "A", PassBName = "B";
+
+    /// <summary>Alone the marks name the pad's buttons; for two they name the keys of the human on the ball.</summary>
+    private void NamePassKeys()
+    {
+        var holder = Manager?.ballOwner;
+        var keys = Manager is { ForTwo: true } && holder is { curUserInput: true } ? KeyMap.Of(Runtime, holder.userSeat) : null;
+        SetMarkText(uf_A, keys?.KeyName(GameAction.ButtonA) ?? PassAName);
+        SetMarkText(uf_B, keys?.KeyName(GameAction.ButtonS) ?? PassBName);
+    }
+
+    private static void SetMarkText(UI_Follow3D? uf, string text)
+    {
+        if (uf?.Get<UiLabel>() is { } label && label.Text != text) label.Text = text;
     }
 
     private static void ShowMark(UI_Follow3D? uf, Transform? head, GameObject? gameCam)

@@ -73,10 +73,11 @@ public partial class UI_InGame : Component, IMatchWatcher
         match.QuarterShown += GameInfo_Quater;
         match.QuarterBannerShown += Show_QuaterText;
         match.QuarterBannerHidden += DontShow_QuaterText;
-        if (attackArrow != null)
+        foreach (var arrow in (AttackArrow?[])[attackArrow, .. seatAttackArrows])
         {
-            attackArrow.inPlay = match;
-            match.QuarterBannerHidden += attackArrow.QuarterBannerHidden;
+            if (arrow == null) continue;
+            arrow.inPlay = match;
+            match.QuarterBannerHidden += arrow.QuarterBannerHidden;
         }
         match.OffenseClockShown += GameInfo_OffenseTime;
         match.Violated += ShowViolation;
@@ -126,6 +127,7 @@ public partial class UI_InGame : Component, IMatchWatcher
 
     public void GameInfo_Init(int initTime, string teamNameLeft, string teamNameRight)
     {
+        root_SeatKeys?.SetActive(Manager is { ForTwo: true });
         GameInfo_Time(initTime);
         GameInfo_RedScore(0);
         GameInfo_BlueScore(0);
