@@ -284,6 +284,13 @@ public partial class InPlayManager : Component
             if (sceneControl.ReloadMode == ReloadModeState.CAREER_RESTART) GameStart();
             else sceneControl.ShowCareerTeamSelect();
         }
+        else if (gameMode == GameModeState.VS_MATCH)
+        {
+            root_InGameUI_ParentObj?.SetActive(false);
+            // A rematch plays the same pairing at once; otherwise the two players choose first.
+            if (sceneControl.ReloadMode == ReloadModeState.VS_MATCH_RESTART) GameStart();
+            else sceneControl.ShowVsTeamSelect();
+        }
         sceneControl.ReloadMode = ReloadModeState.NONE;
     }
 
