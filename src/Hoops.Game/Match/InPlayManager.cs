@@ -348,6 +348,7 @@ public partial class InPlayManager : Component
             DressCareerTeams();
             Court_SetTeamInfo();
         }
+        else if (gameMode == GameModeState.VS_MATCH) Court_SetTeamInfo();
         sceneControl?.RequestInterstitial();
         gameLogic?.GameStart();
         sceneControl?.ShowControlsAtMatchStart();

@@ -30,7 +30,8 @@ internal static class VsSelectBuilder
     {
         CareerSprites.AddTo(UiSystem.Of(parent.GameObject.Runtime).Sprites);
         var root = Blocker(parent, "root_VsTeamSelect");
-        Sprite(root.Transform, "Shade", Vector2.Zero, ScreenCover, MenuSprites.Fill, new Rgba(0.02f, 0.05f, 0.14f, 0.6f));
+        // Under the focus frames, which sit just under their buttons.
+        Sprite(root.Transform, "Shade", Vector2.Zero, ScreenCover, MenuSprites.Fill, new Rgba(0.02f, 0.05f, 0.14f, 0.6f)).Depth = -2;
         var select = root.Add<UI_VsTeamSelect>();
         select.root_FirstMain = lobbyButtons;
         select.UI_Root_FirstMain = menuBar;

@@ -24,8 +24,6 @@ public class VsResultTests
         VsTeamSelectTests.Open(f);
         f.Press("button_VsStart");
         var match = InPlayManager.Instnace!;
-        // Which hoop counts for whom, as the match sets its ends at the start.
-        match.Court_SetTeamInfo();
         f.Frames(5);
         // A hoop holds the points of the side that attacks it.
         foreach (var hoop in new[] { match.northGoal!, match.southGoal! }) hoop.score = hoop.team == TeamID.NORTH_TEAM ? south : north;
