@@ -54,6 +54,17 @@ public class VsTeamSelectTests
         Assert.Equal(south, select.southCountry);
         Assert.Equal((north + CountryTable.Count - 1) % CountryTable.Count, select.northCountry);
 
+        // Each pad turns its own player's card: the first pad's D-pad 1P's, the second's stick 2P's.
+        var input = InputState.Of(f.Runtime);
+        input.Next = new InputFrame { ScreenWidth = 1280, ScreenHeight = 720 };
+        input.Next.Pad(0).Connected = input.Next.Pad(1).Connected = true;
+        input.Next.Pad(0).SetButton(GamepadButton.DpadRight, true);
+        input.Next.Pad(1).LeftStick = new System.Numerics.Vector2(0.9f, 0f);
+        f.Runtime.Tick(FrontendFixture.Frame);
+        Keys(f);
+        Assert.Equal(((south + 1) % CountryTable.Count, north), (select.southCountry, select.northCountry));
+        Keys(f, Key.A);
+
         // The mode first: 2P's pass A turns it to co-op, which offers the AI's difficulty.
         Assert.Equal("button_VsMode", Focused(f));
         Keys(f, Key.Comma);
