@@ -79,7 +79,7 @@ internal sealed class Session : IDisposable
         if (!runtime.Scenes.IsRegistered(scene))
         {
             replay?.Dispose();
-            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {string.Join(", ", Hoops.Game.Scenes.QuickMatchScenes.Names)}, {string.Join(", ", Hoops.Game.Scenes.ShotDerbyScenes.Names)}, {string.Join(", ", Hoops.Game.Scenes.CareerScenes.Names)}, {Hoops.Game.Scenes.RankingsScene.Name}, {Hoops.Game.Scenes.DuelScene.Name})");
+            return (null, $"no scene named '{scene}' (known: {HostOptions.LaunchScene}, {ShowcaseScene.Name}, {string.Join(", ", Hoops.Game.Scenes.ModelLineupScene.Names)}, {Hoops.Game.Scenes.GameMainScene.Name}, {string.Join(", ", Hoops.Game.Scenes.QuickMatchScenes.Names)}, {string.Join(", ", Hoops.Game.Scenes.ShotDerbyScenes.Names)}, {string.Join(", ", Hoops.Game.Scenes.CareerScenes.Names)}, {Hoops.Game.Scenes.RankingsScene.Name}, {Hoops.Game.Scenes.VsScenes.Select}, {Hoops.Game.Scenes.DuelScene.Name})");
         }
 
         InputLog.Writer? recorder = null;

@@ -54,6 +54,8 @@ public static class OptionsTexts
         new[] { "WINDOWED", "FENÊTRÉ", "EN VENTANA", "FENSTER", "FINESTRA" },
         new[] { "FULLSCREEN", "PLEIN ÉCRAN", "PANTALLA COMPLETA", "VOLLBILD", "SCHERMO INTERO" },
         new[] { "NONE", "AUCUNE", "NINGUNO", "KEINE", "NESSUNO" },
+        new[] { "1P plays on the first pad, 2P on the second.", "1P joue sur la 1re manette, 2P sur la 2e.",
+            "1P juega con el 1.er mando, 2P con el 2.º.", "1P spielt am 1. Gamepad, 2P am 2.", "1P gioca col 1° gamepad, 2P col 2°." },
     };
 
     public static void AddTo(LocalizationTable table)

@@ -30,8 +30,7 @@ public sealed class MenuFocus
     private readonly UiSprite?[] _edges = new UiSprite?[4];
     private readonly string _sprite;
     private GameObject? _marker;
-    private Vector2 _heldDirection;
-    private float _nextRepeat;
+    private readonly HeldRepeat _repeat = new();
     private Vector2 _lastPointer;
 
     private MenuFocus(Runtime runtime, string fillSprite)
@@ -93,25 +92,7 @@ public sealed class MenuFocus
     }
 
     // A new push moves at once; one held on repeats after a pause.
-    private Vector2 Direction()
-    {
-        var held = HeldDirection();
-        float now = _runtime.Clock.UnscaledTime;
-        if (held == Vector2.Zero)
-        {
-            _heldDirection = Vector2.Zero;
-            return Vector2.Zero;
-        }
-        if (held != _heldDirection)
-        {
-            _heldDirection = held;
-            _nextRepeat = now + RepeatAfter;
-            return held;
-        }
-        if (now < _nextRepeat) return Vector2.Zero;
-        _nextRepeat = now + RepeatEvery;
-        return held;
-    }
+    private Vector2 Direction() => _repeat.Step(HeldDirection(), _runtime.Clock.UnscaledTime);
 
     private Vector2 HeldDirection()
     {
@@ -121,9 +102,7 @@ public sealed class MenuFocus
         if (input.GetKey(Key.Down) || map.Held(GameAction.MoveDown) || input.GetButton(GamepadButton.DpadDown)) return -Vector2.UnitY;
         if (input.GetKey(Key.Left) || map.Held(GameAction.MoveLeft) || input.GetButton(GamepadButton.DpadLeft)) return -Vector2.UnitX;
         if (input.GetKey(Key.Right) || map.Held(GameAction.MoveRight) || input.GetButton(GamepadButton.DpadRight)) return Vector2.UnitX;
-        var stick = input.LeftStick;
-        if (stick.Length() < StickPush) return Vector2.Zero;
-        return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
+        return HeldRepeat.FourWay(input.LeftStick);
     }
 
     // ---- the frame round the focused button ----

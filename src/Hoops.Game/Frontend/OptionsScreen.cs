@@ -8,8 +8,9 @@ namespace Hoops.Game.Frontend;
 /// <summary>
 /// The options screen on the settings popup, from the lobby and from the pause menu: tabs of
 /// pages, a focus that the arrows (or the D-pad) move and Enter (or the pad's south button)
-/// selects, the remapping of keys and pad buttons, and the way back. The back key cancels a
-/// remap in progress, else closes the screen.
+/// selects, the remapping of keys and pad buttons (the single player's, and each seat's of a
+/// match for two on its own page), and the way back. The back key cancels a remap in progress,
+/// else closes the screen.
 /// </summary>
 public sealed class OptionsScreen : Component
 {
@@ -26,9 +27,9 @@ public sealed class OptionsScreen : Component
     /// <summary>Tints the tab of the page shown.</summary>
     public Rgba tabShown = Rgba.White;
     public Rgba tabHidden = Rgba.White;
-    /// <summary>The tab row: its height and the distance between tab centres; the tabs offered sit centred on it.</summary>
+    /// <summary>The tab row: its height and the gap between tabs; the tabs offered sit side by side, centred on it.</summary>
     public float tabY;
-    public float tabSpacing;
+    public float tabGap;
 
     /// <summary>The player-name row; while its field is up it takes the keys.</summary>
     public NameOption? nameOption;
@@ -39,21 +40,38 @@ public sealed class OptionsScreen : Component
     public const string ThisMachine = "THIS MACHINE";
     public const string NotAnAddress = "REFUSED";
 
-    private RemapCapture? _capture;
+    // The single player's remap, then 1P's and 2P's.
+    private readonly RemapCapture?[] _captures = new RemapCapture?[1 + Seats.Both.Length];
     private readonly AddressEntry _address = new();
     private bool _addressRefused;
     private int _page;
     // 0 is the tab row; then the page's places; then the way back.
     private int _focus;
 
-    public RemapCapture Capture => _capture ??= new RemapCapture(Map, InputState.Of(Runtime), Time);
+    /// <summary>The remap of the page shown.</summary>
+    public RemapCapture Capture => CaptureOf(pages.Count > 0 ? ShownPage.Seat : null);
     public OptionsPage ShownPage => pages[_page];
     private KeyMap Map => KeyMap.Of(Runtime);
+
+    private KeyMap MapOf(Seat? seat) => seat is { } s ? KeyMap.Of(Runtime, s) : Map;
+
+    private static Seat Partner(Seat seat) => seat == Seat.One ? Seat.Two : Seat.One;
+
+    private RemapCapture CaptureOf(Seat? seat)
+    {
+        int i = seat is { } s ? 1 + (int)s : 0;
+        return _captures[i] ??= new RemapCapture(MapOf(seat), Input, Time, seat is { } own ? KeyMap.Of(Runtime, Partner(own)) : null);
+    }
+
+    private void CancelRemaps()
+    {
+        foreach (var capture in _captures) capture?.Cancel();
+    }
     private InputState Input => InputState.Of(Runtime);
 
     protected override void OnEnabled()
     {
-        Capture.Cancel();
+        CancelRemaps();
         NameTheWayBack();
         ShowPage(0);
     }
@@ -66,7 +84,7 @@ public sealed class OptionsScreen : Component
 
     protected override void OnDisabled()
     {
-        Capture.Cancel();
+        CancelRemaps();
         nameOption?.Cancel();
     }
 
@@ -90,7 +108,7 @@ public sealed class OptionsScreen : Component
     public void ShowPage(int index)
     {
         if (pages.Count == 0) return;
-        Capture.Cancel();
+        CancelRemaps();
         _address.Cancel();
         _page = Math.Clamp(index, 0, pages.Count - 1);
         for (int i = 0; i < pages.Count; i++)
@@ -112,33 +130,38 @@ public sealed class OptionsScreen : Component
 
     // ---- remapping ----
 
-    public void StartRemap(GameAction action)
+    public void StartRemap(GameAction action, Seat? seat = null)
     {
-        Capture.Start(action);
+        CaptureOf(seat).Start(action);
         Refresh();
     }
 
-    public void StartRemap(PadSlot slot)
+    public void StartRemap(PadSlot slot, Seat? seat = null)
     {
-        Capture.Start(slot);
+        CaptureOf(seat).Start(slot);
         Refresh();
     }
 
-    public string KeyText(GameAction action) => Capture.Key == action ? PressKey : Map.KeyName(action);
+    public string KeyText(GameAction action, Seat? seat = null) => CaptureOf(seat).Key == action ? PressKey : MapOf(seat).KeyName(action);
 
-    public string PadText(PadSlot slot) => Capture.Button == slot ? PressButton : Map.PadName(slot);
+    public string PadText(PadSlot slot, Seat? seat = null) => CaptureOf(seat).Button == slot ? PressButton : MapOf(seat).PadName(slot);
 
-    public void RestoreKeys()
+    /// <summary>
+    /// Every key of the map back to its default; a seat's partner gives back, in turn, any key
+    /// the two would then share.
+    /// </summary>
+    public void RestoreKeys(Seat? seat = null)
     {
-        Capture.Cancel();
-        Map.Keys.RestoreDefaults();
+        CancelRemaps();
+        MapOf(seat).Keys.RestoreDefaults();
+        if (seat is { } own && PlayerOptions.Of(Runtime).SeatsShareAKey()) KeyMap.Of(Runtime, Partner(own)).Keys.RestoreDefaults();
         Refresh();
     }
 
-    public void RestorePad()
+    public void RestorePad(Seat? seat = null)
     {
-        Capture.Cancel();
-        Map.Pad.RestoreDefaults();
+        CancelRemaps();
+        MapOf(seat).Pad.RestoreDefaults();
         Refresh();
     }
 
@@ -176,7 +199,7 @@ public sealed class OptionsScreen : Component
     /// </summary>
     public void StartAddressEdit()
     {
-        Capture.Cancel();
+        CancelRemaps();
         _addressRefused = false;
         _address.Start();
         Refresh();
@@ -267,22 +290,30 @@ public sealed class OptionsScreen : Component
         (step < 0 ? item?.Left : item?.Right)?.Invoke();
     }
 
+    /// <summary>Puts the focus on a place of the page shown (a seat page's left and right cross between its key and pad columns).</summary>
+    public void FocusOn(FocusItem item)
+    {
+        int at = ShownPage.Items.IndexOf(item);
+        if (at >= 0) SetFocus(at + 1);
+    }
+
     private bool Offered(OptionsPage page) => !page.NeedsPad || Input.GamepadConnected;
 
     private void OfferPadPage()
     {
-        int offered = 0;
+        float width = -tabGap;
         foreach (var page in pages)
-            if (Offered(page)) offered++;
-        float x = -(offered - 1) * tabSpacing * 0.5f;
+            if (Offered(page)) width += page.Tab.Size.X + tabGap;
+        float x = -width * 0.5f;
         foreach (var page in pages)
         {
             bool shown = Offered(page);
             page.Tab.GameObject.SetActive(shown);
             if (!shown) continue;
-            page.Tab.Transform.LocalPosition = new System.Numerics.Vector3(x, tabY, 0f);
+            float half = page.Tab.Size.X * 0.5f;
+            page.Tab.Transform.LocalPosition = new System.Numerics.Vector3(x + half, tabY, 0f);
             page.TabMarker.Transform.LocalPosition = page.Tab.Transform.LocalPosition;
-            x += tabSpacing;
+            x += page.Tab.Size.X + tabGap;
         }
         if (!Offered(ShownPage)) ShowPage(0);
     }

@@ -8,7 +8,7 @@ using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Frontend;
 
-/// <summary>The lobby's mode buttons: single play and career lead to a match, the contest to its menu.</summary>
+/// <summary>The lobby's mode buttons: single play, career and the VS match lead to a match, the contest to its menu.</summary>
 public class UI_Lobby : Component
 {
     public static UI_Lobby? instance { get => Singletons.Get<UI_Lobby>(); set => Singletons.Set(value); }
@@ -119,14 +119,16 @@ public class UI_Lobby : Component
         return true;
     }
 
-    public void ButtonDelegate_VsMatchPlay() => ComingSoon();
+    /// <summary>Into the play scene for a match for two, which opens on the two-player team selection.</summary>
+    public void ButtonDelegate_VsMatchPlay()
+    {
+        if (block_button || _SceneControl == null) return;
+        block_button = true;
+        _SceneControl.loadingScene(SceneControl.PlayScene);
+        _SceneControl.current_GameMode = GameModeState.VS_MATCH;
+    }
 
     public void OnPostFailed() => _SceneControl?.popup_manager?.ShowMessage(Popup_Normal.PostFailed);
 
     public void OnPostSuccses() => _SceneControl?.popup_manager?.ShowMessage(Popup_Normal.PostSuccess);
-
-    private void ComingSoon()
-    {
-        if (!block_button) _SceneControl?.popup_manager?.ShowMessage(Popup_Normal.ComingSoon);
-    }
 }

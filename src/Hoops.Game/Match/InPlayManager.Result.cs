@@ -19,6 +19,11 @@ public partial class InPlayManager
 
     public void GameFinish()
     {
+        if (gameMode == GameModeState.VS_MATCH)
+        {
+            FinishVs();
+            return;
+        }
         if (aiPlaysBoth)
         {
             FinishWithoutUser();
@@ -94,7 +99,7 @@ public partial class InPlayManager
     {
         var account = Presence.Exists(Account_Manager.instance) ? Account_Manager.instance : null;
         if (account == null) return;
-        MatchTotals.Count(account.gameData, userScore, enemyScore, Carried.difficultMode);
+        MatchTotals.Count(account.gameData, userScore, enemyScore, CountedDifficulty());
         string? board = gameMode switch
         {
             GameModeState.SINGLE => account.leaderBoard_Single,
@@ -103,6 +108,10 @@ public partial class InPlayManager
         };
         if (board != null) account.ReportScore(0, userScore, enemyScore, board);
     }
+
+    /// <summary>A match of two friends counts as an easy one: only against the AI does the difficulty weigh.</summary>
+    private DifficultMode CountedDifficulty() =>
+        gameMode == GameModeState.VS_MATCH && Carried.vsPairing == VsPairing.Versus ? DifficultMode.Easy : Carried.difficultMode;
 
     /// <summary>
     /// Both teams under the AI: the panel names the winning country, or calls a draw a draw; the
@@ -126,12 +135,12 @@ public partial class InPlayManager
         EndPlay(!draw, draw);
     }
 
-    private void EndPlay(bool win, bool draw)
+    private void EndPlay(bool win, bool draw, int coins = SingleModeProgression.BasicRewardCoin)
     {
         ball?.Set_GameFinish();
         if (Presence.Exists(UI_GameEvent.Instance)) UI_GameEvent.Instance!.enableEvent = false;
-        TellFinished(win, draw, SingleModeProgression.BasicRewardCoin);
-        gameViewCamera_SideView?.Start_ResultMove(win, draw, SingleModeProgression.BasicRewardCoin);
+        TellFinished(win, draw, coins);
+        gameViewCamera_SideView?.Start_ResultMove(win, draw, coins);
     }
 
     private void AdvanceSingleMode()
@@ -146,15 +155,17 @@ public partial class InPlayManager
     /// The user (south, P1) against the opponent: the first column holds what was scored up to the
     /// last change of ends, the second the last quarter; the captions say which quarters those are.
     /// </summary>
-    private void SetScoreLabels()
+    private void SetScoreLabels() => SetScoreLabels(current_Country_P1.ToString(), current_Country_P2.ToString());
+
+    private void SetScoreLabels(string southName, string northName)
     {
         int p1Count = PointsScoredBy(TeamID.SOUTH_TEAM), p2Count = PointsScoredBy(TeamID.NORTH_TEAM);
         var (first, second) = PeriodCaptions(gameLogic?.initQuaterCount ?? Carried.quaterCount);
         bool split = second != null;
         SetText(Label_First_Period_Caption, first);
         SetText(Label_Second_Period_Caption, second ?? "");
-        SetText(Label_P1_Name, current_Country_P1.ToString());
-        SetText(Label_P2_Name, current_Country_P2.ToString());
+        SetText(Label_P1_Name, southName);
+        SetText(Label_P2_Name, northName);
         SetText(Label_P1_1Q_Score, Number(split ? score_1P_1Q : p1Count));
         SetText(Label_P2_1Q_Score, Number(split ? score_2P_1Q : p2Count));
         SetText(Label_P1_2Q_Score, split ? Number(p1Count - score_1P_1Q) : NoPeriod);
@@ -209,5 +220,12 @@ public partial class InPlayManager
     {
         sceneControl?.HideCoinInfo();
         TellLobbyChosen();
+    }
+
+    /// <summary>The result's back key: its LOBBY.</summary>
+    public void Button_Result_Back()
+    {
+        if (gameMode == GameModeState.VS_MATCH) Button_Vs_Lobby();
+        else Button_Result_To_Lobby();
     }
 }

@@ -16,4 +16,11 @@ public static class OptionKeys
     public static string Key(GameAction action) => "options.key." + action;
 
     public static string Pad(PadSlot slot) => "options.pad." + slot;
+
+    /// <summary>A seat's own keys and pad buttons for a match for two: "options.1p.key.MoveUp", "options.2p.pad.ButtonA".</summary>
+    public static string Key(Seat seat, GameAction action) => SeatPrefix(seat) + "key." + action;
+
+    public static string Pad(Seat seat, PadSlot slot) => SeatPrefix(seat) + "pad." + slot;
+
+    private static string SeatPrefix(Seat seat) => "options." + seat.Label().ToLowerInvariant() + ".";
 }

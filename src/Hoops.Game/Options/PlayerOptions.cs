@@ -11,7 +11,7 @@ namespace Hoops.Game.Options;
 
 /// <summary>
 /// One runtime's options beyond the save record's music and sound switches: the two volumes, the
-/// language, the window and the key map. Loaded from the stored settings at start and applied at
+/// language, the window, the key map and the two seats' key maps of a match for two. Loaded from the stored settings at start and applied at
 /// once; every change is applied and stored as its own entry.
 /// </summary>
 public sealed class PlayerOptions
@@ -49,6 +49,12 @@ public sealed class PlayerOptions
         options.Load(new StoredValues(settings));
         options.Keys.Keys.Changed += options.StoreKeys;
         options.Keys.Pad.Changed += options.StorePad;
+        foreach (var seat in Seats.Both)
+        {
+            var map = KeyMap.Of(runtime, seat);
+            map.Keys.Changed += () => StoreMap(settings, map.Keys, a => OptionKeys.Key(seat, a));
+            map.Pad.Changed += () => StoreMap(settings, map.Pad, p => OptionKeys.Pad(seat, p));
+        }
         options.Window.Requested += options.StoreWindow;
         return options;
     }
@@ -119,6 +125,28 @@ public sealed class PlayerOptions
             stored.Int(OptionKeys.FrameCap, d.FrameCap, c => FrameCaps.IndexOf(c) >= 0, "60, 120, 144 or 0 (none)")));
         LoadMap(stored, Keys.Keys, OptionKeys.Key, ParseKey, "a key that can be bound", "keyboard");
         LoadMap(stored, Keys.Pad, OptionKeys.Pad, ParseButton, "a gamepad button", "gamepad");
+        foreach (var seat in Seats.Both)
+        {
+            var map = KeyMap.Of(_runtime, seat);
+            LoadMap(stored, map.Keys, a => OptionKeys.Key(seat, a), ParseKey, "a key that can be bound", seat.Label() + " keyboard");
+            LoadMap(stored, map.Pad, p => OptionKeys.Pad(seat, p), ParseButton, "a gamepad button", seat.Label() + " gamepad");
+        }
+        // Two players share one keyboard: a key of both would answer for both at once.
+        if (SeatsShareAKey())
+        {
+            StoredValues.Report("1P and 2P keyboard maps", "give one key to both players", "both default maps");
+            foreach (var seat in Seats.Both) KeyMap.Of(_runtime, seat).Keys.RestoreDefaults();
+        }
+    }
+
+    /// <summary>Some key answers for both 1P and 2P.</summary>
+    public bool SeatsShareAKey()
+    {
+        var one = KeyMap.Of(_runtime, Seat.One).Keys;
+        var two = KeyMap.Of(_runtime, Seat.Two).Keys;
+        foreach (var action in BindingMap<GameAction, Key>.Slots)
+            if (two.SlotOf(one[action]) != null) return true;
+        return false;
     }
 
     private static bool IsVolume(int v) => v is >= 0 and <= FullVolume;
@@ -140,14 +168,14 @@ public sealed class PlayerOptions
         map.RestoreDefaults();
     }
 
-    private void StoreKeys()
-    {
-        foreach (var action in BindingMap<GameAction, Key>.Slots) _settings.SetString(OptionKeys.Key(action), Keys.Keys[action].ToString());
-    }
+    private void StoreKeys() => StoreMap(_settings, Keys.Keys, OptionKeys.Key);
 
-    private void StorePad()
+    private void StorePad() => StoreMap(_settings, Keys.Pad, OptionKeys.Pad);
+
+    private static void StoreMap<TSlot, TInput>(ISettings settings, BindingMap<TSlot, TInput> map, Func<TSlot, string> keyOf)
+        where TSlot : struct, Enum where TInput : struct, Enum
     {
-        foreach (var slot in BindingMap<PadSlot, GamepadButton>.Slots) _settings.SetString(OptionKeys.Pad(slot), Keys.Pad[slot].ToString());
+        foreach (var slot in BindingMap<TSlot, TInput>.Slots) settings.SetString(keyOf(slot), map[slot].ToString());
     }
 
     private void StoreWindow(WindowMode mode)

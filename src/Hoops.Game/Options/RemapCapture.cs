@@ -6,9 +6,11 @@ namespace Hoops.Game.Options;
 /// <summary>
 /// One remap in progress: the action (or pad place) waits for the next key (or button) to go
 /// down and takes it, swapping with the action that had it. Keys that cannot be bound are passed
-/// over; the back key is left to the screen, which cancels with it.
+/// over; the back key is left to the screen, which cancels with it. A seat's map has the other
+/// seat's as its <paramref name="partner"/> on the shared keyboard: a key the partner holds is
+/// swapped across, so no key ever answers for both players.
 /// </summary>
-public sealed class RemapCapture(KeyMap map, InputState input, Clock clock)
+public sealed class RemapCapture(KeyMap map, InputState input, Clock clock, KeyMap? partner = null)
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
@@ -45,6 +47,7 @@ public sealed class RemapCapture(KeyMap map, InputState input, Clock clock)
             foreach (var key in AllKeys)
             {
                 if (!input.GetKeyDown(key) || !KeyMap.CanBind(key) || key == map.Keys[GameAction.Back]) continue;
+                if (partner?.Keys.SlotOf(key) is { } theirs) partner.Keys.Bind(theirs, map.Keys[action]);
                 map.Keys.Bind(action, key);
                 Cancel();
                 return true;
@@ -52,9 +55,11 @@ public sealed class RemapCapture(KeyMap map, InputState input, Clock clock)
         }
         else if (Button is { } slot)
         {
+            // A seat's buttons come from its own pad.
+            int pad = map.Seat?.PadIndex() ?? 0;
             foreach (var button in AllButtons)
             {
-                if (!input.GetButtonDown(button) || button == map.Pad[PadSlot.Back]) continue;
+                if (!input.PadHeld(pad, button, now: true) || input.PadHeld(pad, button, now: false) || button == map.Pad[PadSlot.Back]) continue;
                 map.Pad.Bind(slot, button);
                 Cancel();
                 return true;

@@ -22,5 +22,6 @@ public static class FrontendScenes
         GameMainScene.Register(runtime);
         TutorialScene.Register(runtime);
         RankingsScene.Register(runtime);
+        VsScenes.Register(runtime);
     }
 }

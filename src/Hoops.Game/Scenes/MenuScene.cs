@@ -5,7 +5,7 @@ using static Hoops.Game.Scenes.MenuWidgets;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>"_Menu_Only_FirstMain_New": the lobby's mode buttons, the single mode's team selection, the career's screens, my team, the missions and the rankings.</summary>
+/// <summary>"_Menu_Only_FirstMain_New": the lobby's mode buttons, the single mode's team selection, the career's screens, the VS match's team selection, my team, the missions and the rankings.</summary>
 public static class MenuScene
 {
     public const string Name = SceneControl.MenuScene;
@@ -45,6 +45,7 @@ public static class MenuScene
         var leagues = CareerBuilder.LeagueSelect(lobbyObj.Transform, lobby, buttons, bar);
         lobby.root_LeagueSelect = leagues.GameObject;
         lobby.root_CareerTeamSelect = CareerBuilder.TeamSelect(lobbyObj.Transform, buttons, bar).GameObject;
+        lobby.root_VsTeamSelect = VsSelectBuilder.Build(lobbyObj.Transform, buttons, bar).GameObject;
         lobby.root_Myteam = myTeam;
         myTeam.root_LeagueSelect = leagues.GameObject;
         select.Get<UI_TeamSelect>()!.root_Tutorial = ControlsOverlayBuilder.Build(rt, lobbyObj.Transform, buttons, select);

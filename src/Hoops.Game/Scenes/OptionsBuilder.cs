@@ -11,15 +11,17 @@ namespace Hoops.Game.Scenes;
 
 /// <summary>
 /// The settings popup as the options screen: tabs for sound, keyboard, gamepad, window and
-/// language; each page a column of rows, a caption on the left and its value on the right.
+/// language, and one per seat of a match for two ("1P", "2P"); each page a column of rows, a
+/// caption on the left and its value on the right (a seat's page two: its keys, its pad).
 /// </summary>
 internal static class OptionsBuilder
 {
     public const string Title = "OPTIONS";
-    private static readonly Vector2 WindowSize = new(1000f, 640f);
-    private static readonly Vector2 TabSize = new(180f, 48f);
+    private static readonly Vector2 WindowSize = new(1160f, 640f);
+    private static readonly Vector2 TabSize = new(160f, 48f);
+    private static readonly Vector2 SeatTabSize = new(80f, 48f);
     private const float TabY = 215f;
-    private const float TabSpacing = 190f;
+    private const float TabGap = 10f;
     private const float FirstRowY = 160f;
     private const float RowSpacing = 42f;
     private static readonly Vector2 ValueSize = new(380f, 36f);
@@ -32,6 +34,16 @@ internal static class OptionsBuilder
     private static readonly Vector2 FootSize = new(380f, 46f);
     private const float MarkerMargin = 10f;
 
+    /// <summary>Where a row's caption and value sit: the single column, or one of a seat page's two.</summary>
+    private sealed record RowLayout(float CaptionX, float CaptionWidth, float ValueX, Vector2 ValueSize, float Font);
+
+    private static readonly RowLayout SingleColumn = new(CaptionX, 400f, ValueX, ValueSize, RowFont);
+    private const float SeatColumnX = 290f;
+    private const float SeatHeaderY = 165f;
+    private const float SeatFirstRowY = 125f;
+    private const float SeatRowSpacing = 36f;
+    private static RowLayout SeatColumn(float x) => new(x - 140f, 270f, x + 140f, new Vector2(250f, 30f), 20f);
+
     public static GameObject Build(Transform canvas)
     {
         var (root, window) = Modal(canvas, "_popup_Setting", WindowSize, Title);
@@ -43,13 +55,14 @@ internal static class OptionsBuilder
         screen.tabShown = Orange;
         screen.tabHidden = Grey;
         screen.tabY = TabY;
-        screen.tabSpacing = TabSpacing;
+        screen.tabGap = TabGap;
 
         SoundPage(window, screen, settings, Page(window, screen, 0, "SOUND", needsPad: false));
         KeysPage(screen, Page(window, screen, 1, "KEYBOARD", needsPad: false));
         PadPage(screen, Page(window, screen, 2, "GAMEPAD", needsPad: true));
         WindowPage(screen, Page(window, screen, 3, "WINDOW", needsPad: false));
         LanguagePage(screen, Page(window, screen, 4, "LANGUAGE", needsPad: false));
+        foreach (var seat in Seats.Both) SeatPage(screen, Page(window, screen, 5 + (int)seat, seat.Label(), needsPad: false, seat), seat);
 
         var back = Button(window, "Button_Setting_Resume_Click", new Vector2(0f, BackY), FootSize, "", settings.Button_Setting_Resume_Click, Blue, RowFont);
         screen.backLabel = Label(back.Transform, "Text", Vector2.Zero, FootSize, RowFont, OptionsScreen.BackToMenu);
@@ -57,11 +70,12 @@ internal static class OptionsBuilder
         return root;
     }
 
-    private static OptionsPage Page(Transform window, OptionsScreen screen, int index, string name, bool needsPad)
+    /// <summary>A tab and its page; the screen lays the tabs out side by side.</summary>
+    private static OptionsPage Page(Transform window, OptionsScreen screen, int index, string name, bool needsPad, Seat? seat = null)
     {
-        var at = new Vector2((index - 2) * TabSpacing, TabY);
-        var tab = Localized(Button(window, "Tab_" + name, at, TabSize, name, () => screen.ShowPage(index), Grey, RowFont));
-        var page = new OptionsPage(tab, Marker(window, tab), Group(window, "Page_" + name, Vector2.Zero), needsPad);
+        var at = new Vector2(0f, TabY);
+        var tab = Localized(Button(window, "Tab_" + name, at, seat == null ? TabSize : SeatTabSize, name, () => screen.ShowPage(index), Grey, RowFont));
+        var page = new OptionsPage(tab, Marker(window, tab), Group(window, "Page_" + name, Vector2.Zero), needsPad, seat);
         screen.pages.Add(page);
         return page;
     }
@@ -81,7 +95,7 @@ internal static class OptionsBuilder
         int row = 0;
         foreach (var action in BindingMap<GameAction, Engine.Input.Key>.Slots)
             Row(screen, page, KeyNames.Of(action), Y(row++), () => screen.Text(screen.KeyText(action)), () => screen.StartRemap(action));
-        Foot(page, "Button_Restore_Keys", -FootX, "RESTORE DEFAULTS", screen.RestoreKeys, Grey);
+        Foot(page, "Button_Restore_Keys", -FootX, "RESTORE DEFAULTS", () => screen.RestoreKeys(), Grey);
         // The picture of every control, drawn from the same map these rows change.
         Foot(page, "Button_Controls", FootX, "CONTROLS", () => SceneControl.instance?.popup_manager?.ShowControls(), Blue);
     }
@@ -91,7 +105,52 @@ internal static class OptionsBuilder
         int row = 0;
         foreach (var slot in BindingMap<PadSlot, Engine.Input.GamepadButton>.Slots)
             Row(screen, page, KeyNames.Of(slot), Y(row++), () => screen.Text(screen.PadText(slot)), () => screen.StartRemap(slot));
-        Foot(page, "Button_Restore_Pad", 0f, "RESTORE DEFAULTS", screen.RestorePad, Grey);
+        Foot(page, "Button_Restore_Pad", 0f, "RESTORE DEFAULTS", () => screen.RestorePad(), Grey);
+    }
+
+    /// <summary>
+    /// One seat's keys on the left and its pad (1P the first pad, 2P the second) on the right;
+    /// left and right cross between the two columns' rows.
+    /// </summary>
+    private static void SeatPage(OptionsScreen screen, OptionsPage page, Seat seat)
+    {
+        var p = page.Root.Transform;
+        Header(p, "KEYBOARD", -SeatColumnX);
+        Header(p, "GAMEPAD", SeatColumnX);
+        var keyItems = new List<FocusItem>();
+        var padItems = new List<FocusItem>();
+        var keys = BindingMap<GameAction, Engine.Input.Key>.Slots;
+        var pads = BindingMap<PadSlot, Engine.Input.GamepadButton>.Slots;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var action = keys[i];
+            int across = Math.Min(i, pads.Count - 1);
+            keyItems.Add(Row(screen, page, KeyNames.Of(action), SeatY(i), () => screen.Text(screen.KeyText(action, seat)), () => screen.StartRemap(action, seat),
+                right: () => screen.FocusOn(padItems[across]), layout: SeatColumn(-SeatColumnX), name: "Button_" + seat.Label() + "_" + action));
+        }
+        for (int i = 0; i < pads.Count; i++)
+        {
+            var slot = pads[i];
+            int across = i;
+            padItems.Add(Row(screen, page, KeyNames.Of(slot), SeatY(i), () => screen.Text(screen.PadText(slot, seat)), () => screen.StartRemap(slot, seat),
+                left: () => screen.FocusOn(keyItems[across]), layout: SeatColumn(SeatColumnX), name: "Button_" + seat.Label() + "_Pad" + slot));
+        }
+        Localized(Label(p, "Note_Seat", new Vector2(SeatColumnX, SeatY(pads.Count) - 8f), new Vector2(540f, 34f), 20f, SeatNote));
+        Foot(page, "Button_Restore_" + seat.Label(), 0f, "RESTORE DEFAULTS", () =>
+        {
+            screen.RestoreKeys(seat);
+            screen.RestorePad(seat);
+        }, Grey);
+    }
+
+    public const string SeatNote = "1P plays on the first pad, 2P on the second.";
+
+    private static float SeatY(int row) => SeatFirstRowY - row * SeatRowSpacing;
+
+    private static void Header(Transform page, string text, float x)
+    {
+        var header = Localized(Label(page, "Header_" + text, new Vector2(x, SeatHeaderY), new Vector2(540f, 34f), 24f, text));
+        header.Color = Gold;
     }
 
     private static void WindowPage(OptionsScreen screen, OptionsPage page)
@@ -137,15 +196,18 @@ internal static class OptionsBuilder
     private static float Y(int row) => FirstRowY - row * RowSpacing;
 
     /// <summary>A caption and a value button that shows <paramref name="text"/>; left and right do what they are given.</summary>
-    private static void Row(OptionsScreen screen, OptionsPage page, string caption, float y, Func<string> text, Action click,
-        Action? left = null, Action? right = null)
+    private static FocusItem Row(OptionsScreen screen, OptionsPage page, string caption, float y, Func<string> text, Action click,
+        Action? left = null, Action? right = null, RowLayout? layout = null, string? name = null)
     {
+        var l = layout ?? SingleColumn;
         var p = page.Root.Transform;
-        Caption(p, caption, y);
-        var button = Button(p, "Button_" + caption, new Vector2(ValueX, y), ValueSize, "", click, Blue, RowFont);
-        var value = Label(button.Transform, "Text", Vector2.Zero, ValueSize, RowFont, "");
+        Caption(p, caption, y, l);
+        var button = Button(p, name ?? "Button_" + caption, new Vector2(l.ValueX, y), l.ValueSize, "", click, Blue, l.Font);
+        var value = Label(button.Transform, "Text", Vector2.Zero, l.ValueSize, l.Font, "");
         screen.refreshers.Add(() => value.Text = text());
-        page.Items.Add(new FocusItem(button, Marker(p, button), left, right));
+        var item = new FocusItem(button, Marker(p, button), left, right);
+        page.Items.Add(item);
+        return item;
     }
 
     /// <summary>A row whose value steps through choices: a click and right step forward, left steps back.</summary>
@@ -197,8 +259,11 @@ internal static class OptionsBuilder
         page.Items.Add(new FocusItem(button, Marker(page.Root.Transform, button)));
     }
 
-    private static void Caption(Transform page, string caption, float y) =>
-        Localized(Label(page, caption, new Vector2(CaptionX, y), new Vector2(400f, ValueSize.Y), RowFont, caption, TextAlign.Left));
+    private static void Caption(Transform page, string caption, float y, RowLayout? layout = null)
+    {
+        var l = layout ?? SingleColumn;
+        Localized(Label(page, caption, new Vector2(l.CaptionX, y), new Vector2(l.CaptionWidth, l.ValueSize.Y), l.Font, caption, TextAlign.Left));
+    }
 
     /// <summary>A gold frame behind a button, shown while the focus is on it.</summary>
     private static GameObject Marker(Transform parent, UiWidget around)

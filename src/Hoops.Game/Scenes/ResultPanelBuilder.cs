@@ -6,7 +6,7 @@ using Hoops.Game.Match;
 
 namespace Hoops.Game.Scenes;
 
-/// <summary>The single-mode and the career result panels' labels and buttons, hidden until the result is shown.</summary>
+/// <summary>The single-mode (and VS) and the career result panels' labels and buttons, hidden until the result is shown.</summary>
 internal static class ResultPanelBuilder
 {
     public static readonly Vector2 PanelSize = new(760f, 460f);
@@ -37,8 +37,11 @@ internal static class ResultPanelBuilder
         manager.Button_Retry_Stage = Button(panel, "Button_Retry_Stage", "RETRY", new Vector2(-240f, -180f), manager.Button_Retry_SingleMode);
         manager.Button_Next_Stage = Button(panel, "Button_Next_Stage", "NEXT STAGE", new Vector2(-240f, -180f), manager.Next_Stage_Button);
         manager.Button_Return_To_Lobby = Button(panel, "Button_Return_To_Lobby", "LOBBY", new Vector2(240f, -180f), manager.Button_Result_To_Lobby);
+        manager.button_VsRematch = VsButton(panel, "button_VsRematch", "REMATCH", -240f, manager.Button_Vs_Rematch);
+        manager.button_VsChangeTeams = VsButton(panel, "button_VsChangeTeams", "CHANGE TEAMS", 0f, manager.Button_Vs_ChangeTeams);
+        manager.button_VsLobby = VsButton(panel, "button_VsLobby", "LOBBY", 240f, manager.Button_Vs_Lobby);
         // The result's back is its LOBBY.
-        MenuWidgets.Scope(parent.GameObject, manager.Button_Result_To_Lobby);
+        MenuWidgets.Scope(parent.GameObject, manager.Button_Result_Back);
         panel.SetActive(false);
         return panel;
     }
@@ -101,6 +104,18 @@ internal static class ResultPanelBuilder
         label.FontSize = size;
         return label;
     }
+
+    /// <summary>A button of the VS result, in the single result's button row, hidden until a VS match ends.</summary>
+    private static GameObject VsButton(GameObject panel, string name, string caption, float x, Action click)
+    {
+        var button = Button(panel, name, caption, new Vector2(x, -180f), click);
+        if (button.Transform.Find("caption")?.GameObject.Get<UiLabel>() is { } text) text.FontSize = VsCaptionSize;
+        button.SetActive(false);
+        return button;
+    }
+
+    /// <summary>Small enough for CHANGE TEAMS on a menu button.</summary>
+    public const float VsCaptionSize = 24f;
 
     private static GameObject Button(GameObject panel, string name, string caption, Vector2 at, Action click) =>
         HudLayout.MenuButton(panel.Transform, name, caption, at, click).GameObject;

@@ -22,7 +22,7 @@ public class BackWalkTests
 
     public static TheoryData<string> Screens =>
     [
-        "lobby", "coming soon", "free coins", "options", "my team", "skill up", "skill-up try", "reset question",
+        "lobby", "vs team selection", "free coins", "options", "my team", "skill up", "skill-up try", "reset question",
         "missions", "mission reward", "contest menu", "sign-in question", "name prompt", "waiting room", "network error",
         "tutorial question", "team selection", "controls overlay", "continue question",
         "pause", "controls card", "leave question", "restart question", "quit question", "options in a match", "match result",
@@ -59,7 +59,10 @@ public class BackWalkTests
         switch (screen)
         {
             case "lobby": f.Key(Key.Escape); return ("_popup_Confirm_Exit", Lobby);
-            case "coming soon": f.Press("Button_VsMatchPlay"); return ("_popup_Normal_Type_1", Lobby);
+            case "vs team selection":
+                f.Press("Button_VsMatchPlay");
+                f.Until(() => Top(f) == "root_VsTeamSelect", 15f, "the VS team selection");
+                return ("root_VsTeamSelect", Lobby);
             case "free coins": f.Press("Button_Root_Coin_More"); return ("_popup_Reward_Ad", Lobby);
             case "options": f.Press("Button_MainMenu_Options"); return ("_popup_Setting", Lobby);
             case "my team": f.Press("Button_MainMenu_MyTeam"); return ("UI_MyTeam", Lobby);

@@ -75,13 +75,10 @@ public class MenuRoadTests
         p.Step(-Vector2.UnitY);
         Assert.Equal("Button_ShotDerby", p.Focused?.GameObject.Name);
 
-        foreach (var soon in new[] { "Button_VsMatchPlay", "Button_Signin" })
-        {
-            p.Choose(soon);
-            Assert.Equal(Message, p.Top);
-            p.Ok();
-            Assert.Equal(Lobby, p.Top);
-        }
+        p.Choose("Button_Signin");
+        Assert.Equal(Message, p.Top);
+        p.Ok();
+        Assert.Equal(Lobby, p.Top);
         // Coming back, the focus is where the player left it.
         Assert.Equal("Button_Signin", p.Focused?.GameObject.Name);
 

@@ -236,17 +236,14 @@ public class PopupTests
     }
 
     [Fact]
-    public void Menu_buttons_that_are_still_to_come_say_so_the_sign_in_says_what_it_does_here_and_single_play_loads_once()
+    public void The_sign_in_says_what_it_does_here_and_single_play_loads_once()
     {
         using var f = new FrontendFixture();
         f.ToLobby();
-        foreach (var (button, text) in new[] { ("Button_VsMatchPlay", Popup_Normal.ComingSoon), ("Button_Signin", UI_Account.DesktopSignInText) })
-        {
-            f.Press(button);
-            Assert.Equal(TextWrap.Lines(text, PopupManager.MessageLineChars), f.Popups._popup_Normal_Type_1!.Get<Popup_Normal>()!.PopupMsg!.Text);
-            f.Press("Button_Check");
-            Assert.False(f.Popups._popup_Normal_Type_1.ActiveSelf);
-        }
+        f.Press("Button_Signin");
+        Assert.Equal(TextWrap.Lines(UI_Account.DesktopSignInText, PopupManager.MessageLineChars), f.Popups._popup_Normal_Type_1!.Get<Popup_Normal>()!.PopupMsg!.Text);
+        f.Press("Button_Check");
+        Assert.False(f.Popups._popup_Normal_Type_1.ActiveSelf);
         f.Press("Button_MainMenu_Options");
         Assert.True(f.Popups._popup_Setting!.ActiveSelf);
 

@@ -129,7 +129,8 @@ public partial class UI_InGame
             _SceneControl?.ShowStageClear();
         }
         if (win) _SceneControl?.ShowInterstitial();
-        if (manager == null || manager.gameMode == GameModeState.SINGLE) root_SingleResult?.SetActive(true);
+        // A VS match shows its result on the single result's panel, with its own buttons.
+        if (manager == null || manager.gameMode is GameModeState.SINGLE or GameModeState.VS_MATCH) root_SingleResult?.SetActive(true);
         if (win)
         {
             Sound_Manager.PlaySound_Effect(SoundClipType.SoundClipType_EndWin);
