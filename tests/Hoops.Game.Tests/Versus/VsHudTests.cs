@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hoops.Engine.Audio;
+using Hoops.Engine.Input;
 using Hoops.Engine.UI;
 using Hoops.Game.Control;
 using Hoops.Game.Match;
@@ -130,5 +131,28 @@ public class VsHudTests
         p.movingControl?.Stop();
         p.movingControl?.navAgent?.Warp(at);
         p.Transform.Position = at;
+    }
+
+    [Fact]
+    public void Either_players_back_key_pauses_the_match_for_two_and_resumes_it()
+    {
+        using var match = PlayingVs(VsPairing.Versus);
+        var input = InputState.Of(match.Runtime);
+        void Tap(Key key)
+        {
+            input.Next = new InputFrame { ScreenWidth = 1280, ScreenHeight = 720 };
+            input.Next.SetKey(key, true);
+            match.Runtime.Tick(HeadlessMatch.FrameSeconds);
+            input.Next = new InputFrame { ScreenWidth = 1280, ScreenHeight = 720 };
+            match.Runtime.Tick(HeadlessMatch.FrameSeconds);
+        }
+        foreach (var key in new[] { Key.Backspace, Key.Escape })
+        {
+            Tap(key);
+            Assert.True(match.Manager.isShowingPausePopUp, $"{key} did not pause");
+            Assert.Equal(0f, match.Runtime.Clock.TimeScale);
+            Tap(key);
+            Assert.False(match.Manager.isShowingPausePopUp, $"{key} did not resume");
+        }
     }
 }

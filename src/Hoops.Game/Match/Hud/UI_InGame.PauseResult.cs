@@ -30,7 +30,10 @@ public partial class UI_InGame
     {
         // The back key (Escape, the pad's Select) opens and closes the pause menu; the popup
         // manager, when there is one, owns the back key and asks for the pause itself.
-        if (_SceneControl is { OwnsBackKey: true } || !KeyMap.Of(Runtime).Pressed(GameAction.Back)) return;
+        bool back = KeyMap.Of(Runtime).Pressed(GameAction.Back);
+        // 2P's back key (Backspace, the second pad's Select) is no menu key, so it pauses here in any case.
+        bool secondBack = !back && Manager is { ForTwo: true } && KeyMap.Of(Runtime, Seat.Two).Pressed(GameAction.Back);
+        if (!secondBack && (_SceneControl is { OwnsBackKey: true } || !back)) return;
         if (Manager is { isShowingPausePopUp: true }) ButtonDelegate_PauseResume();
         else ButtonDelegate_Pause();
     }
