@@ -28,7 +28,7 @@ internal static class ControlsCardBuilder
     public static readonly Rgba Chip = Rgba.FromBytes(70, 80, 104);
 
     // The on-screen pad's pieces, row by row: stick, A, B, C, booster, pause.
-    private static readonly string[] Icons = [PadSprites.StickBase, PadSprites.PassA, PadSprites.PassB, PadSprites.Shoot, PadSprites.Booster, HudSprites.Pause];
+    private static readonly string[] Icons = [PadSprites.StickBase, PadSprites.PassA, PadSprites.PassB, PadSprites.Shoot, PadSprites.BoosterIcon, HudSprites.Pause];
 
     private const float KeysX = -560f, PadX = -175f, ScreenX = -40f, OffenseX = 125f, DefenseX = 415f;
 
@@ -40,6 +40,8 @@ internal static class ControlsCardBuilder
         var (root, window) = Modal(canvas, "_popup_Controls", CardSize, "CONTROLS");
         // Over the popup it was opened from (options, pause), for the eye and for presses.
         root.Get<UiPanel>()!.Depth = CardDepth;
+        // Opaque: the words of the screen under it would read through the card's own.
+        window.GameObject.Get<UiSprite>()!.Color = Window.WithAlpha(1f);
         var card = root.Add<ControlsCard>();
         float header = FirstRowY + 52f;
         Header(window, "KEYBOARD", KeysX + 130f, header);

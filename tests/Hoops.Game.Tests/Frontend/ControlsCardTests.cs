@@ -1,9 +1,11 @@
+using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.UI;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Hud;
 using Hoops.Game.Options;
+using Hoops.Game.Scenes;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Frontend;
@@ -33,6 +35,26 @@ public class ControlsCardTests
         Assert.True(second.Size.X >= ControlsCard.CapWidth("Keypad 0") && second.Size.X > ControlsCard.MinCapWidth);
         Assert.True(first.Transform.LocalPosition.X + first.Size.X / 2f < second.Transform.LocalPosition.X - second.Size.X / 2f);
         Assert.Equal("Jump: block,\nrebound", f.Popups._popup_Controls.rows[3].defense!.Text);
+    }
+
+    [Fact]
+    public void Every_row_icon_has_a_part_that_stands_out_from_the_card()
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        var window = f.Popups._popup_Controls!.Transform.Find("Window")!.GameObject.Get<UiSprite>()!.Color;
+        var sprites = UiSystem.Of(f.Runtime).Sprites;
+        var all = new List<UiSprite>();
+        f.Popups._popup_Controls.GameObject.GetAllInChildren(all, includeInactive: true);
+        var icons = all.Where(s => s.GameObject.Name == "Icon").ToList();
+        Assert.Equal(ControlsCardBuilder.Rows, icons.Count);
+        static float Light(Rgba c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        foreach (var icon in icons)
+        {
+            Assert.True(sprites.TryGet(icon.SpriteName, out var drawing), $"no drawing {icon.SpriteName}");
+            Assert.True(drawing.Shapes.Any(shape => shape.Color.A > 0.5f && MathF.Abs(Light(shape.Color * icon.Color) - Light(window)) > 0.3f),
+                $"the {icon.SpriteName} icon does not stand out from the card");
+        }
     }
 
     [Fact]
