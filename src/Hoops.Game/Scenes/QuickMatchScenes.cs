@@ -11,34 +11,41 @@ namespace Hoops.Game.Scenes;
 /// <summary>
 /// Straight into a single match, without the menus, on a local account kept in memory:
 /// "control_practice" with the pad and the keyboard live, for trying and recording the controls;
-/// "ai_match" with the AI playing both teams, to watch it in the window.
+/// "shot_practice" the same, the user's forward then alone with the ball in front of the hoop, for
+/// trying the shot meter; "ai_match" with the AI playing both teams, to watch it in the window.
 /// </summary>
 public static class QuickMatchScenes
 {
     public const string ControlPractice = "control_practice";
+    public const string ShotPractice = "shot_practice";
     public const string AIMatch = "ai_match";
-    public static readonly ImmutableArray<string> Names = [ControlPractice, AIMatch];
+    public static readonly ImmutableArray<string> Names = [ControlPractice, ShotPractice, AIMatch];
+    /// <summary>The shot practice's spot: open, in the middle ring, after the tip-off has settled.</summary>
+    public const float ShotSpotMetres = 4f, ShotSpotDegrees = 20f, ShotSpotAfterSeconds = 3f;
 
     public static void Register(Runtime runtime)
     {
         GameMainScene.Register(runtime);
         runtime.Scenes.Register(ControlPractice, rt => Build(rt, aiPlaysBoth: false));
+        runtime.Scenes.Register(ShotPractice, rt => Build(rt, aiPlaysBoth: false, shotSpot: true));
         runtime.Scenes.Register(AIMatch, rt => Build(rt, aiPlaysBoth: true));
     }
 
-    private static void Build(Runtime rt, bool aiPlaysBoth)
+    private static void Build(Runtime rt, bool aiPlaysBoth, bool shotSpot = false)
     {
         HeadlessMatch.StartAccount(rt);
         var obj = rt.CreateObject("SceneControl");
         obj.Tag = SceneControl.Tag;
         obj.Add<SceneControl>().current_GameMode = GameModeState.SINGLE;
-        obj.Add<Starter>().aiPlaysBoth = aiPlaysBoth;
+        var starter = obj.Add<Starter>();
+        starter.aiPlaysBoth = aiPlaysBoth;
+        starter.shotSpot = shotSpot;
     }
 
     /// <summary>Loads the match scene next to this one and, a frame later, starts the match.</summary>
     private sealed class Starter : Component
     {
-        public bool aiPlaysBoth;
+        public bool aiPlaysBoth, shotSpot;
 
         protected override void OnFirstFrame() => StartSeq(Co_Start());
 
@@ -57,6 +64,10 @@ public static class QuickMatchScenes
             if (aiPlaysBoth) manager!.GameObject.Add<MatchEvents>();
             HeadlessMatch.StartSingle(manager!);
             if (aiPlaysBoth) manager!.HandToAI();
+            if (!shotSpot) yield break;
+            yield return new WaitSeconds(ShotSpotAfterSeconds);
+            var shooter = manager!.south?.player.FirstOrDefault(p => p.playerPosition == PlayerPosition.FORWARD);
+            if (shooter != null) ShotSpot.Isolate(manager, shooter, ShotSpot.InFrontOf(shooter, ShotSpotMetres, ShotSpotDegrees));
         }
     }
 }
