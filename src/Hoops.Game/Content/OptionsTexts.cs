@@ -4,8 +4,9 @@ using Hoops.Engine.UI;
 namespace Hoops.Game.Content;
 
 /// <summary>
-/// The options screen's texts in the languages the game's font can draw, keyed by their English
-/// wording (which is what shows where a language has no text for a key).
+/// The texts of the options screen and of the controls card it opens, in the languages the game's
+/// font can draw, keyed by their English wording (which is what shows where a language has no text
+/// for a key).
 /// </summary>
 public static class OptionsTexts
 {
@@ -54,6 +55,29 @@ public static class OptionsTexts
         new[] { "WINDOWED", "FENÊTRÉ", "EN VENTANA", "FENSTER", "FINESTRA" },
         new[] { "FULLSCREEN", "PLEIN ÉCRAN", "PANTALLA COMPLETA", "VOLLBILD", "SCHERMO INTERO" },
         new[] { "NONE", "AUCUNE", "NINGUNO", "KEINE", "NESSUNO" },
+        // The controls card.
+        new[] { "CONTROLS", "COMMANDES", "CONTROLES", "STEUERUNG", "COMANDI" },
+        new[] { "ON SCREEN", "À L'ÉCRAN", "EN PANTALLA", "BILDSCHIRM", "SU SCHERMO" },
+        new[] { "OFFENCE", "ATTAQUE", "ATAQUE", "ANGRIFF", "ATTACCO" },
+        new[] { "DEFENCE", "DÉFENSE", "DEFENSA", "VERTEIDIGUNG", "DIFESA" },
+        new[] { "CLOSE", "FERMER", "CERRAR", "SCHLIESSEN", "CHIUDI" },
+        new[] { "GOT IT", "COMPRIS", "ENTENDIDO", "VERSTANDEN", "CAPITO" },
+        new[] { "drag the stick", "glisser le stick", "arrastra el stick", "Stick ziehen", "trascina lo stick" },
+        new[] { "button A", "bouton A", "botón A", "Taste A", "pulsante A" },
+        new[] { "button B", "bouton B", "botón B", "Taste B", "pulsante B" },
+        new[] { "button C", "bouton C", "botón C", "Taste C", "pulsante C" },
+        new[] { "booster button", "bouton turbo", "botón turbo", "Turbo-Taste", "pulsante turbo" },
+        new[] { "pause button", "bouton pause", "botón pausa", "Pause-Taste", "pulsante pausa" },
+        new[] { "Move", "Se déplacer", "Moverse", "Laufen", "Muoversi" },
+        new[] { "Pass to A", "Passe à A", "Pase a A", "Pass zu A", "Passaggio ad A" },
+        new[] { "Pass to B", "Passe à B", "Pase a B", "Pass zu B", "Passaggio a B" },
+        new[] { "Switch player", "Changer de joueur", "Cambiar de jugador", "Spieler wechseln", "Cambia giocatore" },
+        new[] { "Steal", "Intercepter", "Robar", "Ball klauen", "Ruba palla" },
+        new[] { "Shoot: hold, let go at the top", "Tirer : maintenir, lâcher en haut", "Tirar: mantén, suelta arriba",
+            "Werfen: halten, oben loslassen", "Tiro: tieni premuto, rilascia in alto" },
+        new[] { "Jump: block, rebound", "Sauter : contre, rebond", "Saltar: tapón, rebote", "Springen: blocken, Rebound", "Salto: stoppata, rimbalzo" },
+        new[] { "Booster (held)", "Turbo (maintenu)", "Turbo (mantenido)", "Turbo (gehalten)", "Turbo (tenuto)" },
+        new[] { "Back / pause", "Retour / pause", "Atrás / pausa", "Zurück / Pause", "Indietro / pausa" },
     };
 
     public static void AddTo(LocalizationTable table)

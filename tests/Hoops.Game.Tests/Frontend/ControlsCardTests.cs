@@ -38,6 +38,21 @@ public class ControlsCardTests
     }
 
     [Fact]
+    public void The_card_reads_in_the_chosen_language_and_keeps_the_key_names_as_the_options_show_them()
+    {
+        var settings = new Hoops.Engine.Storage.MemorySettings();
+        settings.SetString(OptionKeys.Language, "German");
+        using var f = new FrontendFixture(settings: settings);
+        f.ToLobby();
+        f.Popups.ShowControls();
+        var card = f.Popups._popup_Controls!;
+        Assert.Equal("STEUERUNG", card.Transform.Find("Window")!.Find("Title")!.GameObject.Get<UiLabel>()!.Text);
+        Assert.Equal(("Pass zu A", "Spieler wechseln", "Taste A"), (card.rows[1].offense!.Text, card.rows[1].defense!.Text, card.rows[1].screen!.Text));
+        Assert.Equal(("S", "Keypad 0"), (card.rows[2].keyCaps[0].Text, card.rows[2].keyCaps[1].Text));
+        Assert.Equal("VERSTANDEN", card.Transform.Find("Window")!.Find("Button_GotIt")!.Find("Text")!.GameObject.Get<UiLabel>()!.Text);
+    }
+
+    [Fact]
     public void Every_row_icon_has_a_part_that_stands_out_from_the_card()
     {
         using var f = new FrontendFixture();
