@@ -1,6 +1,9 @@
+using Hoops.Engine.UI;
+using Hoops.Game.AI;
 using Hoops.Game.Frontend;
 using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
+using Hoops.Game.Match.Hud;
 using Hoops.Game.ShotDerby;
 using Hoops.Game.Tests.Frontend;
 using Hoops.Game.Vocabulary;
@@ -10,12 +13,13 @@ namespace Hoops.Desktop.Tests.Layout;
 /// <summary>
 /// The states of a screen the back walk does not open, or opens in one state only: every page of
 /// the options, the rankings, the career's screens and result, the contest's results and every box
-/// of the guided tutorial. Each yields once per state to look at.
+/// of the guided tutorial, and the match's HUD telling each kind of news. Each yields once per state
+/// to look at.
 /// </summary>
 internal static class ScreenTour
 {
     public static readonly string[] Extras =
-        ["options pages", "rankings", "league selection", "round choice", "career result", "contest results", "tutorial boxes"];
+        ["options pages", "rankings", "league selection", "round choice", "career result", "contest results", "tutorial boxes", "match news"];
 
     public static IEnumerable<string> Walk(FrontendFixture f, string screen)
     {
@@ -24,6 +28,11 @@ internal static class ScreenTour
             BackWalkTests.Open(f, screen);
             f.Frames(2);
             yield return screen;
+            yield break;
+        }
+        if (screen == "match news")
+        {
+            foreach (var state in MatchNews(f)) yield return state;
             yield break;
         }
         f.ToLobby();
@@ -101,5 +110,44 @@ internal static class ScreenTour
                 }
                 break;
         }
+    }
+
+    /// <summary>Every quarter's banners, every verdict on a shot, and every play called over a player.</summary>
+    private static IEnumerable<string> MatchNews(FrontendFixture f)
+    {
+        var hud = PopupTests.InMatch(f);
+        for (int quarter = 1; quarter <= 4; quarter++)
+            foreach (bool start in new[] { true, false })
+            {
+                hud.Show_QuaterText(start, quarter);
+                f.Frames(2);
+                AssertShown(f, start ? UI_InGame.QuarterStartText.Trim() : UI_InGame.QuarterEndText.Trim());
+                yield return $"quarter {quarter} {(start ? "start" : "end")} banner";
+            }
+        foreach (var verdict in new[] { ShootScope.GoodText, ShootScope.TooFastText, AIStateShoot.TooLateText })
+        {
+            hud.PlayerText_SetShootTiming(verdict);
+            f.Frames(2);
+            AssertShown(f, verdict);
+            yield return $"verdict {verdict}";
+        }
+        var head = InPlayManager.Instnace!.south!.player[0].headBone;
+        string[] plays = [AIStateSteal.StealText, AIStateTryAirGrab.ReboundText, AIStateBlcok.BlockText, SkillMoves.OneHandDunk.Text,
+            "Perfect Fade Away", "All-Star Clutch", "Marvelous hook", "BACK DUNK", "BETWEEN THE LEGS", "SPIN DUNK", "WINDMILL DUNK"];
+        foreach (var play in plays)
+        {
+            hud.PlayerText_SetShootSpecial(play, head, isUserTeam: true);
+            f.Frames(2);
+            AssertShown(f, play);
+            yield return $"play {play}";
+        }
+    }
+
+    /// <summary>The tour looks at what it meant to show: a drawn label holds the text.</summary>
+    private static void AssertShown(FrontendFixture f, string text)
+    {
+        var ui = UiSystem.Of(f.Runtime);
+        ui.Layout();
+        Assert.Contains(ui.DrawList, w => w is UiLabel { DrawColor.A: > 0.05f } label && label.Text.Contains(text, StringComparison.Ordinal));
     }
 }
