@@ -9,7 +9,7 @@ namespace Hoops.Desktop.Rendering;
 /// typographic marks, so accented team names draw). Without fontconfig or a usable file, raylib's
 /// built-in font stands in, with one warning.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed unsafe class FontSet : IDisposable
 {
     private static readonly int[] BakedSizes = { 20, 36, 64 };
 
@@ -24,7 +24,21 @@ internal sealed class FontSet : IDisposable
 
     public bool IsBuiltIn => !_owned;
 
-    public static FontSet Load()
+    public static FontSet Load() => Load(gpu: true);
+
+    /// <summary>
+    /// The same fonts without a window: glyph metrics only, no textures, so text can be measured
+    /// headless exactly as the renderer measures it. Null where no usable font file is found.
+    /// </summary>
+    public static FontSet? LoadMetrics()
+    {
+        var set = Load(gpu: false);
+        if (set._owned) return set;
+        set.Dispose();
+        return null;
+    }
+
+    private static FontSet Load(bool gpu)
     {
         string? path = FindSansFont();
         if (path != null)
@@ -36,8 +50,11 @@ internal sealed class FontSet : IDisposable
             {
                 fonts[i] = Raylib.LoadFontEx(path, BakedSizes[i], codepoints, codepoints.Length);
                 // A failed load quietly hands back the built-in font; its texture id gives it away.
-                ok = Raylib.IsFontValid(fonts[i]) && fonts[i].Texture.Id != Raylib.GetFontDefault().Texture.Id;
-                if (ok) Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+                // Without a window no texture is made, and a failed load has no glyphs at all.
+                ok = gpu
+                    ? Raylib.IsFontValid(fonts[i]) && fonts[i].Texture.Id != Raylib.GetFontDefault().Texture.Id
+                    : fonts[i].GlyphCount > 0 && fonts[i].Glyphs != null;
+                if (ok && gpu) Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
             }
             if (ok) return new FontSet(fonts, owned: true);
             Diagnostics.Log($"[FontSet] could not load {path}; using the built-in font");

@@ -13,7 +13,7 @@ namespace Hoops.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class UiRenderer : IDisposable
 {
-    private const float Spacing = 1f;
+    private const float Spacing = LabelLayout.Spacing;
 
     private readonly FontSet _fonts;
     private readonly ConditionalWeakTable<UiLabel, NativeText> _texts = new();
@@ -130,11 +130,9 @@ internal sealed unsafe class UiRenderer : IDisposable
         if (label.Text.Length == 0) return;
         _passes.Text();
         var frame = WidgetFrame.Of(label);
-        float pixelSize = label.FontSize * MathF.Abs(label.DrawScale.Y);
-        if (pixelSize < 1f) return;
-        var font = _fonts.For(pixelSize * viewScale); // baked as large as the window shows it, so a larger window keeps its text sharp
+        if (label.FontSize * MathF.Abs(label.DrawScale.Y) < 1f) return;
         var text = _texts.GetOrCreateValue(label).For(label.Text);
-        var size = Raylib.MeasureTextEx(font, text, pixelSize, Spacing);
+        var (font, pixelSize, size) = LabelLayout.Of(_fonts, label, text, viewScale);
         float rectWidth = label.Width * MathF.Abs(label.DrawScale.X), rectHeight = label.Height * MathF.Abs(label.DrawScale.Y);
         float x = label.Alignment switch
         {

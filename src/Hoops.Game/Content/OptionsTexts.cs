@@ -4,8 +4,9 @@ using Hoops.Engine.UI;
 namespace Hoops.Game.Content;
 
 /// <summary>
-/// The options screen's texts in the languages the game's font can draw, keyed by their English
-/// wording (which is what shows where a language has no text for a key).
+/// The texts of the options screen and of the controls card it opens, in the languages the game's
+/// font can draw, keyed by their English wording (which is what shows where a language has no text
+/// for a key).
 /// </summary>
 public static class OptionsTexts
 {
@@ -56,6 +57,29 @@ public static class OptionsTexts
         new[] { "NONE", "AUCUNE", "NINGUNO", "KEINE", "NESSUNO" },
         new[] { "1P plays on the first pad, 2P on the second.", "1P joue sur la 1re manette, 2P sur la 2e.",
             "1P juega con el 1.er mando, 2P con el 2.º.", "1P spielt am 1. Gamepad, 2P am 2.", "1P gioca col 1° gamepad, 2P col 2°." },
+        // The controls card.
+        new[] { "CONTROLS", "COMMANDES", "CONTROLES", "STEUERUNG", "COMANDI" },
+        new[] { "ON SCREEN", "À L'ÉCRAN", "EN PANTALLA", "BILDSCHIRM", "SU SCHERMO" },
+        new[] { "OFFENCE", "ATTAQUE", "ATAQUE", "ANGRIFF", "ATTACCO" },
+        new[] { "DEFENCE", "DÉFENSE", "DEFENSA", "VERTEIDIGUNG", "DIFESA" },
+        new[] { "CLOSE", "FERMER", "CERRAR", "SCHLIESSEN", "CHIUDI" },
+        new[] { "GOT IT", "COMPRIS", "ENTENDIDO", "VERSTANDEN", "CAPITO" },
+        new[] { "drag the stick", "glisser le stick", "arrastra el stick", "Stick ziehen", "trascina lo stick" },
+        new[] { "button A", "bouton A", "botón A", "Taste A", "pulsante A" },
+        new[] { "button B", "bouton B", "botón B", "Taste B", "pulsante B" },
+        new[] { "button C", "bouton C", "botón C", "Taste C", "pulsante C" },
+        new[] { "booster button", "bouton turbo", "botón turbo", "Turbo-Taste", "pulsante turbo" },
+        new[] { "pause button", "bouton pause", "botón pausa", "Pause-Taste", "pulsante pausa" },
+        new[] { "Move", "Se déplacer", "Moverse", "Laufen", "Muoversi" },
+        new[] { "Pass to A", "Passe à A", "Pase a A", "Pass zu A", "Passaggio ad A" },
+        new[] { "Pass to B", "Passe à B", "Pase a B", "Pass zu B", "Passaggio a B" },
+        new[] { "Switch player", "Changer de joueur", "Cambiar de jugador", "Spieler wechseln", "Cambia giocatore" },
+        new[] { "Steal", "Intercepter", "Robar", "Ball klauen", "Ruba palla" },
+        new[] { "Shoot: hold, let go at the top", "Tirer : maintenir, lâcher en haut", "Tirar: mantén, suelta arriba",
+            "Werfen: halten, oben loslassen", "Tiro: tieni premuto, rilascia in alto" },
+        new[] { "Jump: block, rebound", "Sauter : contre, rebond", "Saltar: tapón, rebote", "Springen: blocken, Rebound", "Salto: stoppata, rimbalzo" },
+        new[] { "Booster (held)", "Turbo (maintenu)", "Turbo (mantenido)", "Turbo (gehalten)", "Turbo (tenuto)" },
+        new[] { "Back / pause", "Retour / pause", "Atrás / pausa", "Zurück / Pause", "Indietro / pausa" },
     };
 
     public static void AddTo(LocalizationTable table)

@@ -5,7 +5,7 @@ using static Hoops.Engine.UI.SpriteShape;
 
 namespace Hoops.Game.Control;
 
-/// <summary>The drawings of the on-screen controls: stick, action button faces, booster button, gauge and icon, and the locator arrow.</summary>
+/// <summary>The drawings of the on-screen controls: stick, action button faces, booster button, gauge and icon, the whole booster button as one picture, and the locator arrow.</summary>
 public static class PadSprites
 {
     public const string StickBase = "pad_stick_base";
@@ -19,6 +19,7 @@ public static class PadSprites
     public const string Booster = "btn_booster";
     public const string BoosterGage = "booster_gage";
     public const string BoosterMan = "booster_man";
+    public const string BoosterIcon = "booster_icon";
     public const string LocatorArrow = "locator_arrow";
     /// <summary>The same arrow in white, for a tint of its own: each human's mark in a match for two.</summary>
     public const string LocatorArrowPlain = "locator_arrow_plain";
@@ -42,11 +43,16 @@ public static class PadSprites
              Triangle(new(78f, 40f), new(56f, 54f), new(56f, 26f), Glyph), Bar(new(42f, 40f), 28f, 8f, 0f, Glyph)]));
         catalogue.Add(Steal, size, Face(Rgba.FromBytes(200, 40, 50), [Star(Centre, 30f, Glyph, tips: 6, innerRatio: 0.45f)]));
         catalogue.Add(Jump, size, Face(Rgba.FromBytes(232, 120, 30), [Triangle(new(50f, 80f), new(26f, 52f), new(74f, 52f), Glyph), Bar(new(50f, 38f), 30f, 12f, 90f, Glyph)]));
-        catalogue.Add(Booster, size, [Circle(Centre, 50f, new Rgba(0.08f, 0.1f, 0.16f, 0.85f))]);
-        catalogue.Add(BoosterGage, size, [Ring(Centre, 50f, 9f, Glyph)]);
-        catalogue.Add(BoosterMan, size,
+        var boosterFace = Circle(Centre, 50f, new Rgba(0.08f, 0.1f, 0.16f, 0.85f));
+        var gage = Ring(Centre, 50f, 9f, Glyph);
+        SpriteShape[] man =
             [Circle(new(58f, 80f), 9f, Glyph), Bar(new(50f, 56f), 30f, 10f, 70f, Glyph), Bar(new(38f, 28f), 26f, 9f, 120f, Glyph),
-             Bar(new(60f, 30f), 26f, 9f, 60f, Glyph), Bar(new(46f, 62f), 24f, 7f, 10f, Glyph), Bar(new(22f, 50f), 22f, 5f, 0f, Glyph)]);
+             Bar(new(60f, 30f), 26f, 9f, 60f, Glyph), Bar(new(46f, 62f), 24f, 7f, 10f, Glyph), Bar(new(22f, 50f), 22f, 5f, 0f, Glyph)];
+        catalogue.Add(Booster, size, [boosterFace]);
+        catalogue.Add(BoosterGage, size, [gage]);
+        catalogue.Add(BoosterMan, size, man);
+        // On the pad the face, gauge and runner are three widgets; alone (the controls card) the face is a dark disc, so all three go together.
+        catalogue.Add(BoosterIcon, size, [boosterFace, gage, .. man]);
         // Points down; the locator turns it.
         catalogue.Add(LocatorArrow, size, Arrow(Rgba.FromBytes(255, 220, 40)));
         catalogue.Add(LocatorArrowPlain, size, Arrow(Rgba.White));

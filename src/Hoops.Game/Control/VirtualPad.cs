@@ -59,7 +59,7 @@ public sealed class VirtualPad
         var stick = Sprite<UiButton>(panel.Transform, "Obj_UI_Joystick", StickCentre, StickBaseSize, PadSprites.StickBase);
         var centre = panel.Runtime.CreateObject("centerPos", stick.Transform);
         var handle = Sprite<UiSprite>(centre.Transform, "handle", Vector2.Zero, StickHandleSize, PadSprites.StickHandle, centred: true);
-        KeyHintUnder(stick.Transform, null, StickBaseSize);
+        KeyHintUnder(stick.Transform, null, StickBaseSize, StickBaseSize);
 
         var joystick = stick.GameObject.Add<UI_JoyStick>();
         joystick.radius = StickRadius;
@@ -79,7 +79,8 @@ public sealed class VirtualPad
         c.Pressed += _ => joystick.ButtonDelegate_CbuttonPress();
         c.Released += _ => joystick.ButtonDelegate_CbuttonRelese();
 
-        var d = ActionButton(panel.Transform, "sprite_D", ButtonDCentre, ButtonSize, PadSprites.Booster, GameAction.Booster);
+        // The booster's key hint goes under its gauge ring, which is wider than the button.
+        var d = ActionButton(panel.Transform, "sprite_D", ButtonDCentre, ButtonSize, PadSprites.Booster, GameAction.Booster, hintClearance: GageSize);
         var gage = Sprite<UiSprite>(d.Transform, "sprite_BoosterGage", Vector2.Zero, GageSize, PadSprites.BoosterGage, centred: true);
         gage.FillMethod = FillMethod.Radial360;
         gage.Depth = -1;
@@ -139,10 +140,10 @@ public sealed class VirtualPad
         return new PlayerLocator.Marks(arrow, mark);
     }
 
-    private static UiButton ActionButton(Transform parent, string name, Vector2 centre, float size, string face, GameAction action)
+    private static UiButton ActionButton(Transform parent, string name, Vector2 centre, float size, string face, GameAction action, float? hintClearance = null)
     {
         var button = Sprite<UiButton>(parent, name, centre, size, face);
-        KeyHintUnder(button.Transform, action, size);
+        KeyHintUnder(button.Transform, action, size, hintClearance ?? size);
         return button;
     }
 
@@ -155,9 +156,10 @@ public sealed class VirtualPad
         return widget;
     }
 
-    private static void KeyHintUnder(Transform button, GameAction? action, float buttonSize)
+    /// <summary>The key's name centred under the button, <paramref name="clearance"/> being the height it keeps clear of.</summary>
+    private static void KeyHintUnder(Transform button, GameAction? action, float buttonSize, float clearance)
     {
-        var label = UiWidget.Create<UiLabel>(button, "key", new Vector2(0f, -buttonSize * 0.5f - 12f), new Vector2(buttonSize, KeyHintSize + 4f));
+        var label = UiWidget.Create<UiLabel>(button, "key", new Vector2(0f, -clearance * 0.5f - 12f), new Vector2(buttonSize, KeyHintSize + 4f));
         label.GameObject.Add<KeyHint>().action = action;
         label.FontSize = KeyHintSize;
         label.Effect = LabelEffect.Outline;

@@ -27,15 +27,17 @@ public class ControlsCard : GameSpeedHold
     {
         base.OnEnabled();
         var map = ControlsKeyMap.Rows(Runtime);
+        // The key and pad names stay as the options screen shows them; what the controls do reads in the player's language.
+        var texts = UiSystem.Of(Runtime).Localization;
         for (int i = 0; i < rows.Length; i++)
         {
             var row = rows[i];
             bool has = i < map.Count;
             Fill(row.keyCaps, has ? map[i].Keys : [], fitCaps: true);
             Fill(row.padChips, has ? map[i].PadButtons : [], fitCaps: false);
-            if (row.screen != null) row.screen.Text = has ? map[i].Screen : "";
-            if (row.offense != null) row.offense.Text = has ? TextWrap.Lines(map[i].Offense, OffenseChars) : "";
-            if (row.defense != null) row.defense.Text = has ? TextWrap.Lines(map[i].Defense, DefenseChars) : "";
+            if (row.screen != null) row.screen.Text = has ? texts.Get(map[i].Screen) : "";
+            if (row.offense != null) row.offense.Text = has ? TextWrap.Lines(texts.Get(map[i].Offense), OffenseChars) : "";
+            if (row.defense != null) row.defense.Text = has ? TextWrap.Lines(texts.Get(map[i].Defense), DefenseChars) : "";
         }
     }
 

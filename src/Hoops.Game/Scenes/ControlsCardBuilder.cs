@@ -28,7 +28,7 @@ internal static class ControlsCardBuilder
     public static readonly Rgba Chip = Rgba.FromBytes(70, 80, 104);
 
     // The on-screen pad's pieces, row by row: stick, A, B, C, booster, pause.
-    private static readonly string[] Icons = [PadSprites.StickBase, PadSprites.PassA, PadSprites.PassB, PadSprites.Shoot, PadSprites.Booster, HudSprites.Pause];
+    private static readonly string[] Icons = [PadSprites.StickBase, PadSprites.PassA, PadSprites.PassB, PadSprites.Shoot, PadSprites.BoosterIcon, HudSprites.Pause];
 
     private const float KeysX = -560f, PadX = -175f, ScreenX = -40f, OffenseX = 125f, DefenseX = 415f;
 
@@ -38,8 +38,11 @@ internal static class ControlsCardBuilder
         PadSprites.AddTo(sprites);
         HudSprites.AddTo(sprites);
         var (root, window) = Modal(canvas, "_popup_Controls", CardSize, "CONTROLS");
+        Localized(window.Find("Title")!.GameObject.Get<UiLabel>()!);
         // Over the popup it was opened from (options, pause), for the eye and for presses.
         root.Get<UiPanel>()!.Depth = CardDepth;
+        // Opaque: the words of the screen under it would read through the card's own.
+        window.GameObject.Get<UiSprite>()!.Color = Window.WithAlpha(1f);
         var card = root.Add<ControlsCard>();
         float header = FirstRowY + 52f;
         Header(window, "KEYBOARD", KeysX + 130f, header);
@@ -51,15 +54,15 @@ internal static class ControlsCardBuilder
         card.rows = new ControlsCard.RowWidgets[Rows];
         for (int i = 0; i < Rows; i++) card.rows[i] = Row(window, i, FirstRowY - i * RowStep);
 
-        Button(window, "Button_Close", new Vector2(-130f, -CardSize.Y / 2f + 52f), new Vector2(220f, 60f), "CLOSE", card.Button_Close, Grey);
-        var gotIt = Button(window, "Button_GotIt", new Vector2(130f, -CardSize.Y / 2f + 52f), new Vector2(220f, 60f), "GOT IT", card.Button_GotIt, Orange);
+        Localized(Button(window, "Button_Close", new Vector2(-130f, -CardSize.Y / 2f + 52f), new Vector2(220f, 60f), "CLOSE", card.Button_Close, Grey));
+        var gotIt = Localized(Button(window, "Button_GotIt", new Vector2(130f, -CardSize.Y / 2f + 52f), new Vector2(220f, 60f), "GOT IT", card.Button_GotIt, Orange));
         Scope(root, card.Button_Close, gotIt);
         return card;
     }
 
     private static void Header(Transform window, string text, float x, float y)
     {
-        var label = Label(window, "Header", new Vector2(x, y), new Vector2(240f, 30f), 22f, text);
+        var label = Localized(Label(window, "Header", new Vector2(x, y), new Vector2(240f, 30f), 22f, text));
         label.Color = Gold;
     }
 

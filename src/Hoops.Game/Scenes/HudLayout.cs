@@ -98,9 +98,9 @@ public static class HudLayout
     {
         var board = Widget<UiSprite>(root, "board_Clock", new Vector2(0f, Top - 48f), new Vector2(190f, 92f));
         board.SpriteName = HudSprites.Board;
-        hud.label_TimeLeft = Text(root, "label_TimeLeft", new Vector2(-30f, Top - 36f), 44f, Rgba.White, TextAlign.Right, 60f);
+        hud.label_TimeLeft = Text(root, "label_TimeLeft", new Vector2(-38f, Top - 36f), 44f, Rgba.White, TextAlign.Right, 60f);
         Text(root, "label_Colon", new Vector2(0f, Top - 34f), 44f, Rgba.White).Text = ":";
-        hud.label_TimeRight = Text(root, "label_TimeRight", new Vector2(34f, Top - 36f), 44f, Rgba.White, TextAlign.Left, 60f);
+        hud.label_TimeRight = Text(root, "label_TimeRight", new Vector2(38f, Top - 36f), 44f, Rgba.White, TextAlign.Left, 60f);
         Text(root, "label_QuarterCaption", new Vector2(-16f, Top - 76f), 20f, Gold).Text = "QTR";
         hud.label_Quater = Text(root, "label_Quater", new Vector2(30f, Top - 76f), 22f, Gold);
 

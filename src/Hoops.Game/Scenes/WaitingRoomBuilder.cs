@@ -54,7 +54,7 @@ internal static class WaitingRoomBuilder
         room.root_Search = search.GameObject;
 
         var (error, errorWindow) = Modal(popups ?? canvas, "root_NetworkError", new Vector2(640f, 260f), "NETWORK");
-        Label(errorWindow, "Text", new Vector2(0f, 20f), new Vector2(600f, 60f), 24f, "The connection did not work. See the room's message.");
+        Label(errorWindow, "Text", new Vector2(0f, 20f), new Vector2(600f, 60f), 24f, "The connection did not work.\nSee the room's message.");
         Button(errorWindow, "button_Ok", new Vector2(0f, -80f), new Vector2(200f, 64f), "OK", room.ButtonDelegate_NetworkErrorCheck, Green);
         Scope(error, room.ButtonDelegate_NetworkErrorCheck);
         error.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hoops.Engine.Audio;
 using Hoops.Engine.Core;
 using Hoops.Engine.Input;
@@ -112,40 +111,11 @@ public static class ShotTimingBot
     /// <summary>The shooter with the ball at a spot of the ring, under user control; the others still, in the far half.</summary>
     private static void Isolate(HeadlessMatch match, _PlayerInfo shooter, int ring, SeededRandom random)
     {
-        var m = match.Manager;
-        var goal = shooter.team!.enemyGoal!.Position;
-        float toward = -MathF.Sign(goal.Z);
-        int i = 0;
-        foreach (var p in m.player)
-        {
-            if (p == shooter) continue;
-            p.aiSystem?.GameObject.SetActive(false);
-            Place(p, new Vector3(-6f + 3f * i++, 0f, toward * 3f), Vector3.UnitX);
-        }
         float inner = ring == 0 ? 0.6f : ShootScope.RingLimits[ring - 1] + RingMargin;
         float outer = ring < ShootScope.RingLimits.Length ? ShootScope.RingLimits[ring] - RingMargin : ShootScope.RingLimits[^1] + 1.5f;
         float d = random.Range(inner, outer);
-        float angle = random.Range(-MaxAngleDegrees, MaxAngleDegrees) * MathF.PI / 180f;
-        var at = new Vector3(goal.X + d * MathF.Sin(angle), 0f, goal.Z + toward * d * MathF.Cos(angle));
-        Place(shooter, at, VectorMath.NormalizedOrZero(VectorMath.Horizontal(goal - at)));
-        m.playState = PlayState.PLAY;
-        var ball = m.ball!;
-        ball.state = BallState.FREE;
-        shooter.UpdatePerception();
-        foreach (var p in m.player) p.UpdatePerception();
-        shooter.havingBall = true;
-        shooter.team.HaveBall(shooter);
-        shooter.team.Change_UserInput(shooter);
-        shooter.aiSystem?.GameObject.SetActive(true);
-    }
-
-    private static void Place(_PlayerInfo p, Vector3 at, Vector3 facing)
-    {
-        p.movingControl?.Stop();
-        var agent = p.movingControl?.navAgent;
-        if (agent != null) agent.Warp(at);
-        p.Transform.Position = at;
-        p.Transform.Rotation = Rotations.LookRotation(facing);
+        float degrees = random.Range(-MaxAngleDegrees, MaxAngleDegrees);
+        ShotSpot.Isolate(match.Manager, shooter, ShotSpot.InFrontOf(shooter, d, degrees));
     }
 
     private static float Gaussian(SeededRandom random)

@@ -52,7 +52,7 @@ public class BackWalkTests
         return focus.Top?.GameObject.Name ?? InPlay;
     }
 
-    private static (string Shown, string CameFrom) Open(FrontendFixture f, string screen)
+    internal static (string Shown, string CameFrom) Open(FrontendFixture f, string screen)
     {
         if (screen == "guided tutorial") return Tutorial(f);
         f.ToLobby();

@@ -1,9 +1,11 @@
+using Hoops.Engine.Core;
 using Hoops.Engine.Input;
 using Hoops.Engine.UI;
 using Hoops.Game.Frontend;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Hud;
 using Hoops.Game.Options;
+using Hoops.Game.Scenes;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
 namespace Hoops.Game.Tests.Frontend;
@@ -33,6 +35,41 @@ public class ControlsCardTests
         Assert.True(second.Size.X >= ControlsCard.CapWidth("Keypad 0") && second.Size.X > ControlsCard.MinCapWidth);
         Assert.True(first.Transform.LocalPosition.X + first.Size.X / 2f < second.Transform.LocalPosition.X - second.Size.X / 2f);
         Assert.Equal("Jump: block,\nrebound", f.Popups._popup_Controls.rows[3].defense!.Text);
+    }
+
+    [Fact]
+    public void The_card_reads_in_the_chosen_language_and_keeps_the_key_names_as_the_options_show_them()
+    {
+        var settings = new Hoops.Engine.Storage.MemorySettings();
+        settings.SetString(OptionKeys.Language, "German");
+        using var f = new FrontendFixture(settings: settings);
+        f.ToLobby();
+        f.Popups.ShowControls();
+        var card = f.Popups._popup_Controls!;
+        Assert.Equal("STEUERUNG", card.Transform.Find("Window")!.Find("Title")!.GameObject.Get<UiLabel>()!.Text);
+        Assert.Equal(("Pass zu A", "Spieler wechseln", "Taste A"), (card.rows[1].offense!.Text, card.rows[1].defense!.Text, card.rows[1].screen!.Text));
+        Assert.Equal(("S", "Keypad 0"), (card.rows[2].keyCaps[0].Text, card.rows[2].keyCaps[1].Text));
+        Assert.Equal("VERSTANDEN", card.Transform.Find("Window")!.Find("Button_GotIt")!.Find("Text")!.GameObject.Get<UiLabel>()!.Text);
+    }
+
+    [Fact]
+    public void Every_row_icon_has_a_part_that_stands_out_from_the_card()
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        var window = f.Popups._popup_Controls!.Transform.Find("Window")!.GameObject.Get<UiSprite>()!.Color;
+        var sprites = UiSystem.Of(f.Runtime).Sprites;
+        var all = new List<UiSprite>();
+        f.Popups._popup_Controls.GameObject.GetAllInChildren(all, includeInactive: true);
+        var icons = all.Where(s => s.GameObject.Name == "Icon").ToList();
+        Assert.Equal(ControlsCardBuilder.Rows, icons.Count);
+        static float Light(Rgba c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        foreach (var icon in icons)
+        {
+            Assert.True(sprites.TryGet(icon.SpriteName, out var drawing), $"no drawing {icon.SpriteName}");
+            Assert.True(drawing.Shapes.Any(shape => shape.Color.A > 0.5f && MathF.Abs(Light(shape.Color * icon.Color) - Light(window)) > 0.3f),
+                $"the {icon.SpriteName} icon does not stand out from the card");
+        }
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hoops.Engine.Rendering;
 using Hoops.Game.AI;
+using Hoops.Game.Match;
+using Hoops.Game.Match.Cameras;
 using Hoops.Game.Match.Hud;
 using static Hoops.Game.Vocabulary.StateDictionary;
 
@@ -221,6 +223,44 @@ public class FollowLabelTests
         for (int i = 0; i < 15; i++) { Stand(name.followTrans!.Position + name.targetPosOffset); f.Frame(); }
         Assert.Equal(MateLabelsGiveWay.FadedAlpha, name.label.Color.A, 1e-3f);
         for (int i = 0; i < 60; i++) { Stand(new Vector3(-3f, 0.2f, 0f)); f.Frame(); }
+        Assert.Equal(1f, name.label.Color.A, 1e-3f);
+    }
+
+    [Fact]
+    public void A_team_mates_name_fades_while_he_stands_in_front_of_the_users_player()
+    {
+        using var f = new HudMatch();
+        f.StartToPlay();
+        var user = f.South.player.First(p => p.curUserInput);
+        var mate = f.South.player.First(p => !p.curUserInput);
+        var name = mate == f.South.guard ? f.Hud.uf_Guard! : mate == f.South.center ? f.Hud.uf_Center! : f.Hud.uf_Foward!;
+        foreach (var p in f.Manager.player) p.aiSystem?.GameObject.SetActive(false);
+        var userAt = new Vector3(2f, 0f, 1f);
+        void Stand(_PlayerInfo p, Vector3 at)
+        {
+            p.movingControl?.navAgent?.Warp(at);
+            p.Transform.Position = at;
+        }
+        void Hold(Vector3 mateAt)
+        {
+            for (int i = 0; i < 30; i++)
+            {
+                Stand(user, userAt);
+                Stand(mate, mateAt);
+                f.PinBall(new Vector3(-3f, 0.2f, 0f));
+                f.Frame();
+            }
+        }
+        // Far off first, for the camera to settle; then beside him in the picture, then in line between him and the camera.
+        Hold(new Vector3(-6f, 0f, -4f));
+        var camera = PictureCamera.For(f.Manager.gameViewCamera, f.Runtime)!.Transform;
+        var towardCamera = Vector3.Normalize(new Vector3(camera.Position.X - userAt.X, 0f, camera.Position.Z - userAt.Z));
+        var aside = userAt + Vector3.Cross(Vector3.UnitY, towardCamera) * 3f;
+        Hold(aside);
+        Assert.Equal(1f, name.label!.Color.A, 1e-3f);
+        Hold(userAt + towardCamera * 1.2f);
+        Assert.Equal(MateLabelsGiveWay.FadedAlpha, name.label!.Color.A, 1e-3f);
+        Hold(aside);
         Assert.Equal(1f, name.label.Color.A, 1e-3f);
     }
 }

@@ -8,8 +8,9 @@ namespace Hoops.Game.Match.Hud;
 
 /// <summary>
 /// The team-mates' position names (GUARD, CENTER, FORWARD) give way to the action: each fades
-/// while it would cover the ball, a hoop or another label in the picture (a pass letter, a word
-/// over a player, the pass-in prompt, another name), and comes back once clear.
+/// while it would cover the ball, a hoop, the user's own player (with the mark over his head) or
+/// another label in the picture (a pass letter, a word over a player, the pass-in prompt, another
+/// name), and comes back once clear.
 /// </summary>
 public class MateLabelsGiveWay : Component
 {
@@ -20,6 +21,10 @@ public class MateLabelsGiveWay : Component
     public const float CharWidth = 12f, LabelHeight = 26f;
     /// <summary>The room kept around the ball's and the hoops' points.</summary>
     public const float BallRoom = 30f, HoopRoom = 55f;
+    /// <summary>The user's player on the layout: half his width, and the room above his head his mark takes.</summary>
+    public const float UserHalfWidth = 22f, UserMarkRoom = 50f;
+    /// <summary>How far above his feet his head is, for a player whose head bone is missing.</summary>
+    public const float UserHeadHeight = 1.9f;
 
     public InPlayManager? inPlay;
     public UI_Follow3D[] names = [];
@@ -50,10 +55,30 @@ public class MateLabelsGiveWay : Component
         if (inPlay!.ball != null && Near(camera, inPlay.ball.Transform.Position, box, BallRoom)) return true;
         if (inPlay.northGoal != null && Near(camera, inPlay.northGoal.Transform.Position, box, HoopRoom)) return true;
         if (inPlay.southGoal != null && Near(camera, inPlay.southGoal.Transform.Position, box, HoopRoom)) return true;
+        if (CoversUser(camera, box)) return true;
         for (int i = 0; i < others.Length; i++)
             if (others[i].GameObject.ActiveInHierarchy && Overlap(box, Box(others[i]))) return true;
         for (int i = 0; i < names.Length; i++)
             if (i != index && names[i].GameObject.ActiveInHierarchy && Overlap(box, Box(names[i]))) return true;
+        return false;
+    }
+
+    private bool CoversUser(Camera camera, UiRect box)
+    {
+        var team = inPlay!.userTeam;
+        if (team == null || !team.isUserTeam) return false;
+        foreach (var p in team.player)
+        {
+            if (!p.curUserInput) continue;
+            var feet = camera.WorldToViewportPoint(p.Transform.Position);
+            var head = camera.WorldToViewportPoint(p.headBone?.Position ?? p.Transform.Position + new Vector3(0f, UserHeadHeight, 0f));
+            if (feet.Z <= 0f || head.Z <= 0f) return false;
+            var low = UiScaler.ViewportToUi(new Vector2(feet.X, feet.Y));
+            var high = UiScaler.ViewportToUi(new Vector2(head.X, head.Y));
+            var body = new UiRect(MathF.Min(low.X, high.X) - UserHalfWidth, MathF.Min(low.Y, high.Y),
+                MathF.Max(low.X, high.X) + UserHalfWidth, MathF.Max(low.Y, high.Y) + UserMarkRoom);
+            return Overlap(box, body);
+        }
         return false;
     }
 
