@@ -10,6 +10,7 @@ namespace Hoops.Game.Scenes;
 internal static class ResultPanelBuilder
 {
     public static readonly Vector2 PanelSize = new(760f, 460f);
+    public const float TitleWidth = 680f;
 
     public static GameObject Build(Runtime rt, Transform parent, InPlayManager manager)
     {
@@ -20,7 +21,8 @@ internal static class ResultPanelBuilder
         var card = UiWidget.Create<UiSprite>(panel.Transform, "card", Vector2.Zero, PanelSize);
         card.SpriteName = HudSprites.Board;
 
-        manager.Label_Win_Lose = Label(rt, panel, "Label_Win_Lose", new Vector2(0f, 170f), 56f);
+        // The title spans the card: a co-op win names a country, "PHILIPPINES WINS" the longest.
+        manager.Label_Win_Lose = Label(rt, panel, "Label_Win_Lose", new Vector2(0f, 170f), 56f, width: TitleWidth);
         manager.Label_P1_Name = Label(rt, panel, "Label_P1_Name", new Vector2(-220f, 90f), 30f);
         manager.Label_P2_Name = Label(rt, panel, "Label_P2_Name", new Vector2(220f, 90f), 30f);
         manager.Label_P1_1Q_Score = Label(rt, panel, "Label_P1_1Q_Score", new Vector2(-220f, 40f), 28f);
@@ -95,12 +97,12 @@ internal static class ResultPanelBuilder
         return trophy.GameObject;
     }
 
-    private static UiLabel Label(Runtime rt, GameObject panel, string name, Vector2 at, float size)
+    private static UiLabel Label(Runtime rt, GameObject panel, string name, Vector2 at, float size, float width = 360f)
     {
         var obj = rt.CreateObject(name, panel.Transform);
         obj.Transform.LocalPosition = new Vector3(at, 0f);
         var label = obj.Add<UiLabel>();
-        label.Size = new Vector2(360f, size * 1.3f);
+        label.Size = new Vector2(width, size * 1.3f);
         label.FontSize = size;
         return label;
     }

@@ -19,7 +19,7 @@ namespace Hoops.Desktop.Tests.Layout;
 internal static class ScreenTour
 {
     public static readonly string[] Extras =
-        ["options pages", "rankings", "league selection", "round choice", "career result", "contest results", "tutorial boxes", "match news"];
+        ["options pages", "rankings", "league selection", "round choice", "career result", "contest results", "tutorial boxes", "match news", "vs match"];
 
     public static IEnumerable<string> Walk(FrontendFixture f, string screen)
     {
@@ -33,6 +33,11 @@ internal static class ScreenTour
         if (screen == "match news")
         {
             foreach (var state in MatchNews(f)) yield return state;
+            yield break;
+        }
+        if (screen == "vs match")
+        {
+            foreach (var state in VsMatch(f)) yield return state;
             yield break;
         }
         f.ToLobby();
@@ -141,6 +146,37 @@ internal static class ScreenTour
             AssertShown(f, play);
             yield return $"play {play}";
         }
+    }
+
+    /// <summary>
+    /// A match for two with the longest country names: the selection in co-op and in versus, the
+    /// HUD with both players' keys and ATTACK arrows, and a co-op result naming the winning country.
+    /// </summary>
+    private static IEnumerable<string> VsMatch(FrontendFixture f)
+    {
+        f.ToLobby();
+        var h = InPlayManager.handOff;
+        (h.vsCountrySouth, h.vsCountryNorth) = (StateDictionary.Player_Country.PHILIPPINES, StateDictionary.Player_Country.ARGENTINA);
+        VsTeamSelectTests.Open(f);
+        f.Frames(2);
+        yield return "vs selection versus";
+        f.Press("button_VsMode");
+        f.Frames(2);
+        yield return "vs selection co-op";
+        f.Press("button_VsMode");
+        f.Press("button_VsStart");
+        var match = InPlayManager.Instnace!;
+        var arrows = match.root_InGameUI!.seatAttackArrows;
+        f.Until(() => arrows.Length == 2 && arrows[1].label is { GameObject.ActiveSelf: true }, 30f, "the ATTACK arrows of both players");
+        AssertShown(f, "2P ATTACK");
+        yield return "vs match hud";
+        h.vsPairing = VsPairing.Coop;
+        foreach (var hoop in new[] { match.northGoal!, match.southGoal! }) hoop.score = hoop.team == StateDictionary.TeamID.NORTH_TEAM ? 88 : 79;
+        match.GameFinish();
+        f.Until(() => match.root_InGameUI!.root_Result!.ActiveSelf, 10f, "the VS result");
+        f.Seconds(1f);
+        AssertShown(f, "PHILIPPINES WINS");
+        yield return "vs result";
     }
 
     /// <summary>The tour looks at what it meant to show: a drawn label holds the text.</summary>
