@@ -164,7 +164,7 @@ public static class HudLayout
         {
             var at = new Vector2((seat == Seat.One ? -1f : 1f) * UiScaler.ReferenceWidth / 4f, -UiScaler.ReferenceHeight / 2f + SeatKeysLift);
             var label = Text(group.Transform, "label_Keys" + seat.Label(), at, SeatKeysSize, SeatColours.Of(seat), TextAlign.Center, UiScaler.ReferenceWidth / 2f - 20f);
-            label.GameObject.Add<SeatKeyHint>().seat = seat;
+            label.GameObject.Add<KeyHint>().seat = seat;
         }
         group.SetActive(false);
         hud.root_SeatKeys = group;

@@ -1,9 +1,11 @@
 using Hoops.Engine.UI;
 using Hoops.Game.AI;
+using Hoops.Game.Control;
 using Hoops.Game.Frontend;
 using Hoops.Game.Frontend.Tutorial;
 using Hoops.Game.Match;
 using Hoops.Game.Match.Hud;
+using Hoops.Game.Options;
 using Hoops.Game.ShotDerby;
 using Hoops.Game.Tests.Frontend;
 using Hoops.Game.Vocabulary;
@@ -169,6 +171,7 @@ internal static class ScreenTour
         var arrows = match.root_InGameUI!.seatAttackArrows;
         f.Until(() => arrows.Length == 2 && arrows[1].label is { GameObject.ActiveSelf: true }, 30f, "the ATTACK arrows of both players");
         AssertShown(f, "2P ATTACK");
+        foreach (var seat in Seats.Both) AssertShown(f, KeyHint.SeatLine(seat, KeyMap.Of(f.Runtime, seat)));
         yield return "vs match hud";
         h.vsPairing = VsPairing.Coop;
         foreach (var hoop in new[] { match.northGoal!, match.southGoal! }) hoop.score = hoop.team == StateDictionary.TeamID.NORTH_TEAM ? 88 : 79;

@@ -173,9 +173,9 @@ public class VsMatchTests
     public void Each_seats_hint_names_its_own_keys_whatever_the_single_players_are(Seat seat, string line)
     {
         var rt = new Hoops.Engine.Core.Runtime(1);
-        Assert.Equal(line, SeatKeyHint.Line(seat, KeyMap.Of(rt, seat)));
+        Assert.Equal(line, KeyHint.SeatLine(seat, KeyMap.Of(rt, seat)));
         KeyMap.Of(rt).Keys.Bind(GameAction.MoveUp, Key.I);
-        Assert.Equal(line, SeatKeyHint.Line(seat, KeyMap.Of(rt, seat)));
+        Assert.Equal(line, KeyHint.SeatLine(seat, KeyMap.Of(rt, seat)));
     }
 
     [Theory]
