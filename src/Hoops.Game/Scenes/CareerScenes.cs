@@ -23,29 +23,8 @@ public static class CareerScenes
     public static void Register(Runtime runtime)
     {
         GameMainScene.Register(runtime);
-        runtime.Scenes.Register(Leagues, rt =>
-        {
-            var obj = rt.CreateObject("ToLeagues");
-            // It outlives the scene it came with: the first main scene replaces everything.
-            rt.MakePersistent(obj);
-            obj.Add<ToLeagues>();
-        });
+        ThroughLobby.Register(runtime, Leagues, static lobby => lobby.ButtonDelegate_CareerPlay());
         runtime.Scenes.Register(Final, BuildFinal);
-    }
-
-    /// <summary>Loads the first main scene, then opens the league selection once the lobby is up and signed in.</summary>
-    private sealed class ToLeagues : Component
-    {
-        protected override void OnFirstFrame() => Runtime.Scenes.Load(SceneControl.FirstMainScene);
-
-        protected override void OnFrame()
-        {
-            if (UI_Lobby.instance is not { IsActiveAndEnabled: true, block_button: false } lobby
-                || UI_Account.instance is not { black_BeforeLogin.ActiveSelf: false }
-                || Runtime.Find("Loading_Manager") != null) return;
-            lobby.ButtonDelegate_CareerPlay();
-            Runtime.Destroy(GameObject);
-        }
     }
 
     private static void BuildFinal(Runtime rt)
