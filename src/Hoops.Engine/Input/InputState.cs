@@ -70,6 +70,13 @@ public sealed class InputState
 
     public bool PadConnected(int pad) => _current.PadReading(pad).Connected;
 
+    /// <summary>The button is held on either pad: the menus answer to both.</summary>
+    public bool EitherPadHeld(GamepadButton button) => PadHeld(0, button, true) || PadHeld(1, button, true);
+
+    /// <summary>The button went down this frame on either pad.</summary>
+    public bool EitherPadDown(GamepadButton button) =>
+        (PadHeld(0, button, true) && !PadHeld(0, button, false)) || (PadHeld(1, button, true) && !PadHeld(1, button, false));
+
     /// <summary>One pad's left stick, dead-zoned as <see cref="LeftStick"/> is.</summary>
     public Vector2 LeftStickOf(int pad) => DeadZoned(_current.PadReading(pad).LeftStick);
     public bool GetButtonDown(GamepadButton button) => _current.IsHeld(button) && !_previous.IsHeld(button);

@@ -58,7 +58,7 @@ public sealed class MenuFocus
         var direction = Direction();
         bool press = PressKey(typing: _focus.Top is { TakesText: true });
         bool back = Map.Pressed(GameAction.Back);
-        bool east = input.GetButtonDown(GamepadButton.East);
+        bool east = input.EitherPadDown(GamepadButton.East);
         float wheel = input.Current.Wheel;
         bool anything = direction != Vector2.Zero || press || back || east || pointerMoved || wheel != 0f;
         // A match or a game with no menu up costs nothing here until a key, the pointer or a screen comes.
@@ -88,7 +88,7 @@ public sealed class MenuFocus
         var input = Input;
         bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         return (!alt && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)))
-            || (!typing && input.GetKeyDown(Key.Space)) || input.GetButtonDown(GamepadButton.South);
+            || (!typing && input.GetKeyDown(Key.Space)) || input.EitherPadDown(GamepadButton.South);
     }
 
     // A new push moves at once; one held on repeats after a pause.
@@ -98,11 +98,12 @@ public sealed class MenuFocus
     {
         var input = Input;
         var map = Map;
-        if (input.GetKey(Key.Up) || map.Held(GameAction.MoveUp) || input.GetButton(GamepadButton.DpadUp)) return Vector2.UnitY;
-        if (input.GetKey(Key.Down) || map.Held(GameAction.MoveDown) || input.GetButton(GamepadButton.DpadDown)) return -Vector2.UnitY;
-        if (input.GetKey(Key.Left) || map.Held(GameAction.MoveLeft) || input.GetButton(GamepadButton.DpadLeft)) return -Vector2.UnitX;
-        if (input.GetKey(Key.Right) || map.Held(GameAction.MoveRight) || input.GetButton(GamepadButton.DpadRight)) return Vector2.UnitX;
-        return HeldRepeat.FourWay(input.LeftStick);
+        if (input.GetKey(Key.Up) || map.Held(GameAction.MoveUp) || input.EitherPadHeld(GamepadButton.DpadUp)) return Vector2.UnitY;
+        if (input.GetKey(Key.Down) || map.Held(GameAction.MoveDown) || input.EitherPadHeld(GamepadButton.DpadDown)) return -Vector2.UnitY;
+        if (input.GetKey(Key.Left) || map.Held(GameAction.MoveLeft) || input.EitherPadHeld(GamepadButton.DpadLeft)) return -Vector2.UnitX;
+        if (input.GetKey(Key.Right) || map.Held(GameAction.MoveRight) || input.EitherPadHeld(GamepadButton.DpadRight)) return Vector2.UnitX;
+        var stick = input.LeftStickOf(0);
+        return HeldRepeat.FourWay(stick != Vector2.Zero ? stick : input.LeftStickOf(1));
     }
 
     // ---- the frame round the focused button ----

@@ -61,6 +61,34 @@ public class MenuRoadTests
         Assert.Equal("Button_ShotDerby", p.Focused?.GameObject.Name);
     }
 
+    [Fact]
+    public void The_second_pad_alone_walks_presses_and_backs_out_of_the_menus_too()
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        var p = new MenuPilot(f, pad: true);
+        _ = p.Top;
+        p.Focus.FocusOn(f.Runtime.Find("Button_CareerPlay")!.Get<Hoops.Engine.UI.UiButton>()!);
+        var input = Hoops.Engine.Input.InputState.Of(f.Runtime);
+        void Tap(Hoops.Engine.Input.GamepadButton button)
+        {
+            foreach (bool down in new[] { true, false })
+            {
+                input.Next = new Hoops.Engine.Input.InputFrame { ScreenWidth = 1280, ScreenHeight = 720 };
+                input.Next.Pad(1).Connected = true;
+                input.Next.Pad(1).SetButton(button, down);
+                f.Runtime.Tick(FrontendFixture.Frame);
+            }
+        }
+        Tap(Hoops.Engine.Input.GamepadButton.DpadRight);
+        Assert.Equal("Button_ShotDerby", p.Focused?.GameObject.Name);
+        p.Focus.FocusOn(f.Runtime.Find("Button_Signin")!.Get<Hoops.Engine.UI.UiButton>()!);
+        Tap(Hoops.Engine.Input.GamepadButton.South);
+        Assert.Equal(Message, p.Top);
+        Tap(Hoops.Engine.Input.GamepadButton.East);
+        Assert.Equal(Lobby, p.Top);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
