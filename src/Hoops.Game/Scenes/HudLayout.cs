@@ -29,7 +29,7 @@ public static class HudLayout
     public static readonly Vector3 PassMarkLift = new(0f, 1.05f, 0f);
     public static readonly Vector3 ShotTextLift = new(0f, 1.1f, 0f);
     public static readonly Vector3 ActionTextLift = new(0f, 1.0f, 0f);
-    public static readonly Vector3 PassInLift = new(0f, 0.75f, 0f);
+    public static readonly Vector3 PassInLift = new(0f, 0.6f, 0f);
     public static readonly Vector3 TimingMeterLift = new(0f, 1.1f, 0f);
     public static readonly Vector2 TimingMeterOffset = new(70f, 0f);
     /// <summary>Under the scoreboard and the offence clock.</summary>
@@ -87,9 +87,13 @@ public static class HudLayout
         var passIn = hud.GameObject.Add<PassInPrompt>();
         passIn.inPlay = manager;
         passIn.prompt = Follow(hud.root_PlayerText!.Transform, "uf_PassIn", PassInPrompt.Text, 30f, PassAColor, PassInLift);
+        // The prompt stands on top of the user's mark, not over it: the lift puts its point at the mark's.
+        passIn.prompt.screenLift = VirtualPad.OverheadMarkSize * 0.5f + PassInPrompt.PromptSize.Y * 0.5f;
         if (hud.GameObject.Get<MateLabelsGiveWay>() is { } giveWay) giveWay.others = [.. giveWay.others, passIn.prompt];
         passIn.idleDuringPassIn = [pad.Stick, pad.sprite_C, pad.sprite_D];
-        passIn.banners = [.. new[] { hud.alaram_OverOffenseTime, hud.alaram_HalfCourtViolation }.Select(b => b!.Get<UiSprite>()!), hud.startEndLabel!];
+        passIn.banners = [.. new[] { hud.alaram_OverOffenseTime, hud.alaram_HalfCourtViolation }.Select(b => b!.Get<UiSprite>()!), hud.startEndLabel!,
+            hud.attackArrow!.label!, .. hud.seatAttackArrows.Select(a => a.label!)];
+        passIn.bannerCeiling = FloatingTextCeiling;
     }
 
     // ---- the score bar ----

@@ -22,6 +22,8 @@ public class PassInPrompt : Component
     public UiWidget[] idleDuringPassIn = [];
     /// <summary>The banners that give way to the prompt (children of the layout's centre).</summary>
     public UiWidget[] banners = [];
+    /// <summary>A banner making way goes no higher than this (its top edge, on the layout): the score bar is above.</summary>
+    public float bannerCeiling = float.MaxValue;
     /// <summary>The room the prompt's two lines take on the layout, around its point.</summary>
     public static readonly Vector2 PromptSize = new(220f, 90f);
     /// <summary>Where a banner may stand instead of its own place: this far up, else this far down.</summary>
@@ -63,8 +65,12 @@ public class PassInPrompt : Component
         {
             var home = _bannerHomes[i];
             var at = home;
-            if (promptAt is { } p && Overlaps(home, banners[i].Size, p))
-                at = !Overlaps(home + new Vector2(0f, BannerUp), banners[i].Size, p) ? home + new Vector2(0f, BannerUp) : home + new Vector2(0f, BannerDown);
+            var size = banners[i].Size;
+            if (promptAt is { } p && Overlaps(home, size, p))
+            {
+                var up = home + new Vector2(0f, BannerUp);
+                at = !Overlaps(up, size, p) && up.Y + size.Y / 2f <= bannerCeiling ? up : home + new Vector2(0f, BannerDown);
+            }
             var t = banners[i].Transform;
             if (t.LocalPosition.X != at.X || t.LocalPosition.Y != at.Y) t.LocalPosition = new Vector3(at, t.LocalPosition.Z);
         }

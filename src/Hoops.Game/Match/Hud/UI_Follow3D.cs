@@ -16,6 +16,8 @@ public class UI_Follow3D : Component
     public Transform? followTrans;
     public GameObject? gameCam;
     public Vector3 targetPosOffset;
+    /// <summary>Layout units the label stands above its projected point, whatever the camera's distance.</summary>
+    public float screenLift;
     public UiLabel? label;
     public Sequence? coAutoDisable;
 
@@ -44,7 +46,7 @@ public class UI_Follow3D : Component
         if (camera == null) return false;
         var viewport = camera.WorldToViewportPoint(followTrans.Position + targetPosOffset);
         if (label != null) label.Enabled = viewport.Z > 0f;
-        MoveTo(UiScaler.ViewportToUi(new Vector2(viewport.X, viewport.Y)));
+        MoveTo(UiScaler.ViewportToUi(new Vector2(viewport.X, viewport.Y)) + new Vector2(0f, screenLift));
         return true;
     }
 
