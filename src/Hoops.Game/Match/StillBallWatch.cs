@@ -46,7 +46,7 @@ public struct StillBallWatch
         if (_still < FreeAfterSeconds) return false;
         _still = 0f;
         velocity = Push(at, ring);
-        if (_pushed) moveTo = ring + new Vector3(0f, LiftUp, -MathF.Sign(ring.Z) * LiftOut);
+        if (_pushed) moveTo = LiftOutPoint(ring);
         _pushed = true;
         return true;
     }
@@ -57,6 +57,9 @@ public struct StillBallWatch
         _still = 0f;
         _pushed = false;
     }
+
+    /// <summary>Where a ball no push freed is put: out in front of the ring, toward the court, and above it.</summary>
+    public static Vector3 LiftOutPoint(Vector3 ring) => ring + new Vector3(0f, LiftUp, -MathF.Sign(ring.Z) * LiftOut);
 
     /// <summary>Up, and away from the ring's centre; never back over the end line, where the board stands.</summary>
     public static Vector3 Push(Vector3 at, Vector3 ring)

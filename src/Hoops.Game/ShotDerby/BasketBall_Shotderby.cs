@@ -99,8 +99,9 @@ public sealed class BasketBall_Shotderby : Component, IContactReceiver, ITrigger
     /// A ball nearly still for 0.3 s is pushed on into the court. Still means by its speed or by
     /// how far it really moved: one wedged between rim and board keeps a speed yet goes nowhere.
     /// A push along +z runs along the ring where the ring itself runs along z, so a ball still
-    /// stuck after it is pushed away from the ring's centre instead. One wedged so that no push
-    /// frees it would hold the clock at zero for ever: after the last push its shot ends.
+    /// stuck after it is pushed up and away from the ring's centre instead, and then lifted out.
+    /// One wedged so that no push frees it would hold the clock at zero for ever: after the last
+    /// push its shot ends.
     /// </summary>
     private void Check_BallStop()
     {
@@ -120,14 +121,23 @@ public sealed class BasketBall_Shotderby : Component, IContactReceiver, ITrigger
             ChangState();
             return;
         }
-        _body.Velocity = _pushes++ == 0 ? RestPush : Outward(at);
+        _body.Velocity = _pushes++ == 0 ? RestPush : Unstick(at);
     }
 
-    private Vector3 Outward(Vector3 at)
+    /// <summary>
+    /// Up and away from the ring toward the court, as a match ball is freed; one that a push did
+    /// not free is first lifted out in front of the ring, as one can lie on the rim so that a push
+    /// along it never moves it.
+    /// </summary>
+    private Vector3 Unstick(Vector3 at)
     {
-        var centre = GameLogic_Shotderby.instance?.goal?.Transform.Position ?? at;
-        var away = VectorMath.NormalizedOrZero(VectorMath.Horizontal(at - centre));
-        return (away == Vector3.Zero ? Vector3.UnitZ : away) * RestPush.Length();
+        if (GameLogic_Shotderby.instance?.goal?.Transform.Position is not { } ring) return RestPush;
+        if (_pushes > 2)
+        {
+            Transform.Position = StillBallWatch.LiftOutPoint(ring);
+            at = Transform.Position;
+        }
+        return StillBallWatch.Push(at, ring);
     }
 
     private void Check_BallDwon()

@@ -68,6 +68,27 @@ public class ShotTests
     }
 
     /// <summary>
+    /// A ball dropped onto the side of the ring where a push along it never moves it (found by the
+    /// stuck-ball sweep, where it lay 7 s): it is pushed up and out, then lifted clear, and falls.
+    /// </summary>
+    [Fact]
+    public void A_ball_lying_on_the_side_of_the_ring_is_lifted_clear_and_falls_within_two_seconds()
+    {
+        using var d = HeadlessDerby.Load(1);
+        d.Start();
+        var ring = d.Logic.goal!.Transform.Position;
+        var ball = d.Runtime.Instantiate(d.Shooter.ballTemplate!, ring, System.Numerics.Quaternion.Identity);
+        var body = ball.Get<Hoops.Engine.Physics.RigidBody>()!;
+        body.IsKinematic = false;
+        body.UseGravity = true;
+        ball.Transform.Position = ring + new Vector3(-0.21645913f, 0.0843062f, -0.077752f);
+        body.Velocity = new Vector3(-0.043688476f, 0f, 0.1665951f);
+        float t = 0f;
+        for (; t < 4f && ball.Transform.Position.Y > Hoops.Game.Match.StillBallWatch.OffFloorHeight; t += HeadlessMatch.FrameSeconds) d.Frame();
+        Assert.True(t < 2f, $"the ball still lay up at the ring after {t:0.00} s, at {ball.Transform.Position}");
+    }
+
+    /// <summary>
     /// A ball wedged between the back of the ring and the board where no push frees it (found in
     /// the attract mode's second contest): after its pushes its shot ends as a miss and the shooter walks on.
     /// </summary>
