@@ -13,7 +13,9 @@ namespace Hoops.Desktop.Rendering;
 /// free, so it reaches the shader exactly. The buffers are kept and only grow, so a running match
 /// allocates nothing here. Within a batch, each material's triangles stay together in the order
 /// the materials came, so parts lying flush on one another (a stripe on the shorts) overlap as
-/// they would drawn one material at a time.
+/// they would drawn one material at a time. Triangles facing away from the camera are left out
+/// here, as the rasteriser would cull them: a software rasteriser spends as much on each triangle
+/// it is handed as on the pixels of these small parts.
 /// </summary>
 internal sealed unsafe class DynamicBatches : IDisposable
 {
@@ -27,6 +29,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
     {
         public ushort[] Indices = new ushort[256];
         public int Count;
+        public bool Queued;
     }
 
     private sealed class Slot
@@ -45,6 +48,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
     private readonly Slot?[] _slots;
     private readonly List<Slot> _inUse = new();
     private readonly Action<Mesh, int> _draw;
+    private FrontFaces _front;
 
     /// <param name="modes">How many shading modes there are.</param>
     /// <param name="draw">Draws a filled batch of a shading mode at the identity pose.</param>
@@ -55,6 +59,9 @@ internal sealed unsafe class DynamicBatches : IDisposable
     }
 
     public static bool Takes(EngineMesh mesh) => mesh.Positions.Length <= MaxPartVertices;
+
+    /// <summary>The camera the next meshes are gathered for, in raylib's frame: its triangles facing away are left out.</summary>
+    public void View(Camera3D camera) => _front = new FrontFaces(camera);
 
     /// <summary>Adds a mesh at its world pose (court frame) in its material's colour to the batch of the material's shading mode.</summary>
     public void Add(EngineMesh mesh, EngineMaterial material, int mode, Matrix4x4 world)
@@ -72,24 +79,29 @@ internal sealed unsafe class DynamicBatches : IDisposable
         slot.Gpu.TexCoords2As<Vector2>().Slice(first, vertices).Fill(new Vector2(color.B, color.A));
         // The mirror turns every triangle inside out; swapping two corners turns it back.
         var source = mesh.Indices;
+        var placed = slot.Gpu.VerticesAs<Vector3>();
         var run = RunOf(slot, material, source.Length);
         var indices = run.Indices;
         int at = run.Count;
         for (int t = 0; t < source.Length; t += 3)
         {
-            indices[at + t] = (ushort)(first + source[t]);
-            indices[at + t + 1] = (ushort)(first + source[t + 2]);
-            indices[at + t + 2] = (ushort)(first + source[t + 1]);
+            int a = first + source[t], b = first + source[t + 2], c = first + source[t + 1];
+            if (!_front.Keeps(placed[a], placed[b], placed[c])) continue;
+            indices[at] = (ushort)a;
+            indices[at + 1] = (ushort)b;
+            indices[at + 2] = (ushort)c;
+            at += 3;
         }
-        run.Count += source.Length;
+        slot.Triangles += (at - run.Count) / 3;
+        run.Count = at;
         slot.Vertices += vertices;
-        slot.Triangles += triangles;
     }
 
     private static Run RunOf(Slot slot, EngineMaterial material, int more)
     {
         if (!slot.Runs.TryGetValue(material, out var run)) slot.Runs[material] = run = new Run();
-        if (run.Count == 0) slot.Order.Add(run);
+        if (!run.Queued) slot.Order.Add(run);
+        run.Queued = true;
         if (run.Count + more > run.Indices.Length) Array.Resize(ref run.Indices, (int)BitOperations.RoundUpToPowerOf2((uint)(run.Count + more)));
         return run;
     }
@@ -103,7 +115,11 @@ internal sealed unsafe class DynamicBatches : IDisposable
 
     private void Flush(Slot slot)
     {
-        if (slot.Triangles == 0) return;
+        if (slot.Triangles == 0)
+        {
+            Empty(slot); // all of it faced away
+            return;
+        }
         var gpu = slot.Gpu;
         if (!slot.Uploaded)
         {
@@ -120,9 +136,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
         {
             run.Indices.AsSpan(0, run.Count).CopyTo(indices[at..]);
             at += run.Count;
-            run.Count = 0;
         }
-        slot.Order.Clear();
         Raylib.UpdateMeshBuffer(gpu, 6, (ReadOnlySpan<ushort>)indices[..at], 0);
         // Drawn with the counts filled; kept with the full ones, which size the processor copies.
         gpu.VertexCount = slot.Vertices;
@@ -131,6 +145,17 @@ internal sealed unsafe class DynamicBatches : IDisposable
         gpu.VertexCount = slot.Capacity;
         gpu.TriangleCount = slot.TriangleCapacity;
         slot.Gpu = gpu;
+        Empty(slot);
+    }
+
+    private static void Empty(Slot slot)
+    {
+        foreach (var run in slot.Order)
+        {
+            run.Count = 0;
+            run.Queued = false;
+        }
+        slot.Order.Clear();
         slot.Vertices = slot.Triangles = 0;
     }
 
