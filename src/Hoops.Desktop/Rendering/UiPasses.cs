@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Hoops.Desktop.Rendering;
@@ -10,7 +11,7 @@ namespace Hoops.Desktop.Rendering;
 /// </summary>
 internal sealed class UiPasses : IDisposable
 {
-    private enum Pass { None, OpaqueFill, BlendedFill, Text }
+    private enum Pass { None, OpaqueFill, BlendedFill, Text, OutlinedText }
 
     private const string FlatVertex = """
         #version 330
@@ -33,13 +34,31 @@ internal sealed class UiPasses : IDisposable
         """;
 
     private readonly Shader _flat = Raylib.LoadShaderFromMemory(FlatVertex, FlatFragment);
+    private readonly Shader _outlined = Raylib.LoadShaderFromMemory(Rendering.OutlinedText.Vertex, Rendering.OutlinedText.Fragment);
+    private readonly int _outlineColor;
+    private Color _outline;
     private Pass _pass;
+
+    public UiPasses() => _outlineColor = Raylib.GetShaderLocation(_outlined, "outlineColor");
 
     /// <summary>Before a filled shape of this colour.</summary>
     public void Fill(Color color) => Use(color.A == 255 ? Pass.OpaqueFill : Pass.BlendedFill);
 
     /// <summary>Before a label.</summary>
     public void Text() => Use(Pass.Text);
+
+    /// <summary>Before a label drawn with its outline in one go (<see cref="Rendering.OutlinedText"/>), the outline in this colour.</summary>
+    public void OutlinedText(Color outline)
+    {
+        if (_pass == Pass.OutlinedText && Same(outline, _outline)) return;
+        Use(Pass.OutlinedText);
+        Rlgl.DrawRenderBatchActive(); // what is queued keeps the colour it was queued with
+        _outline = outline;
+        Raylib.SetShaderValue(_outlined, _outlineColor, new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f, ShaderUniformDataType.Vec4);
+    }
+
+    // Color has no equality of its own that does not box.
+    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     /// <summary>After the list: raylib's own program and blending again.</summary>
     public void End() => Use(Pass.None);
@@ -49,11 +68,16 @@ internal sealed class UiPasses : IDisposable
         if (pass == _pass) return;
         Rlgl.DrawRenderBatchActive();
         if (pass is Pass.OpaqueFill or Pass.BlendedFill) Raylib.BeginShaderMode(_flat);
+        else if (pass == Pass.OutlinedText) Raylib.BeginShaderMode(_outlined);
         else Raylib.EndShaderMode();
         if (pass == Pass.OpaqueFill) Rlgl.DisableColorBlend();
         else Rlgl.EnableColorBlend();
         _pass = pass;
     }
 
-    public void Dispose() => Raylib.UnloadShader(_flat);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_flat);
+        Raylib.UnloadShader(_outlined);
+    }
 }

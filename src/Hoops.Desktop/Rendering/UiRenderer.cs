@@ -128,7 +128,6 @@ internal sealed unsafe class UiRenderer : IDisposable
     private void DrawLabel(UiLabel label, float viewScale)
     {
         if (label.Text.Length == 0) return;
-        _passes.Text();
         var frame = WidgetFrame.Of(label);
         float pixelSize = label.FontSize * MathF.Abs(label.DrawScale.Y);
         if (pixelSize < 1f) return;
@@ -147,6 +146,14 @@ internal sealed unsafe class UiRenderer : IDisposable
         float rotation = -label.DrawRotation;
         var effect = CourtMirror.Color(label.EffectColor.WithAlpha(label.EffectColor.A * label.DrawColor.A));
         float d = label.EffectDistance * MathF.Abs(label.DrawScale.Y);
+        if (label.Effect == LabelEffect.Outline && OutlinedText.Fits(font, label.Text, pixelSize, d))
+        {
+            // The outline's own alpha; the program takes it times the text's, as the copies are drawn.
+            _passes.OutlinedText(CourtMirror.Color(label.EffectColor));
+            OutlinedText.Draw(font, label.Text, topLeft, -offset, rotation, pixelSize, Spacing, d, CourtMirror.Color(label.DrawColor));
+            return;
+        }
+        _passes.Text();
         if (label.Effect == LabelEffect.Shadow)
             Raylib.DrawTextPro(font, text, topLeft + new Vector2(d, d), -offset, rotation, pixelSize, Spacing, effect);
         else if (label.Effect == LabelEffect.Outline)
