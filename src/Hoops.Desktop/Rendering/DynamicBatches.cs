@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using EngineCamera = Hoops.Engine.Rendering.Camera;
 using EngineMaterial = Hoops.Engine.Rendering.Material;
 using EngineMesh = Hoops.Engine.Rendering.Mesh;
 
@@ -49,6 +50,8 @@ internal sealed unsafe class DynamicBatches : IDisposable
     private readonly List<Slot> _inUse = new();
     private readonly Action<Mesh, int> _draw;
     private FrontFaces _front;
+    private readonly int[] _placed = new int[MaxPartVertices];
+    private int _stamp;
 
     /// <param name="modes">How many shading modes there are.</param>
     /// <param name="draw">Draws a filled batch of a shading mode at the identity pose.</param>
@@ -61,7 +64,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
     public static bool Takes(EngineMesh mesh) => mesh.Positions.Length <= MaxPartVertices;
 
     /// <summary>The camera the next meshes are gathered for, in raylib's frame: its triangles facing away are left out.</summary>
-    public void View(Camera3D camera) => _front = new FrontFaces(camera);
+    public void View(EngineCamera camera) => _front = new FrontFaces(camera.Transform.Position, -camera.Transform.Forward, camera.Orthographic);
 
     /// <summary>Adds a mesh at its world pose (court frame) in its material's colour to the batch of the material's shading mode.</summary>
     public void Add(EngineMesh mesh, EngineMaterial material, int mode, Matrix4x4 world)
@@ -74,27 +77,57 @@ internal sealed unsafe class DynamicBatches : IDisposable
         Reserve(slot, slot.Vertices + vertices, slot.Triangles + triangles);
 
         int first = slot.Vertices;
-        MeshPlacement.Place(mesh, world, mirrored: true, slot.Gpu.VerticesAs<Vector3>()[first..], slot.Gpu.NormalsAs<Vector3>()[first..]);
         slot.Gpu.TexCoordsAs<Vector2>().Slice(first, vertices).Fill(new Vector2(color.R, color.G));
         slot.Gpu.TexCoords2As<Vector2>().Slice(first, vertices).Fill(new Vector2(color.B, color.A));
-        // The mirror turns every triangle inside out; swapping two corners turns it back.
+        // A flattened part keeps every triangle; the rasteriser culls what faces away.
+        bool culls = _front.TryFor(world, out var front);
+        var corners = new Corners(mesh, new MeshPlacement(world, mirrored: true), slot.Gpu.VerticesAs<Vector3>()[first..], slot.Gpu.NormalsAs<Vector3>()[first..], NextStamp());
+        var points = mesh.Positions;
         var source = mesh.Indices;
-        var placed = slot.Gpu.VerticesAs<Vector3>();
         var run = RunOf(slot, material, source.Length);
         var indices = run.Indices;
         int at = run.Count;
         for (int t = 0; t < source.Length; t += 3)
         {
-            int a = first + source[t], b = first + source[t + 2], c = first + source[t + 1];
-            if (!_front.Keeps(placed[a], placed[b], placed[c])) continue;
-            indices[at] = (ushort)a;
-            indices[at + 1] = (ushort)b;
-            indices[at + 2] = (ushort)c;
+            int a = source[t], b = source[t + 1], c = source[t + 2];
+            if (culls && !front.Keeps(points[a], points[b], points[c])) continue;
+            corners.Place(a, _placed);
+            corners.Place(b, _placed);
+            corners.Place(c, _placed);
+            // The mirror turns every triangle inside out; swapping two corners turns it back.
+            indices[at] = (ushort)(first + a);
+            indices[at + 1] = (ushort)(first + c);
+            indices[at + 2] = (ushort)(first + b);
             at += 3;
         }
         slot.Triangles += (at - run.Count) / 3;
         run.Count = at;
         slot.Vertices += vertices;
+    }
+
+    // Only the corners of triangles kept are placed; the others' slots are left as they were, unread.
+    private readonly ref struct Corners(EngineMesh mesh, MeshPlacement placement, Span<Vector3> positions, Span<Vector3> normals, int stamp)
+    {
+        private readonly Span<Vector3> _positions = positions, _normals = normals;
+
+        public void Place(int vertex, int[] placed)
+        {
+            if (placed[vertex] == stamp) return;
+            placed[vertex] = stamp;
+            _positions[vertex] = placement.Point(mesh.Positions[vertex]);
+            _normals[vertex] = placement.Normal(mesh.Normals[vertex]);
+        }
+    }
+
+    // Marks which corners of the mesh being added are placed, without clearing between meshes.
+    private int NextStamp()
+    {
+        if (++_stamp == int.MaxValue)
+        {
+            Array.Clear(_placed);
+            _stamp = 1;
+        }
+        return _stamp;
     }
 
     private static Run RunOf(Slot slot, EngineMaterial material, int more)

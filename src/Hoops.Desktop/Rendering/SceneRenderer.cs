@@ -71,7 +71,7 @@ internal sealed class SceneRenderer : IDisposable
             if (_batches.MergedMesh(i) is { } merged && _batches.Seen(i, cam)) DrawRenderer(merged, _batches.MaterialOf(i), Matrix4x4.Identity, cam);
         DirectGl.Flush();
         _transparent.Clear();
-        _parts.View(view);
+        _parts.View(cam);
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
