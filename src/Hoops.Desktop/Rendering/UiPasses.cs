@@ -50,9 +50,9 @@ internal sealed class UiPasses : IDisposable
     /// <summary>Before a label drawn with its outline in one go (<see cref="Rendering.OutlinedText"/>), the outline in this colour.</summary>
     public void OutlinedText(Color outline)
     {
-        if (_pass == Pass.OutlinedText && Same(outline, _outline)) return;
-        Use(Pass.OutlinedText);
-        Rlgl.DrawRenderBatchActive(); // what is queued keeps the colour it was queued with
+        if (_pass != Pass.OutlinedText) Use(Pass.OutlinedText);
+        else if (Same(outline, _outline)) return;
+        else Rlgl.DrawRenderBatchActive(); // what is queued keeps the colour it was queued with
         _outline = outline;
         Raylib.SetShaderValue(_outlined, _outlineColor, new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f, ShaderUniformDataType.Vec4);
     }
