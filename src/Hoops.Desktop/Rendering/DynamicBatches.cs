@@ -16,7 +16,9 @@ namespace Hoops.Desktop.Rendering;
 /// the materials came, so parts lying flush on one another (a stripe on the shorts) overlap as
 /// they would drawn one material at a time. Triangles facing away from the camera are left out
 /// here, as the rasteriser would cull them: a software rasteriser spends as much on each triangle
-/// it is handed as on the pixels of these small parts.
+/// it is handed as on the pixels of these small parts. Gathering touches no graphics state, so it
+/// may run on another thread than the one that draws; a batch that fills up is set aside for
+/// <see cref="DrawAll"/>, and buffers outgrown are freed there.
 /// </summary>
 internal sealed unsafe class DynamicBatches : IDisposable
 {
@@ -46,8 +48,11 @@ internal sealed unsafe class DynamicBatches : IDisposable
         public bool Uploaded;
     }
 
-    private readonly Slot?[] _slots;
+    // Each mode's batches; the mode's current one is the first not yet used this frame.
+    private readonly List<Slot>[] _slots;
+    private readonly int[] _filling;
     private readonly List<Slot> _inUse = new();
+    private readonly List<Mesh> _outgrown = new();
     private readonly Action<Mesh, int> _draw;
     private FrontFaces _front;
     private readonly int[] _placed = new int[MaxPartVertices];
@@ -57,7 +62,9 @@ internal sealed unsafe class DynamicBatches : IDisposable
     /// <param name="draw">Draws a filled batch of a shading mode at the identity pose.</param>
     public DynamicBatches(int modes, Action<Mesh, int> draw)
     {
-        _slots = new Slot?[modes];
+        _slots = new List<Slot>[modes];
+        for (int i = 0; i < modes; i++) _slots[i] = new List<Slot>();
+        _filling = new int[modes];
         _draw = draw;
     }
 
@@ -70,11 +77,15 @@ internal sealed unsafe class DynamicBatches : IDisposable
     public void Add(EngineMesh mesh, EngineMaterial material, int mode, Matrix4x4 world)
     {
         var color = material.Color;
-        var slot = _slots[mode] ??= new Slot { Mode = mode };
         int vertices = mesh.Positions.Length, triangles = mesh.TriangleCount;
-        if (slot.Vertices + vertices > MaxBatchVertices) Flush(slot);
+        var slot = Filling(mode);
+        if (slot.Vertices + vertices > MaxBatchVertices)
+        {
+            _filling[mode]++; // full: drawn as it is, the next one takes over
+            slot = Filling(mode);
+        }
         if (slot.Vertices == 0 && slot.Triangles == 0) _inUse.Add(slot);
-        Reserve(slot, slot.Vertices + vertices, slot.Triangles + triangles);
+        Reserve(slot, slot.Vertices + vertices, slot.Triangles + triangles, _outgrown);
 
         int first = slot.Vertices;
         slot.Gpu.TexCoordsAs<Vector2>().Slice(first, vertices).Fill(new Vector2(color.R, color.G));
@@ -130,6 +141,13 @@ internal sealed unsafe class DynamicBatches : IDisposable
         return _stamp;
     }
 
+    private Slot Filling(int mode)
+    {
+        var slots = _slots[mode];
+        if (_filling[mode] == slots.Count) slots.Add(new Slot { Mode = mode });
+        return slots[_filling[mode]];
+    }
+
     private static Run RunOf(Slot slot, EngineMaterial material, int more)
     {
         if (!slot.Runs.TryGetValue(material, out var run)) slot.Runs[material] = run = new Run();
@@ -142,8 +160,11 @@ internal sealed unsafe class DynamicBatches : IDisposable
     /// <summary>Draws every batch filled since the last call and empties them.</summary>
     public void DrawAll()
     {
+        foreach (var mesh in _outgrown) Raylib.UnloadMesh(mesh); // the processor copies and, once uploaded, the buffers
+        _outgrown.Clear();
         for (int i = 0; i < _inUse.Count; i++) Flush(_inUse[i]);
         _inUse.Clear();
+        Array.Clear(_filling);
     }
 
     private void Flush(Slot slot)
@@ -193,7 +214,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
     }
 
     // Buffers sized in powers of two: once the scene's largest batch has been seen, they stop growing.
-    private static void Reserve(Slot slot, int vertices, int triangles)
+    private static void Reserve(Slot slot, int vertices, int triangles, List<Mesh> outgrown)
     {
         if (vertices <= slot.Capacity && triangles <= slot.TriangleCapacity) return;
         int capacity = Math.Max(FirstCapacity, Math.Max(slot.Capacity, (int)BitOperations.RoundUpToPowerOf2((uint)vertices)));
@@ -211,7 +232,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
             slot.Gpu.NormalsAs<Vector3>()[..slot.Vertices].CopyTo(grown.NormalsAs<Vector3>());
             slot.Gpu.TexCoordsAs<Vector2>()[..slot.Vertices].CopyTo(grown.TexCoordsAs<Vector2>());
             slot.Gpu.TexCoords2As<Vector2>()[..slot.Vertices].CopyTo(grown.TexCoords2As<Vector2>());
-            Raylib.UnloadMesh(slot.Gpu); // the processor copies and, once uploaded, the buffers
+            outgrown.Add(slot.Gpu);
         }
         slot.Gpu = grown;
         slot.Capacity = capacity;
@@ -221,10 +242,13 @@ internal sealed unsafe class DynamicBatches : IDisposable
 
     public void Dispose()
     {
-        for (int i = 0; i < _slots.Length; i++)
+        foreach (var mesh in _outgrown) Raylib.UnloadMesh(mesh);
+        _outgrown.Clear();
+        foreach (var slots in _slots)
         {
-            if (_slots[i] is { Capacity: > 0 } slot) Raylib.UnloadMesh(slot.Gpu);
-            _slots[i] = null;
+            foreach (var slot in slots)
+                if (slot.Capacity > 0) Raylib.UnloadMesh(slot.Gpu);
+            slots.Clear();
         }
     }
 }
