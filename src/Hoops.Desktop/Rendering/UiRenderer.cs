@@ -198,10 +198,16 @@ internal sealed unsafe class UiRenderer : IDisposable
         public void Triangle(Vector2 a, Vector2 b, Vector2 c)
         {
             Vector2 pa = frame.ToPixels(a), pb = frame.ToPixels(b), pc = frame.ToPixels(c);
-            // Raylib skips a triangle wound the other way; a drawing may list its points either way.
+            // A drawing may list its points either way; they go out one way round.
             float turn = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
             if (turn > 0f) (pb, pc) = (pc, pb);
-            Raylib.DrawTriangle(pa, pb, pc, color);
+            // Into the batch as one triangle: raylib's DrawTriangle sends a quad whose second, empty triangle the rasteriser still sets up.
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.Vertex2f(pa.X, pa.Y);
+            Rlgl.Vertex2f(pb.X, pb.Y);
+            Rlgl.Vertex2f(pc.X, pc.Y);
+            Rlgl.End();
         }
     }
 
