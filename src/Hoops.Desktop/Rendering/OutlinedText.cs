@@ -4,15 +4,17 @@ using Raylib_cs;
 namespace Hoops.Desktop.Rendering;
 
 /// <summary>
-/// A label with an outline drawn as one quad a glyph instead of nine: the program reads the glyph
-/// at the eight offsets the outline's copies would lie at and lays the text over their blend, so
-/// the picture is the one the copies give, drawn once. The glyphs are laid out as raylib lays them
-/// out. It serves where the offsets stay inside the glyph's transparent margin in the atlas;
+/// A label with an outline drawn as two quads a glyph instead of nine: the program reads the glyph
+/// at the eight offsets the outline's copies would lie at and blends them as the copies blend, so
+/// the picture is the one the copies give. The whole outline goes first, then the text, as with
+/// the copies, so no glyph's outline covers a neighbour's text. Both go through the one program,
+/// with no switch between them. The glyphs are laid out as raylib lays them out. It serves where the offsets stay inside the glyph's transparent margin in the atlas;
 /// beyond it, a neighbour's glyph would be read, and the caller draws the copies.
 /// </summary>
 internal static unsafe class OutlinedText
 {
-    // The offset step rides in the normal, which raylib normalises: its z of one gives the scale back.
+    // The offset step rides in the normal, which raylib normalises: its z of one gives the scale
+    // back, and its sign tells the outline's quads (+) from the text's (-).
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -22,11 +24,13 @@ internal static unsafe class OutlinedText
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec2 fragStep;
+        out float fragOutline;
         out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
-            fragStep = vertexNormal.xy / vertexNormal.z;
+            fragStep = vertexNormal.xy / abs(vertexNormal.z);
+            fragOutline = vertexNormal.z > 0.0 ? 1.0 : 0.0;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -37,6 +41,7 @@ internal static unsafe class OutlinedText
         #version 330
         in vec2 fragTexCoord;
         in vec2 fragStep;
+        in float fragOutline;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 outlineColor;
@@ -49,12 +54,12 @@ internal static unsafe class OutlinedText
             vec2 b = vec2(-fragStep.y, fragStep.x) * texel;
             vec2 c = (a + b) * 0.70710678;
             vec2 d = (b - a) * 0.70710678;
-            float o = outlineColor.a * fragColor.a;
+            float o = fragOutline * outlineColor.a * fragColor.a;
             vec2 uv = fragTexCoord;
             float through = Through(uv + a, o) * Through(uv - a, o) * Through(uv + b, o) * Through(uv - b, o)
                 * Through(uv + c, o) * Through(uv - c, o) * Through(uv + d, o) * Through(uv - d, o);
             float outline = 1.0 - through;
-            float text = fragColor.a * texture(texture0, uv).a;
+            float text = (1.0 - fragOutline) * fragColor.a * texture(texture0, uv).a;
             float alpha = text + (1.0 - text) * outline;
             vec3 rgb = (fragColor.rgb * text + outlineColor.rgb * ((1.0 - text) * outline)) / max(alpha, 1e-6);
             finalColor = vec4(rgb, alpha);
@@ -80,6 +85,12 @@ internal static unsafe class OutlinedText
         float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
         // One of the eight offsets, carried from the screen into the unturned atlas.
         float stepX = distance * cos / scale, stepY = -distance * sin / scale;
+        Glyphs(font, text, position, origin, cos, sin, scale, spacing, color, new Vector3(stepX, stepY, 1f));
+        Glyphs(font, text, position, origin, cos, sin, scale, spacing, color, new Vector3(0f, 0f, -1f));
+    }
+
+    private static void Glyphs(Font font, string text, Vector2 position, Vector2 origin, float cos, float sin, float scale, float spacing, Color color, Vector3 normal)
+    {
         float width = font.Texture.Width, height = font.Texture.Height, padding = font.GlyphPadding;
         float x = 0f;
         foreach (var rune in text.EnumerateRunes())
@@ -98,7 +109,7 @@ internal static unsafe class OutlinedText
                 Rlgl.SetTexture(font.Texture.Id);
                 Rlgl.Begin(DrawMode.Quads);
                 Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                Rlgl.Normal3f(stepX, stepY, 1f);
+                Rlgl.Normal3f(normal.X, normal.Y, normal.Z);
                 Corner(position, cos, sin, left, top, u0, v0);
                 Corner(position, cos, sin, left, top + h, u0, v1);
                 Corner(position, cos, sin, left + w, top + h, u1, v1);
