@@ -4,17 +4,15 @@ using Raylib_cs;
 namespace Hoops.Desktop.Rendering;
 
 /// <summary>
-/// A label with an outline drawn as two quads a glyph instead of nine: the program reads the glyph
-/// at the eight offsets the outline's copies would lie at and blends them as the copies blend, so
-/// the picture is the one the copies give. The whole outline goes first, then the text, as with
-/// the copies, so no glyph's outline covers a neighbour's text. Both go through the one program,
-/// with no switch between them. The glyphs are laid out as raylib lays them out. It serves where the offsets stay inside the glyph's transparent margin in the atlas;
+/// A label's outline drawn as one quad a glyph instead of eight: the program reads the glyph at
+/// the eight offsets the outline's copies would lie at and blends them as the copies blend, so the
+/// picture is the one the copies give. The text then goes over the whole outline as before. The
+/// glyphs are laid out as raylib lays them out. It serves where the offsets stay inside the glyph's transparent margin in the atlas;
 /// beyond it, a neighbour's glyph would be read, and the caller draws the copies.
 /// </summary>
 internal static unsafe class OutlinedText
 {
-    // The offset step rides in the normal, which raylib normalises: its z of one gives the scale
-    // back, and its sign tells the outline's quads (+) from the text's (-).
+    // The offset step rides in the normal, which raylib normalises: its z of one gives the scale back.
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -24,13 +22,11 @@ internal static unsafe class OutlinedText
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec2 fragStep;
-        out float fragOutline;
         out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
-            fragStep = vertexNormal.xy / abs(vertexNormal.z);
-            fragOutline = vertexNormal.z > 0.0 ? 1.0 : 0.0;
+            fragStep = vertexNormal.xy / vertexNormal.z;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -41,10 +37,8 @@ internal static unsafe class OutlinedText
         #version 330
         in vec2 fragTexCoord;
         in vec2 fragStep;
-        in float fragOutline;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 outlineColor;
         out vec4 finalColor;
         float Through(vec2 uv, float alpha) { return 1.0 - alpha * texture(texture0, uv).a; }
         void main()
@@ -54,15 +48,11 @@ internal static unsafe class OutlinedText
             vec2 b = vec2(-fragStep.y, fragStep.x) * texel;
             vec2 c = (a + b) * 0.70710678;
             vec2 d = (b - a) * 0.70710678;
-            float o = fragOutline * outlineColor.a * fragColor.a;
+            float o = fragColor.a;
             vec2 uv = fragTexCoord;
             float through = Through(uv + a, o) * Through(uv - a, o) * Through(uv + b, o) * Through(uv - b, o)
                 * Through(uv + c, o) * Through(uv - c, o) * Through(uv + d, o) * Through(uv - d, o);
-            float outline = 1.0 - through;
-            float text = (1.0 - fragOutline) * fragColor.a * texture(texture0, uv).a;
-            float alpha = text + (1.0 - text) * outline;
-            vec3 rgb = (fragColor.rgb * text + outlineColor.rgb * ((1.0 - text) * outline)) / max(alpha, 1e-6);
-            finalColor = vec4(rgb, alpha);
+            finalColor = vec4(fragColor.rgb, 1.0 - through);
         }
         """;
 
@@ -74,9 +64,9 @@ internal static unsafe class OutlinedText
         distance * font.BaseSize / fontSize + 1f <= font.GlyphPadding && !text.Contains('\n');
 
     /// <summary>
-    /// Queues the text's glyphs as raylib's DrawTextPro would place them (at <paramref name="position"/>,
+    /// Queues the outline's glyphs as raylib's DrawTextPro would place the text's (at <paramref name="position"/>,
     /// turned by <paramref name="rotation"/> degrees about it, <paramref name="origin"/> the point of the
-    /// text placed there), each carrying the outline's step in the atlas.
+    /// text placed there), each carrying the outline's step in the atlas, in the outline's colour.
     /// </summary>
     public static void Draw(Font font, string text, Vector2 position, Vector2 origin, float rotation, float fontSize, float spacing, float distance, Color color)
     {
@@ -85,12 +75,6 @@ internal static unsafe class OutlinedText
         float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
         // One of the eight offsets, carried from the screen into the unturned atlas.
         float stepX = distance * cos / scale, stepY = -distance * sin / scale;
-        Glyphs(font, text, position, origin, cos, sin, scale, spacing, color, new Vector3(stepX, stepY, 1f));
-        Glyphs(font, text, position, origin, cos, sin, scale, spacing, color, new Vector3(0f, 0f, -1f));
-    }
-
-    private static void Glyphs(Font font, string text, Vector2 position, Vector2 origin, float cos, float sin, float scale, float spacing, Color color, Vector3 normal)
-    {
         float width = font.Texture.Width, height = font.Texture.Height, padding = font.GlyphPadding;
         float x = 0f;
         foreach (var rune in text.EnumerateRunes())
@@ -109,7 +93,7 @@ internal static unsafe class OutlinedText
                 Rlgl.SetTexture(font.Texture.Id);
                 Rlgl.Begin(DrawMode.Quads);
                 Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                Rlgl.Normal3f(normal.X, normal.Y, normal.Z);
+                Rlgl.Normal3f(stepX, stepY, 1f);
                 Corner(position, cos, sin, left, top, u0, v0);
                 Corner(position, cos, sin, left, top + h, u0, v1);
                 Corner(position, cos, sin, left + w, top + h, u1, v1);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Hoops.Desktop.Rendering;
@@ -35,11 +34,7 @@ internal sealed class UiPasses : IDisposable
 
     private readonly Shader _flat = Raylib.LoadShaderFromMemory(FlatVertex, FlatFragment);
     private readonly Shader _outlined = Raylib.LoadShaderFromMemory(Rendering.OutlinedText.Vertex, Rendering.OutlinedText.Fragment);
-    private readonly int _outlineColor;
-    private Color _outline;
     private Pass _pass;
-
-    public UiPasses() => _outlineColor = Raylib.GetShaderLocation(_outlined, "outlineColor");
 
     /// <summary>Before a filled shape of this colour.</summary>
     public void Fill(Color color) => Use(color.A == 255 ? Pass.OpaqueFill : Pass.BlendedFill);
@@ -47,18 +42,11 @@ internal sealed class UiPasses : IDisposable
     /// <summary>Before a label.</summary>
     public void Text() => Use(Pass.Text);
 
-    /// <summary>Before a label drawn with its outline in one go (<see cref="Rendering.OutlinedText"/>), the outline in this colour.</summary>
-    public void OutlinedText(Color outline)
+    /// <summary>Before a label's outline drawn in one go (<see cref="Rendering.OutlinedText"/>).</summary>
+    public void OutlinedText()
     {
-        if (_pass != Pass.OutlinedText) Use(Pass.OutlinedText);
-        else if (Same(outline, _outline)) return;
-        else Rlgl.DrawRenderBatchActive(); // what is queued keeps the colour it was queued with
-        _outline = outline;
-        Raylib.SetShaderValue(_outlined, _outlineColor, new Vector4(outline.R, outline.G, outline.B, outline.A) / 255f, ShaderUniformDataType.Vec4);
+        Use(Pass.OutlinedText);
     }
-
-    // Color has no equality of its own that does not box.
-    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     /// <summary>After the list: raylib's own program and blending again.</summary>
     public void End() => Use(Pass.None);

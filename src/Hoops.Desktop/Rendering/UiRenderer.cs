@@ -146,17 +146,16 @@ internal sealed unsafe class UiRenderer : IDisposable
         float rotation = -label.DrawRotation;
         var effect = CourtMirror.Color(label.EffectColor.WithAlpha(label.EffectColor.A * label.DrawColor.A));
         float d = label.EffectDistance * MathF.Abs(label.DrawScale.Y);
-        if (label.Effect == LabelEffect.Outline && OutlinedText.Fits(font, label.Text, pixelSize, d))
+        bool outlined = label.Effect == LabelEffect.Outline && OutlinedText.Fits(font, label.Text, pixelSize, d);
+        if (outlined)
         {
-            // The outline's own alpha; the program takes it times the text's, as the copies are drawn.
-            _passes.OutlinedText(CourtMirror.Color(label.EffectColor));
-            OutlinedText.Draw(font, label.Text, topLeft, -offset, rotation, pixelSize, Spacing, d, CourtMirror.Color(label.DrawColor));
-            return;
+            _passes.OutlinedText();
+            OutlinedText.Draw(font, label.Text, topLeft, -offset, rotation, pixelSize, Spacing, d, effect);
         }
         _passes.Text();
         if (label.Effect == LabelEffect.Shadow)
             Raylib.DrawTextPro(font, text, topLeft + new Vector2(d, d), -offset, rotation, pixelSize, Spacing, effect);
-        else if (label.Effect == LabelEffect.Outline)
+        else if (label.Effect == LabelEffect.Outline && !outlined)
             for (int i = 0; i < 8; i++)
             {
                 float a = i * MathF.PI / 4f;
