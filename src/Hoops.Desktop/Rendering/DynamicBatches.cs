@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using EngineCamera = Hoops.Engine.Rendering.Camera;
 using EngineMaterial = Hoops.Engine.Rendering.Material;
 using EngineMesh = Hoops.Engine.Rendering.Mesh;
 
@@ -13,7 +14,11 @@ namespace Hoops.Desktop.Rendering;
 /// free, so it reaches the shader exactly. The buffers are kept and only grow, so a running match
 /// allocates nothing here. Within a batch, each material's triangles stay together in the order
 /// the materials came, so parts lying flush on one another (a stripe on the shorts) overlap as
-/// they would drawn one material at a time.
+/// they would drawn one material at a time. Triangles facing away from the camera are left out
+/// here, as the rasteriser would cull them: a software rasteriser spends as much on each triangle
+/// it is handed as on the pixels of these small parts. Gathering touches no graphics state, so it
+/// may run on another thread than the one that draws; a batch that fills up is set aside for
+/// <see cref="DrawAll"/>, and buffers outgrown are freed there.
 /// </summary>
 internal sealed unsafe class DynamicBatches : IDisposable
 {
@@ -27,6 +32,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
     {
         public ushort[] Indices = new ushort[256];
         public int Count;
+        public bool Queued;
     }
 
     private sealed class Slot
@@ -42,54 +48,111 @@ internal sealed unsafe class DynamicBatches : IDisposable
         public bool Uploaded;
     }
 
-    private readonly Slot?[] _slots;
+    // Each mode's batches; the mode's current one is the first not yet used this frame.
+    private readonly List<Slot>[] _slots;
+    private readonly int[] _filling;
     private readonly List<Slot> _inUse = new();
+    private readonly List<Mesh> _outgrown = new();
     private readonly Action<Mesh, int> _draw;
+    private FrontFaces _front;
+    private readonly int[] _placed = new int[MaxPartVertices];
+    private int _stamp;
 
     /// <param name="modes">How many shading modes there are.</param>
     /// <param name="draw">Draws a filled batch of a shading mode at the identity pose.</param>
     public DynamicBatches(int modes, Action<Mesh, int> draw)
     {
-        _slots = new Slot?[modes];
+        _slots = new List<Slot>[modes];
+        for (int i = 0; i < modes; i++) _slots[i] = new List<Slot>();
+        _filling = new int[modes];
         _draw = draw;
     }
 
     public static bool Takes(EngineMesh mesh) => mesh.Positions.Length <= MaxPartVertices;
 
+    /// <summary>The camera the next meshes are gathered for, in raylib's frame: its triangles facing away are left out.</summary>
+    public void View(EngineCamera camera) => _front = new FrontFaces(camera.Transform.Position, -camera.Transform.Forward, camera.Orthographic);
+
     /// <summary>Adds a mesh at its world pose (court frame) in its material's colour to the batch of the material's shading mode.</summary>
     public void Add(EngineMesh mesh, EngineMaterial material, int mode, Matrix4x4 world)
     {
         var color = material.Color;
-        var slot = _slots[mode] ??= new Slot { Mode = mode };
         int vertices = mesh.Positions.Length, triangles = mesh.TriangleCount;
-        if (slot.Vertices + vertices > MaxBatchVertices) Flush(slot);
+        var slot = Filling(mode);
+        if (slot.Vertices + vertices > MaxBatchVertices)
+        {
+            _filling[mode]++; // full: drawn as it is, the next one takes over
+            slot = Filling(mode);
+        }
         if (slot.Vertices == 0 && slot.Triangles == 0) _inUse.Add(slot);
-        Reserve(slot, slot.Vertices + vertices, slot.Triangles + triangles);
+        Reserve(slot, slot.Vertices + vertices, slot.Triangles + triangles, _outgrown);
 
         int first = slot.Vertices;
-        MeshPlacement.Place(mesh, world, mirrored: true, slot.Gpu.VerticesAs<Vector3>()[first..], slot.Gpu.NormalsAs<Vector3>()[first..]);
         slot.Gpu.TexCoordsAs<Vector2>().Slice(first, vertices).Fill(new Vector2(color.R, color.G));
         slot.Gpu.TexCoords2As<Vector2>().Slice(first, vertices).Fill(new Vector2(color.B, color.A));
-        // The mirror turns every triangle inside out; swapping two corners turns it back.
+        // A flattened part keeps every triangle; the rasteriser culls what faces away.
+        bool culls = _front.TryFor(world, out var front);
+        var corners = new Corners(mesh, new MeshPlacement(world, mirrored: true), slot.Gpu.VerticesAs<Vector3>()[first..], slot.Gpu.NormalsAs<Vector3>()[first..], NextStamp());
+        var points = mesh.Positions;
         var source = mesh.Indices;
         var run = RunOf(slot, material, source.Length);
         var indices = run.Indices;
         int at = run.Count;
         for (int t = 0; t < source.Length; t += 3)
         {
-            indices[at + t] = (ushort)(first + source[t]);
-            indices[at + t + 1] = (ushort)(first + source[t + 2]);
-            indices[at + t + 2] = (ushort)(first + source[t + 1]);
+            int a = source[t], b = source[t + 1], c = source[t + 2];
+            if (culls && !front.Keeps(points[a], points[b], points[c])) continue;
+            corners.Place(a, _placed);
+            corners.Place(b, _placed);
+            corners.Place(c, _placed);
+            // The mirror turns every triangle inside out; swapping two corners turns it back.
+            indices[at] = (ushort)(first + a);
+            indices[at + 1] = (ushort)(first + c);
+            indices[at + 2] = (ushort)(first + b);
+            at += 3;
         }
-        run.Count += source.Length;
+        slot.Triangles += (at - run.Count) / 3;
+        run.Count = at;
         slot.Vertices += vertices;
-        slot.Triangles += triangles;
+    }
+
+    // Only the corners of triangles kept are placed; the others' slots are left as they were, unread.
+    private readonly ref struct Corners(EngineMesh mesh, MeshPlacement placement, Span<Vector3> positions, Span<Vector3> normals, int stamp)
+    {
+        private readonly Span<Vector3> _positions = positions, _normals = normals;
+
+        public void Place(int vertex, int[] placed)
+        {
+            if (placed[vertex] == stamp) return;
+            placed[vertex] = stamp;
+            _positions[vertex] = placement.Point(mesh.Positions[vertex]);
+            _normals[vertex] = placement.Normal(mesh.Normals[vertex]);
+        }
+    }
+
+    // Marks which corners of the mesh being added are placed, without clearing between meshes.
+    private int NextStamp()
+    {
+        if (++_stamp == int.MaxValue)
+        {
+            Array.Clear(_placed);
+            _stamp = 1;
+        }
+        return _stamp;
+    }
+
+    private Slot Filling(int mode)
+    {
+        var slots = _slots[mode];
+        if (_filling[mode] == slots.Count) slots.Add(new Slot { Mode = mode });
+        return slots[_filling[mode]];
     }
 
     private static Run RunOf(Slot slot, EngineMaterial material, int more)
     {
         if (!slot.Runs.TryGetValue(material, out var run)) slot.Runs[material] = run = new Run();
-        if (run.Count == 0) slot.Order.Add(run);
+        if (!run.Queued) slot.Order.Add(run);
+        run.Queued = true;
         if (run.Count + more > run.Indices.Length) Array.Resize(ref run.Indices, (int)BitOperations.RoundUpToPowerOf2((uint)(run.Count + more)));
         return run;
     }
@@ -97,13 +160,20 @@ internal sealed unsafe class DynamicBatches : IDisposable
     /// <summary>Draws every batch filled since the last call and empties them.</summary>
     public void DrawAll()
     {
+        foreach (var mesh in _outgrown) Raylib.UnloadMesh(mesh); // the processor copies and, once uploaded, the buffers
+        _outgrown.Clear();
         for (int i = 0; i < _inUse.Count; i++) Flush(_inUse[i]);
         _inUse.Clear();
+        Array.Clear(_filling);
     }
 
     private void Flush(Slot slot)
     {
-        if (slot.Triangles == 0) return;
+        if (slot.Triangles == 0)
+        {
+            Empty(slot); // all of it faced away
+            return;
+        }
         var gpu = slot.Gpu;
         if (!slot.Uploaded)
         {
@@ -120,9 +190,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
         {
             run.Indices.AsSpan(0, run.Count).CopyTo(indices[at..]);
             at += run.Count;
-            run.Count = 0;
         }
-        slot.Order.Clear();
         Raylib.UpdateMeshBuffer(gpu, 6, (ReadOnlySpan<ushort>)indices[..at], 0);
         // Drawn with the counts filled; kept with the full ones, which size the processor copies.
         gpu.VertexCount = slot.Vertices;
@@ -131,11 +199,22 @@ internal sealed unsafe class DynamicBatches : IDisposable
         gpu.VertexCount = slot.Capacity;
         gpu.TriangleCount = slot.TriangleCapacity;
         slot.Gpu = gpu;
+        Empty(slot);
+    }
+
+    private static void Empty(Slot slot)
+    {
+        foreach (var run in slot.Order)
+        {
+            run.Count = 0;
+            run.Queued = false;
+        }
+        slot.Order.Clear();
         slot.Vertices = slot.Triangles = 0;
     }
 
     // Buffers sized in powers of two: once the scene's largest batch has been seen, they stop growing.
-    private static void Reserve(Slot slot, int vertices, int triangles)
+    private static void Reserve(Slot slot, int vertices, int triangles, List<Mesh> outgrown)
     {
         if (vertices <= slot.Capacity && triangles <= slot.TriangleCapacity) return;
         int capacity = Math.Max(FirstCapacity, Math.Max(slot.Capacity, (int)BitOperations.RoundUpToPowerOf2((uint)vertices)));
@@ -153,7 +232,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
             slot.Gpu.NormalsAs<Vector3>()[..slot.Vertices].CopyTo(grown.NormalsAs<Vector3>());
             slot.Gpu.TexCoordsAs<Vector2>()[..slot.Vertices].CopyTo(grown.TexCoordsAs<Vector2>());
             slot.Gpu.TexCoords2As<Vector2>()[..slot.Vertices].CopyTo(grown.TexCoords2As<Vector2>());
-            Raylib.UnloadMesh(slot.Gpu); // the processor copies and, once uploaded, the buffers
+            outgrown.Add(slot.Gpu);
         }
         slot.Gpu = grown;
         slot.Capacity = capacity;
@@ -163,10 +242,13 @@ internal sealed unsafe class DynamicBatches : IDisposable
 
     public void Dispose()
     {
-        for (int i = 0; i < _slots.Length; i++)
+        foreach (var mesh in _outgrown) Raylib.UnloadMesh(mesh);
+        _outgrown.Clear();
+        foreach (var slots in _slots)
         {
-            if (_slots[i] is { Capacity: > 0 } slot) Raylib.UnloadMesh(slot.Gpu);
-            _slots[i] = null;
+            foreach (var slot in slots)
+                if (slot.Capacity > 0) Raylib.UnloadMesh(slot.Gpu);
+            slots.Clear();
         }
     }
 }

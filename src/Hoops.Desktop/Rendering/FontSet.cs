@@ -7,11 +7,14 @@ namespace Hoops.Desktop.Rendering;
 /// <summary>
 /// The UI's sans font, found through fontconfig and baked at a few sizes (Latin-1 and the common
 /// typographic marks, so accented team names draw). Without fontconfig or a usable file, raylib's
-/// built-in font stands in, with one warning.
+/// built-in font stands in, with one warning. The glyphs lie wide apart in their atlas, so an
+/// outline can be read around each one without reaching its neighbour (<see cref="OutlinedText"/>).
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
     private static readonly int[] BakedSizes = { 20, 36, 64 };
+    // Transparent texels round each glyph in the atlas; raylib's own loader leaves four.
+    private const int GlyphPadding = 8;
 
     private readonly Font[] _fonts;
     private readonly bool _owned;
@@ -48,7 +51,7 @@ internal sealed unsafe class FontSet : IDisposable
             bool ok = true;
             for (int i = 0; i < BakedSizes.Length && ok; i++)
             {
-                fonts[i] = Raylib.LoadFontEx(path, BakedSizes[i], codepoints, codepoints.Length);
+                fonts[i] = Bake(path, BakedSizes[i], codepoints);
                 // A failed load quietly hands back the built-in font; its texture id gives it away.
                 // Without a window no texture is made, and a failed load has no glyphs at all.
                 ok = gpu
@@ -61,6 +64,31 @@ internal sealed unsafe class FontSet : IDisposable
         }
         else Diagnostics.Log("[FontSet] no sans font found through fc-match; using the built-in font");
         return new FontSet(new[] { Raylib.GetFontDefault() }, owned: false);
+    }
+
+    // As raylib's loader bakes a font, with wider margins; a file it cannot read gives the built-in font, as the loader does.
+    private static Font Bake(string path, int size, int[] codepoints)
+    {
+        int bytes = 0;
+        byte* data = Raylib.LoadFileData(path, ref bytes);
+        if (data == null) return Raylib.GetFontDefault();
+        GlyphInfo* glyphs;
+        fixed (int* points = codepoints) glyphs = Raylib.LoadFontData(data, bytes, size, points, codepoints.Length, FontType.Default);
+        Raylib.UnloadFileData(data);
+        if (glyphs == null) return Raylib.GetFontDefault();
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
     }
 
     /// <summary>The smallest baked font at least as tall as the pixels asked for, else the largest.</summary>

@@ -3,24 +3,45 @@ using EngineMesh = Hoops.Engine.Rendering.Mesh;
 
 namespace Hoops.Desktop.Rendering;
 
-/// <summary>A mesh's points and normals carried to where a world matrix places it.</summary>
-internal static class MeshPlacement
+/// <summary>
+/// A mesh's points and normals carried to where a world matrix places it: normals through the
+/// inverse transpose, so they stay square to stretched surfaces, and of unit length; mirrored into
+/// raylib's frame when asked.
+/// </summary>
+internal readonly struct MeshPlacement
 {
-    /// <summary>
-    /// Writes the placed points and unit normals (normals through the inverse transpose, so they
-    /// stay square to stretched surfaces); mirrored into raylib's frame when asked.
-    /// </summary>
-    public static void Place(EngineMesh mesh, Matrix4x4 world, bool mirrored, Span<Vector3> positions, Span<Vector3> normals)
+    private readonly Matrix4x4 _world, _normals;
+    private readonly bool _mirrored;
+
+    public MeshPlacement(Matrix4x4 world, bool mirrored)
     {
         Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
+        _world = world;
+        _normals = Matrix4x4.Transpose(inverse);
+        _mirrored = mirrored;
+    }
+
+    public Vector3 Point(Vector3 p)
+    {
+        var placed = Vector3.Transform(p, _world);
+        return _mirrored ? CourtMirror.Point(placed) : placed;
+    }
+
+    public Vector3 Normal(Vector3 n)
+    {
+        var placed = Vector3.TransformNormal(n, _normals);
+        placed = placed.LengthSquared() > 0f ? Vector3.Normalize(placed) : placed;
+        return _mirrored ? CourtMirror.Point(placed) : placed;
+    }
+
+    /// <summary>Writes every placed point and normal of the mesh.</summary>
+    public static void Place(EngineMesh mesh, Matrix4x4 world, bool mirrored, Span<Vector3> positions, Span<Vector3> normals)
+    {
+        var placement = new MeshPlacement(world, mirrored);
         for (int i = 0; i < mesh.Positions.Length; i++)
         {
-            var p = Vector3.Transform(mesh.Positions[i], world);
-            var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
-            n = n.LengthSquared() > 0f ? Vector3.Normalize(n) : n;
-            positions[i] = mirrored ? CourtMirror.Point(p) : p;
-            normals[i] = mirrored ? CourtMirror.Point(n) : n;
+            positions[i] = placement.Point(mesh.Positions[i]);
+            normals[i] = placement.Normal(mesh.Normals[i]);
         }
     }
 }

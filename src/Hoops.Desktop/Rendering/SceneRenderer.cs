@@ -12,7 +12,8 @@ namespace Hoops.Desktop.Rendering;
 /// Draws what a runtime's render world holds, camera by camera in depth order: opaque meshes
 /// (what holds still merged into a few batches, drawn first), blob shadows, transparent meshes
 /// back to front, then particles and trails. It flushes at the seams of a frame so that a
-/// software rasteriser works while the frame is still being submitted. Spheres and capsules get
+/// software rasteriser works while the frame is still being submitted, and gathers the moving
+/// parts on a thread of its own while the still batches are submitted. Spheres and capsules get
 /// triangles to suit their size on screen, wide lit surfaces enough for light per vertex. Its
 /// lists are kept between frames, so drawing allocates nothing once the batches are built.
 /// </summary>
@@ -25,12 +26,19 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = new();
     private readonly Texture2D _softDot;
+    // The gathering thread's own: its cut surfaces and levels stay apart from the drawing thread's.
+    private readonly TriangleBudget _partsBudget = new();
+    private readonly List<(EngineMesh Mesh, EngineMaterial Material, Matrix4x4 World)> _alone = new();
+    private readonly FrameWorker _gatherer;
+    private RenderWorld? _gatherWorld;
+    private EngineCamera? _gatherCamera;
 
     public SceneRenderer()
     {
         _batches = new StaticBatches(_budget, _meshes);
         _parts = new DynamicBatches(LitShader.ModeCount, DrawGathered);
         _softDot = SoftDot.Load();
+        _gatherer = new FrameWorker("Hoops parts", GatherParts);
     }
 
     /// <summary>Mesh draws and their triangles in the last frame, every camera counted.</summary>
@@ -66,19 +74,21 @@ internal sealed class SceneRenderer : IDisposable
         _shader.SetLight(Lighting.Direction, Lighting.Light, Lighting.Sky, Lighting.Ground, cam.Transform.Position);
 
         _budget.Use(cam);
-        // The still batches first, flushed, so that the rasteriser fills them while the moving parts are gathered.
+        // The still batches first, flushed, so that the rasteriser fills them, while the moving parts are gathered.
+        _gatherWorld = world;
+        _gatherCamera = cam;
+        _gatherer.Begin();
         for (int i = 0; i < _batches.Count; i++)
             if (_batches.MergedMesh(i) is { } merged && _batches.Seen(i, cam)) DrawRenderer(merged, _batches.MaterialOf(i), Matrix4x4.Identity, cam);
         DirectGl.Flush();
+        _gatherer.Finish();
+        for (int i = 0; i < _alone.Count; i++) DrawRenderer(_alone[i].Mesh, _alone[i].Material, _alone[i].World, cam);
+        _parts.DrawAll();
+        // Their poses may still be worked out on reading, so they are read here, not beside the gathering.
         _transparent.Clear();
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.SharedMaterial.IsTransparent) _transparent.Add((r, cam.ToView(r.Transform.Position).Z));
-            else if (!_batches.IsBatched(r, out var matrix)) DrawOrGather(r.Mesh, r.SharedMaterial, matrix, cam);
-        }
-        _parts.DrawAll();
+            if (renderers[i].SharedMaterial.IsTransparent) _transparent.Add((renderers[i], cam.ToView(renderers[i].Transform.Position).Z));
         Rlgl.DrawRenderBatchActive();
         DirectGl.Flush(); // the players' batch closes the opaque pass: shadows and the see-through can be worked out meanwhile
         Rlgl.DisableDepthMask();
@@ -95,11 +105,23 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void DrawOrGather(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, EngineCamera cam)
+    // On the gathering thread: every opaque renderer no still batch holds (their poses were all read by the batches' update) is gathered or set aside to draw alone.
+    private void GatherParts()
     {
-        var shown = _budget.For(mesh, world, material.Shading, cam);
-        if (DynamicBatches.Takes(shown)) _parts.Add(shown, material, LitShader.ModeOf(material.Shading), world);
-        else DrawRenderer(shown, material, world, cam);
+        var cam = _gatherCamera!;
+        var renderers = _gatherWorld!.Renderers;
+        _alone.Clear();
+        _partsBudget.Use(cam);
+        _parts.View(cam);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var material = r.SharedMaterial;
+            if (material.IsTransparent || _batches.IsBatched(r, out var matrix)) continue;
+            var shown = _partsBudget.For(r.Mesh, matrix, material.Shading, cam);
+            if (DynamicBatches.Takes(shown)) _parts.Add(shown, material, LitShader.ModeOf(material.Shading), matrix);
+            else _alone.Add((shown, material, matrix));
+        }
     }
 
     private void DrawGathered(Raylib_cs.Mesh gathered, int mode)
@@ -185,6 +207,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _gatherer.Dispose();
         _meshes.Dispose();
         _parts.Dispose();
         _shader.Dispose();

@@ -10,7 +10,7 @@ namespace Hoops.Desktop.Rendering;
 /// </summary>
 internal sealed class UiPasses : IDisposable
 {
-    private enum Pass { None, OpaqueFill, BlendedFill, Text }
+    private enum Pass { None, OpaqueFill, BlendedFill, Text, OutlinedText }
 
     private const string FlatVertex = """
         #version 330
@@ -33,6 +33,7 @@ internal sealed class UiPasses : IDisposable
         """;
 
     private readonly Shader _flat = Raylib.LoadShaderFromMemory(FlatVertex, FlatFragment);
+    private readonly Shader _outlined = Raylib.LoadShaderFromMemory(Rendering.OutlinedText.Vertex, Rendering.OutlinedText.Fragment);
     private Pass _pass;
 
     /// <summary>Before a filled shape of this colour.</summary>
@@ -40,6 +41,12 @@ internal sealed class UiPasses : IDisposable
 
     /// <summary>Before a label.</summary>
     public void Text() => Use(Pass.Text);
+
+    /// <summary>Before a label's outline drawn in one go (<see cref="Rendering.OutlinedText"/>).</summary>
+    public void OutlinedText()
+    {
+        Use(Pass.OutlinedText);
+    }
 
     /// <summary>After the list: raylib's own program and blending again.</summary>
     public void End() => Use(Pass.None);
@@ -49,11 +56,16 @@ internal sealed class UiPasses : IDisposable
         if (pass == _pass) return;
         Rlgl.DrawRenderBatchActive();
         if (pass is Pass.OpaqueFill or Pass.BlendedFill) Raylib.BeginShaderMode(_flat);
+        else if (pass == Pass.OutlinedText) Raylib.BeginShaderMode(_outlined);
         else Raylib.EndShaderMode();
         if (pass == Pass.OpaqueFill) Rlgl.DisableColorBlend();
         else Rlgl.EnableColorBlend();
         _pass = pass;
     }
 
-    public void Dispose() => Raylib.UnloadShader(_flat);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_flat);
+        Raylib.UnloadShader(_outlined);
+    }
 }

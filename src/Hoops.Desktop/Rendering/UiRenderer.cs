@@ -128,7 +128,6 @@ internal sealed unsafe class UiRenderer : IDisposable
     private void DrawLabel(UiLabel label, float viewScale)
     {
         if (label.Text.Length == 0) return;
-        _passes.Text();
         var frame = WidgetFrame.Of(label);
         if (label.FontSize * MathF.Abs(label.DrawScale.Y) < 1f) return;
         var text = _texts.GetOrCreateValue(label).For(label.Text);
@@ -145,9 +144,16 @@ internal sealed unsafe class UiRenderer : IDisposable
         float rotation = -label.DrawRotation;
         var effect = CourtMirror.Color(label.EffectColor.WithAlpha(label.EffectColor.A * label.DrawColor.A));
         float d = label.EffectDistance * MathF.Abs(label.DrawScale.Y);
+        bool outlined = label.Effect == LabelEffect.Outline && OutlinedText.Fits(font, label.Text, pixelSize, d);
+        if (outlined)
+        {
+            _passes.OutlinedText();
+            OutlinedText.Draw(font, label.Text, topLeft, -offset, rotation, pixelSize, Spacing, d, effect);
+        }
+        _passes.Text();
         if (label.Effect == LabelEffect.Shadow)
             Raylib.DrawTextPro(font, text, topLeft + new Vector2(d, d), -offset, rotation, pixelSize, Spacing, effect);
-        else if (label.Effect == LabelEffect.Outline)
+        else if (label.Effect == LabelEffect.Outline && !outlined)
             for (int i = 0; i < 8; i++)
             {
                 float a = i * MathF.PI / 4f;
@@ -189,10 +195,16 @@ internal sealed unsafe class UiRenderer : IDisposable
         public void Triangle(Vector2 a, Vector2 b, Vector2 c)
         {
             Vector2 pa = frame.ToPixels(a), pb = frame.ToPixels(b), pc = frame.ToPixels(c);
-            // Raylib skips a triangle wound the other way; a drawing may list its points either way.
+            // A drawing may list its points either way; they go out one way round.
             float turn = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
             if (turn > 0f) (pb, pc) = (pc, pb);
-            Raylib.DrawTriangle(pa, pb, pc, color);
+            // Into the batch as one triangle: raylib's DrawTriangle sends a quad whose second, empty triangle the rasteriser still sets up.
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.Vertex2f(pa.X, pa.Y);
+            Rlgl.Vertex2f(pb.X, pb.Y);
+            Rlgl.Vertex2f(pc.X, pc.Y);
+            Rlgl.End();
         }
     }
 
