@@ -51,7 +51,7 @@ internal sealed unsafe class FontSet : IDisposable
             bool ok = true;
             for (int i = 0; i < BakedSizes.Length && ok; i++)
             {
-                fonts[i] = Bake(path, BakedSizes[i], codepoints);
+                fonts[i] = Bake(path, BakedSizes[i], codepoints, gpu);
                 // A failed load quietly hands back the built-in font; its texture id gives it away.
                 // Without a window no texture is made, and a failed load has no glyphs at all.
                 ok = gpu
@@ -67,7 +67,8 @@ internal sealed unsafe class FontSet : IDisposable
     }
 
     // As raylib's loader bakes a font, with wider margins; a file it cannot read gives the built-in font, as the loader does.
-    private static Font Bake(string path, int size, int[] codepoints)
+    // Without a window there is no texture to make: the glyphs and their places are the metrics.
+    private static Font Bake(string path, int size, int[] codepoints, bool gpu)
     {
         int bytes = 0;
         byte* data = Raylib.LoadFileData(path, ref bytes);
@@ -85,7 +86,7 @@ internal sealed unsafe class FontSet : IDisposable
             GlyphPadding = GlyphPadding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = gpu ? Raylib.LoadTextureFromImage(atlas) : default,
         };
         Raylib.UnloadImage(atlas);
         return font;
