@@ -46,6 +46,8 @@ internal sealed unsafe class DynamicBatches : IDisposable
         public int Vertices;
         public int Triangles;
         public bool Uploaded;
+        // Listed among the batches to draw: a part whose triangles all face away leaves it empty.
+        public bool Listed;
     }
 
     // Each mode's batches; the mode's current one is the first not yet used this frame.
@@ -56,6 +58,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
     private readonly Action<Mesh, int> _draw;
     private FrontFaces _front;
     private readonly int[] _placed = new int[MaxPartVertices];
+    private readonly int[] _numbers = new int[MaxPartVertices];
     private int _stamp;
 
     /// <param name="modes">How many shading modes there are.</param>
@@ -84,12 +87,14 @@ internal sealed unsafe class DynamicBatches : IDisposable
             _filling[mode]++; // full: drawn as it is, the next one takes over
             slot = Filling(mode);
         }
-        if (slot.Vertices == 0 && slot.Triangles == 0) _inUse.Add(slot);
+        if (!slot.Listed)
+        {
+            slot.Listed = true;
+            _inUse.Add(slot);
+        }
         Reserve(slot, slot.Vertices + vertices, slot.Triangles + triangles, _outgrown);
 
         int first = slot.Vertices;
-        slot.Gpu.TexCoordsAs<Vector2>().Slice(first, vertices).Fill(new Vector2(color.R, color.G));
-        slot.Gpu.TexCoords2As<Vector2>().Slice(first, vertices).Fill(new Vector2(color.B, color.A));
         // A flattened part keeps every triangle; the rasteriser culls what faces away.
         bool culls = _front.TryFor(world, out var front);
         var corners = new Corners(mesh, new MeshPlacement(world, mirrored: true), slot.Gpu.VerticesAs<Vector3>()[first..], slot.Gpu.NormalsAs<Vector3>()[first..], NextStamp());
@@ -97,36 +102,38 @@ internal sealed unsafe class DynamicBatches : IDisposable
         var source = mesh.Indices;
         var run = RunOf(slot, material, source.Length);
         var indices = run.Indices;
-        int at = run.Count;
+        int at = run.Count, placed = 0;
         for (int t = 0; t < source.Length; t += 3)
         {
             int a = source[t], b = source[t + 1], c = source[t + 2];
             if (culls && !front.Keeps(points[a], points[b], points[c])) continue;
-            corners.Place(a, _placed);
-            corners.Place(b, _placed);
-            corners.Place(c, _placed);
             // The mirror turns every triangle inside out; swapping two corners turns it back.
-            indices[at] = (ushort)(first + a);
-            indices[at + 1] = (ushort)(first + c);
-            indices[at + 2] = (ushort)(first + b);
+            indices[at] = (ushort)(first + corners.Place(a, _placed, _numbers, ref placed));
+            indices[at + 1] = (ushort)(first + corners.Place(c, _placed, _numbers, ref placed));
+            indices[at + 2] = (ushort)(first + corners.Place(b, _placed, _numbers, ref placed));
             at += 3;
         }
+        slot.Gpu.TexCoordsAs<Vector2>().Slice(first, placed).Fill(new Vector2(color.R, color.G));
+        slot.Gpu.TexCoords2As<Vector2>().Slice(first, placed).Fill(new Vector2(color.B, color.A));
         slot.Triangles += (at - run.Count) / 3;
         run.Count = at;
-        slot.Vertices += vertices;
+        slot.Vertices += placed;
     }
 
-    // Only the corners of triangles kept are placed; the others' slots are left as they were, unread.
+    // Only the corners of triangles kept are placed, packed in the order first used, so the rasteriser is handed no vertex it does not draw.
     private readonly ref struct Corners(EngineMesh mesh, MeshPlacement placement, Span<Vector3> positions, Span<Vector3> normals, int stamp)
     {
         private readonly Span<Vector3> _positions = positions, _normals = normals;
 
-        public void Place(int vertex, int[] placed)
+        /// <summary>The corner's place among those packed so far, placing it if it is new.</summary>
+        public int Place(int vertex, int[] placed, int[] numbers, ref int count)
         {
-            if (placed[vertex] == stamp) return;
+            if (placed[vertex] == stamp) return numbers[vertex];
             placed[vertex] = stamp;
-            _positions[vertex] = placement.Point(mesh.Positions[vertex]);
-            _normals[vertex] = placement.Normal(mesh.Normals[vertex]);
+            int n = numbers[vertex] = count++;
+            _positions[n] = placement.Point(mesh.Positions[vertex]);
+            _normals[n] = placement.Normal(mesh.Normals[vertex]);
+            return n;
         }
     }
 
@@ -162,7 +169,11 @@ internal sealed unsafe class DynamicBatches : IDisposable
     {
         foreach (var mesh in _outgrown) Raylib.UnloadMesh(mesh); // the processor copies and, once uploaded, the buffers
         _outgrown.Clear();
-        for (int i = 0; i < _inUse.Count; i++) Flush(_inUse[i]);
+        for (int i = 0; i < _inUse.Count; i++)
+        {
+            _inUse[i].Listed = false;
+            Flush(_inUse[i]);
+        }
         _inUse.Clear();
         Array.Clear(_filling);
     }
