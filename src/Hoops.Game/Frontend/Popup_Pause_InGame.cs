@@ -1,9 +1,10 @@
 using Hoops.Engine.Core;
 using Hoops.Engine.UI;
+using Hoops.Game.Match;
 
 namespace Hoops.Game.Frontend;
 
-/// <summary>The in-match pause menu: resume, restart (paid once the slot needs coins), options, lobby, exit.</summary>
+/// <summary>The in-match pause menu: resume, restart (a single match paid once the slot needs coins; a career round or a match for two in its own mode), options, lobby, exit.</summary>
 public class Popup_Pause_InGame : Component
 {
     public UiLabel? PopupMsg;
@@ -43,7 +44,9 @@ public class Popup_Pause_InGame : Component
     {
         var popups = _PopupManager;
         if (popups == null) return;
-        if (FrontRecord.SelectedSlot() is { IsNeedCoin_ToContinue: true })
+        var match = InPlayManager.Instnace;
+        bool ownMode = match is { RestartsInItsOwnMode: true };
+        if (!ownMode && FrontRecord.SelectedSlot() is { IsNeedCoin_ToContinue: true })
         {
             GameObject.SetActive(false);
             popups._popup_Retry_Stage_Pause?.SetActive(true);
@@ -55,6 +58,7 @@ public class Popup_Pause_InGame : Component
         GameObject.SetActive(false);
         PopupManager.Hide(popups._popup_Retry_Stage_Pause);
         PopupManager.Hide(popups._Dlg_Coin_Info?.GameObject);
-        popups.ReloadPlayScene();
+        if (ownMode) match!.RestartInItsOwnMode();
+        else popups.ReloadPlayScene();
     }
 }

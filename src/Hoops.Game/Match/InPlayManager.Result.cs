@@ -211,6 +211,16 @@ public partial class InPlayManager
         sceneControl.ReloadMode = mode;
     }
 
+    /// <summary>A career round and a match for two start again in their own mode, free; a single match's restart may cost coins.</summary>
+    public bool RestartsInItsOwnMode => gameMode is GameModeState.CAREER or GameModeState.VS_MATCH;
+
+    /// <summary>The pause menu's RESTART of a career round or a match for two: the same match again at once.</summary>
+    public void RestartInItsOwnMode()
+    {
+        if (gameMode == GameModeState.CAREER) Button_Career_Retry();
+        else if (gameMode == GameModeState.VS_MATCH) Button_Vs_Rematch();
+    }
+
     public void Button_Retry_SingleMode()
     {
         sceneControl?.AskRetry();

@@ -186,6 +186,44 @@ public class PopupTests
         Assert.Equal(40, f.Record.Insert_Coin);
     }
 
+    /// <summary>
+    /// RESTART in the pause menu of a career round or a match for two plays that match again in
+    /// its own mode, asking no coins even when the single slot owes them; it used to restart a single match.
+    /// </summary>
+    [Theory]
+    [InlineData(GameModeState.CAREER, ReloadModeState.CAREER_RESTART)]
+    [InlineData(GameModeState.VS_MATCH, ReloadModeState.VS_MATCH_RESTART)]
+    public void A_restart_from_the_pause_menu_keeps_the_matchs_own_mode(GameModeState mode, ReloadModeState reload)
+    {
+        using var f = new FrontendFixture();
+        f.ToLobby();
+        if (mode == GameModeState.VS_MATCH)
+        {
+            VsTeamSelectTests.Open(f);
+            f.Press("button_VsStart");
+        }
+        else
+        {
+            f.Press("Button_CareerPlay");
+            f.Frames(2);
+            f.Press("button_Enter");
+            f.Until(() => f.Shown("button_CareerStart"), 10f, "the round choice");
+            f.Press("button_CareerStart");
+        }
+        var match = InPlayManager.Instnace!;
+        f.Until(() => match.playState != PlayState.LOADING, 20f, "the match");
+        f.Record.Data_SingleMode_Team_List[9].IsNeedCoin_ToContinue = true;
+        int coins = f.Record.Insert_Coin;
+        match.root_InGameUI!.ButtonDelegate_Pause();
+        f.Popups._popup_Pause_InGame!.Get<Popup_Pause_InGame>()!.Button_Restart();
+        Assert.False(f.Popups._popup_Retry_Stage_Pause!.ActiveSelf);
+        Assert.Equal((mode, reload), (f.Control.current_GameMode, f.Control.Reload_GameMode));
+        f.Until(() => InPlayManager.Instnace is { } again && again != match && again.playState != PlayState.LOADING, 20f, "the restarted match");
+        Assert.Equal(mode, InPlayManager.Instnace!.gameMode);
+        Assert.Equal(1f, f.Runtime.Clock.TimeScale);
+        Assert.Equal(coins, f.Record.Insert_Coin);
+    }
+
     [Fact]
     public void A_free_restart_from_the_pause_menu_reloads_at_normal_speed()
     {
