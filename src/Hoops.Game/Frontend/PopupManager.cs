@@ -37,6 +37,11 @@ public class PopupManager : Component
     /// <summary>"Leave the match?": the pause menu's lobby asks first, as leaving loses what was paid to continue.</summary>
     public GameObject? _popup_Confirm_Leave;
 
+    /// <summary>The leave question; a single match adds what leaving costs, which a career round or a match for two does not owe.</summary>
+    public const string LeaveText = "Leave the match?";
+    public const string LeavePaidText = LeaveText + "\nWhat you paid to continue is lost.";
+    public UiLabel? label_Confirm_Leave;
+
     public SceneControl? _SceneControl;
 
     // Whether the continue-with-an-advert popup came from the pause menu's retry, so its way out leads back there.

@@ -27,6 +27,8 @@ public class Popup_Pause_InGame : Component
     {
         if (_PopupManager?._popup_Confirm_Leave is { } confirm)
         {
+            if (_PopupManager.label_Confirm_Leave is { } text)
+                text.Text = InPlayManager.Instnace is { RestartsInItsOwnMode: true } ? PopupManager.LeaveText : PopupManager.LeavePaidText;
             GameObject.SetActive(false);
             confirm.SetActive(true);
             return;

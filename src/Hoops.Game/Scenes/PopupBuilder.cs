@@ -32,8 +32,9 @@ internal static class PopupBuilder
         pm._popup_Controls = ControlsCardBuilder.Build(c);
         pm._popup_Confirm_Exit = Question(c, "_popup_Confirm_Exit", "QUIT ?", "Leave the game now?\nYour progress is saved.",
             ("QUIT", pm.Button_popup_Confirm_Exit_OK, Red), ("CANCEL", pm.Button_popup_Confirm_Exit_Cancel, Grey));
-        pm._popup_Confirm_Leave = Question(c, "_popup_Confirm_Leave", "LOBBY ?", "Leave the match?\nWhat you paid to continue is lost.",
+        pm._popup_Confirm_Leave = Question(c, "_popup_Confirm_Leave", "LOBBY ?", PopupManager.LeavePaidText,
             ("LEAVE", pm.Button_popup_Confirm_Leave_OK, Red), ("CANCEL", pm.Button_popup_Confirm_Leave_Cancel, Grey));
+        pm.label_Confirm_Leave = pm._popup_Confirm_Leave.Transform.Find("Window")?.Find("Text")?.GameObject.Get<UiLabel>();
         pm._Dlg_Coin_Info = CoinDialog(c, pm);
         pm._popup_Reward_Ad_For_Continue = Question(c, "_popup_Reward_Ad_For_Continue", "NOT ENOUGH COINS",
             "You need 100 coins to continue.\nWatch a short video for 400 coins?",

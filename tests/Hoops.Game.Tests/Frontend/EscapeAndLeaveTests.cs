@@ -78,6 +78,7 @@ public class EscapeAndLeaveTests
         hud.ButtonDelegate_Pause();
         f.Press("Button_Lobby");
         Assert.True(pm._popup_Confirm_Leave!.ActiveSelf);
+        Assert.Equal(PopupManager.LeavePaidText, pm.label_Confirm_Leave!.Text);
         Assert.False(pm._popup_Pause_InGame!.ActiveSelf);
         Assert.Equal(0f, f.Runtime.Clock.TimeScale);
         f.Key(Key.Escape);

@@ -215,7 +215,12 @@ public class PopupTests
         f.Record.Data_SingleMode_Team_List[9].IsNeedCoin_ToContinue = true;
         int coins = f.Record.Insert_Coin;
         match.root_InGameUI!.ButtonDelegate_Pause();
-        f.Popups._popup_Pause_InGame!.Get<Popup_Pause_InGame>()!.Button_Restart();
+        var pause = f.Popups._popup_Pause_InGame!.Get<Popup_Pause_InGame>()!;
+        // Nor does leaving lose a paid continue, so the question does not say so.
+        pause.Button_Lobby();
+        Assert.Equal(PopupManager.LeaveText, f.Popups.label_Confirm_Leave!.Text);
+        f.Popups.Button_popup_Confirm_Leave_Cancel();
+        pause.Button_Restart();
         Assert.False(f.Popups._popup_Retry_Stage_Pause!.ActiveSelf);
         Assert.Equal((mode, reload), (f.Control.current_GameMode, f.Control.Reload_GameMode));
         f.Until(() => InPlayManager.Instnace is { } again && again != match && again.playState != PlayState.LOADING, 20f, "the restarted match");
