@@ -70,14 +70,8 @@ public class MateLabelsGiveWay : Component
         foreach (var p in team.player)
         {
             if (!p.curUserInput) continue;
-            var feet = camera.WorldToViewportPoint(p.Transform.Position);
-            var head = camera.WorldToViewportPoint(p.headBone?.Position ?? p.Transform.Position + new Vector3(0f, UserHeadHeight, 0f));
-            if (feet.Z <= 0f || head.Z <= 0f) return false;
-            var low = UiScaler.ViewportToUi(new Vector2(feet.X, feet.Y));
-            var high = UiScaler.ViewportToUi(new Vector2(head.X, head.Y));
-            var body = new UiRect(MathF.Min(low.X, high.X) - UserHalfWidth, MathF.Min(low.Y, high.Y),
-                MathF.Max(low.X, high.X) + UserHalfWidth, MathF.Max(low.Y, high.Y) + UserMarkRoom);
-            return Overlap(box, body);
+            var head = p.headBone?.Position ?? p.Transform.Position + new Vector3(0f, UserHeadHeight, 0f);
+            return PlayerOnLayout.Box(camera, p.Transform.Position, head, UserHalfWidth, 0f, UserMarkRoom, out var body) && Overlap(box, body);
         }
         return false;
     }

@@ -33,12 +33,7 @@ public class StandClearOf : Component
         if (box == null || target == null || gameCam == null || !(_world ??= RenderWorld.Of(Runtime)).Watched) return;
         var camera = PictureCamera.For(gameCam, Runtime);
         if (camera == null) return;
-        var feet = camera.WorldToViewportPoint(target.Position);
-        var head = camera.WorldToViewportPoint(target.Position + new Vector3(0f, BodyHeight, 0f));
-        bool seen = feet.Z > 0f && head.Z > 0f;
-        var a = UiScaler.ViewportToUi(new Vector2(feet.X, feet.Y));
-        var b = UiScaler.ViewportToUi(new Vector2(head.X, head.Y));
-        var body = new UiRect(MathF.Min(a.X, b.X) - Margin, MathF.Min(a.Y, b.Y) - Margin, MathF.Max(a.X, b.X) + Margin, MathF.Max(a.Y, b.Y) + Margin);
+        bool seen = PlayerOnLayout.Box(camera, target.Position, target.Position + new Vector3(0f, BodyHeight, 0f), Margin, Margin, Margin, out var body);
         bool covers = seen && Covers(home, box.Size, body);
         Place(covers);
     }
